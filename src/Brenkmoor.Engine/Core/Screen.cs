@@ -1,0 +1,24 @@
+namespace Brenkmoor.Engine;
+
+/// <summary>The drawable area in pixels. Screen points start at its top left corner, with y down.</summary>
+public sealed class Screen(int width, int height)
+{
+    public event Action? Resized;
+
+    public int Width { get; private set; } = width;
+
+    public int Height { get; private set; } = height;
+
+    public Vector2 Size => new(Width, Height);
+
+    public float Aspect => (float)Width / Height;
+
+    public void Resize(int width, int height)
+    {
+        if (width > 0 && height > 0 && (width, height) != (Width, Height))
+        {
+            (Width, Height) = (width, height);
+            Log.Guard(Resized);
+        }
+    }
+}

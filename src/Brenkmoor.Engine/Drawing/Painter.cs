@@ -1,0 +1,217 @@
+using SkiaSharp;
+
+namespace Brenkmoor.Engine.Drawing;
+
+/// <summary>
+/// Draws one frame. Sprites that follow each other from one texture go to Skia as a single batch. Every call takes a
+/// matrix from a local space with y up to screen pixels.
+/// </summary>
+public sealed class Painter : IDisposable
+{
+    private const int BatchCapacity = 1024;
+    private const int GreySteps = 16;
+
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    // Skia takes whole arrays, so a batch is copied into the smallest power of two that holds it.
+    private readonly QuadArrays[] _bySize =
+        [.. Enumerable.Range(0, BitOperations.Log2(BatchCapacity) + 1).Select(power => new QuadArrays(1 << power))];
+
+    private readonly QuadArrays _batch = new(BatchCapacity);
+    private readonly SKColorFilter?[] _greyFilters = new SKColorFilter?[GreySteps + 1];
+    private readonly SKPaint _spritePaint = new();
+    private readonly SKPaint _fillPaint = new();
+    private SKCanvas _canvas = null!;
+    private SKImage? _texture;
+    private int _greyStep;
+    private int _count;
+
+    /// <summary>Calls handed to Skia since the frame began.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Begin(SKCanvas canvas, Color background)
+    {
+        _canvas = canvas;
+        DrawCalls = 0;
+        canvas.Clear(background.ToSkia());
+    }
+
+    public void End()
+    {
+        Flush();
+        _texture = null;
+        _canvas.ResetMatrix();
+    }
+
+    /// <summary>Stretches a sprite over a local rectangle.</summary>
+    public void Draw(Sprite sprite, in Rect area, in Matrix3x2 toScreen, Color tint, float grey = 0) =>
+        Draw(sprite.Texture, sprite.Source, area, toScreen, tint, grey);
+
+    /// <summary>Stretches a region of a texture over a local rectangle.</summary>
+    public void Draw(SKImage texture, in SKRect source, in Rect area, in Matrix3x2 toScreen, Color tint, float grey = 0)
+    {
+        if (tint.A <= 0 || area.IsEmpty || source.Width <= 0 || source.Height <= 0)
+        {
+            return;
+        }
+
+        var m = new Matrix3x2(area.Width / source.Width, 0, 0, -area.Height / source.Height, area.X, area.MaxY) * toScreen;
+        var greyStep = (int)MathF.Round(Math.Clamp(grey, 0, 1) * GreySteps);
+        var distortion = (Math.Abs(m.M11 - m.M22) + Math.Abs(m.M12 + m.M21)) * source.Height;
+        var fitsBatch = distortion < 0.05f;
+        if (!fitsBatch || texture != _texture || greyStep != _greyStep || _count == BatchCapacity)
+        {
+            Flush();
+            (_texture, _greyStep) = (texture, greyStep);
+        }
+
+        if (fitsBatch)
+        {
+            Append(source, new SKRotationScaleMatrix(m.M11, m.M12, m.M31, m.M32), tint);
+        }
+        else if (tint.WithAlpha(1) == Color.White)
+        {
+            DrawDistorted(texture, source, m, tint.A);
+        }
+        else
+        {
+            Append(source, SKRotationScaleMatrix.Identity, tint);
+            Flush(m);
+        }
+    }
+
+    /// <summary>Draws a sprite in nine pieces, of which the corners keep their size.</summary>
+    /// <param name="borderScale">Local units to one design pixel of the sprite.</param>
+    public void DrawSliced(
+        Sprite sprite, in Rect area, in Matrix3x2 toScreen, Color tint, float grey = 0, float borderScale = 1)
+    {
+        // Corners shrink alike in both directions when they don't fit, so that round ends stay round.
+        var border = sprite.Border * borderScale;
+        border *= Math.Min(1, Math.Min(
+            border.Horizontal > 0 ? area.Width / border.Horizontal : 1,
+            border.Vertical > 0 ? area.Height / border.Vertical : 1));
+        var source = sprite.Source;
+        var texels = sprite.Border * (source.Width / sprite.Size.X);
+
+        ReadOnlySpan<float> us = [source.Left, source.Left + texels.Left, source.Right - texels.Right, source.Right];
+        ReadOnlySpan<float> vs = [source.Bottom, source.Bottom - texels.Bottom, source.Top + texels.Top, source.Top];
+        ReadOnlySpan<float> xs = [area.X, area.X + border.Left, area.MaxX - border.Right, area.MaxX];
+        ReadOnlySpan<float> ys = [area.Y, area.Y + border.Bottom, area.MaxY - border.Top, area.MaxY];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var piece = new SKRect(us[column], vs[row + 1], us[column + 1], vs[row]);
+                var place = Rect.Between(new(xs[column], ys[row]), new(xs[column + 1], ys[row + 1]));
+                Draw(sprite.Texture, piece, place, toScreen, tint, grey);
+            }
+        }
+    }
+
+    public void Fill(in Rect area, in Matrix3x2 toScreen, Color color)
+    {
+        if (color.A > 0)
+        {
+            _fillPaint.Color = color.ToSkia();
+            Direct(toScreen).DrawRect(area.X, area.Y, area.Width, area.Height, _fillPaint);
+        }
+    }
+
+    /// <summary>Limits drawing to a local rectangle until <see cref="PopClip"/>.</summary>
+    public void PushClip(in Rect area, in Matrix3x2 toScreen)
+    {
+        Flush();
+        _canvas.Save();
+        _canvas.SetMatrix(ToSkia(toScreen));
+        _canvas.ClipRect(SKRect.Create(area.X, area.Y, area.Width, area.Height));
+    }
+
+    public void PopClip()
+    {
+        Flush();
+        _canvas.Restore();
+    }
+
+    /// <summary>Ends the batch and hands out the canvas under a matrix, for whatever is not a sprite.</summary>
+    public SKCanvas Direct(in Matrix3x2 toScreen)
+    {
+        Flush();
+        DrawCalls++;
+        _canvas.SetMatrix(ToSkia(toScreen));
+        return _canvas;
+    }
+
+    public void Dispose()
+    {
+        _spritePaint.Dispose();
+        _fillPaint.Dispose();
+        Array.ForEach(_greyFilters, filter => filter?.Dispose());
+    }
+
+    private static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    private static SKColorFilter CreateGreyFilter(float amount)
+    {
+        var (r, g, b, keep) = (0.3f * amount, 0.59f * amount, 0.11f * amount, 1 - amount);
+        return SKColorFilter.CreateColorMatrix(
+        [
+            r + keep, g, b, 0, 0,
+            r, g + keep, b, 0, 0,
+            r, g, b + keep, 0, 0,
+            0, 0, 0, 1, 0,
+        ]);
+    }
+
+    private void Append(in SKRect source, SKRotationScaleMatrix transform, Color tint)
+    {
+        _batch.Sources[_count] = source;
+        _batch.Transforms[_count] = transform;
+        _batch.Colors[_count++] = tint.ToSkia();
+    }
+
+    private void DrawDistorted(SKImage texture, in SKRect source, in Matrix3x2 texelsToScreen, float alpha) =>
+        Direct(texelsToScreen).DrawImage(texture, source, SKRect.Create(source.Size), Sampling, SpritePaint(alpha));
+
+    private void Flush()
+    {
+        if (_count > 0)
+        {
+            Flush(Matrix3x2.Identity);
+        }
+    }
+
+    private void Flush(in Matrix3x2 toScreen)
+    {
+        var quads = _bySize[BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)_count))];
+        quads.CopyFrom(_batch, _count);
+        _count = 0;
+        Direct(toScreen).DrawAtlas(
+            _texture, quads.Sources, quads.Transforms, quads.Colors, SKBlendMode.Modulate, Sampling, SpritePaint(1));
+    }
+
+    private SKPaint SpritePaint(float alpha)
+    {
+        _spritePaint.Color = Color.White.WithAlpha(alpha).ToSkia();
+        _spritePaint.ColorFilter =
+            _greyStep == 0 ? null : _greyFilters[_greyStep] ??= CreateGreyFilter((float)_greyStep / GreySteps);
+        return _spritePaint;
+    }
+
+    private sealed class QuadArrays(int length)
+    {
+        public SKRect[] Sources { get; } = new SKRect[length];
+
+        public SKRotationScaleMatrix[] Transforms { get; } = new SKRotationScaleMatrix[length];
+
+        public SKColor[] Colors { get; } = new SKColor[length];
+
+        /// <summary>The quads beyond the count are left without area.</summary>
+        public void CopyFrom(QuadArrays other, int count)
+        {
+            other.Sources.AsSpan(0, count).CopyTo(Sources);
+            other.Transforms.AsSpan(0, count).CopyTo(Transforms);
+            other.Colors.AsSpan(0, count).CopyTo(Colors);
+            Sources.AsSpan(count).Clear();
+        }
+    }
+}

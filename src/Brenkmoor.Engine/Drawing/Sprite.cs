@@ -1,0 +1,29 @@
+using SkiaSharp;
+
+namespace Brenkmoor.Engine.Drawing;
+
+/// <summary>A picture: a region of a texture, with the size that it was designed at.</summary>
+/// <param name="Source">The region, in texels.</param>
+/// <param name="Size">In design pixels, whatever resolution the texture has.</param>
+public sealed record Sprite(string Name, SKImage Texture, SKRect Source, Vector2 Size)
+{
+    /// <summary>Design pixels to the world unit.</summary>
+    public const float PixelsPerUnit = 100;
+
+    /// <summary>The point that stands on a node's origin: (0, 0) is the bottom left, (1, 1) the top right.</summary>
+    public Vector2 Pivot { get; init; } = new(0.5f);
+
+    /// <summary>The edges that keep their size when the sprite is drawn sliced, in design pixels.</summary>
+    public Insets Border { get; init; }
+
+    public Vector2 WorldSize => Size / PixelsPerUnit;
+
+    /// <summary>A sprite over a whole picture file; null when the bytes are not a picture.</summary>
+    public static Sprite? Decode(string name, ReadOnlySpan<byte> bytes)
+    {
+        using var encoded = bytes.IsEmpty ? null : SKImage.FromEncodedData(bytes);
+        return encoded?.ToRasterImage(ensurePixelData: true) is { } image
+            ? new(name, image, SKRect.Create(image.Width, image.Height), new(image.Width, image.Height))
+            : null;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Runtime.InteropServices;
+
+namespace Brenkmoor.Engine.Drawing;
+
+/// <summary>Finds the visuals that are on screen and draws them from back to front.</summary>
+internal sealed class WorldRenderer
+{
+    // One list of children for each sorting group met in this frame; the first is the world's own.
+    private readonly List<List<Entry>> _groups = [];
+    private int _groupCount;
+    private Rect _view;
+
+    public void Draw(Node root, Camera camera, Painter painter)
+    {
+        _view = camera.View;
+        _groupCount = 0;
+        var world = OpenGroup();
+        Collect(root, Matrix3x2.Identity, world, Color.White);
+        DrawGroup(world, camera.WorldToScreenMatrix, painter);
+    }
+
+    private List<Entry> OpenGroup()
+    {
+        if (_groupCount == _groups.Count)
+        {
+            _groups.Add([]);
+        }
+
+        return _groups[_groupCount++];
+    }
+
+    private void Collect(Node node, in Matrix3x2 parentToWorld, List<Entry> siblings, Color tint)
+    {
+        var toWorld = node.LocalMatrix * parentToWorld;
+        var sorting = node.Get<SortingGroup>() is { Enabled: true } enabled ? enabled : null;
+        var members = sorting is null ? siblings : OpenGroup();
+        tint *= sorting?.Tint ?? Color.White;
+
+        if (node is Visual visual && visual.Bounds.Transform(toWorld).Overlaps(_view))
+        {
+            members.Add(new(visual.SortingOrder, Depth(members, toWorld), members.Count, visual, toWorld, tint * visual.Tint));
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { Active: true } child)
+            {
+                Collect(child, toWorld, members, tint);
+            }
+        }
+
+        if (sorting is not null && members.Count > 0)
+        {
+            siblings.Add(new(sorting.SortingOrder, Depth(siblings, toWorld), siblings.Count, members));
+        }
+    }
+
+    private float Depth(List<Entry> group, in Matrix3x2 toWorld) => group == _groups[0] ? -toWorld.M32 : 0;
+
+    private static void DrawGroup(List<Entry> group, in Matrix3x2 worldToScreen, Painter painter)
+    {
+        var entries = CollectionsMarshal.AsSpan(group);
+        entries.Sort();
+        foreach (ref readonly var entry in entries)
+        {
+            if (entry.Item is Visual visual)
+            {
+                visual.Draw(painter, entry.ToWorld * worldToScreen, entry.Tint);
+            }
+            else
+            {
+                DrawGroup((List<Entry>)entry.Item, worldToScreen, painter);
+            }
+        }
+
+        group.Clear();
+    }
+
+    /// <param name="Item">A visual, or the entries of a sorting group.</param>
+    private readonly record struct Entry(
+        int Order, float Depth, int Index, object Item, Matrix3x2 ToWorld = default, Color Tint = default)
+        : IComparable<Entry>
+    {
+        public int CompareTo(Entry other) => (Order, Depth, Index).CompareTo((other.Order, other.Depth, other.Index));
+    }
+}

@@ -1,0 +1,180 @@
+using Brenkmoor.Engine.Assets;
+using Brenkmoor.Engine.Drawing;
+using Brenkmoor.Engine.Input;
+using Brenkmoor.Engine.Platform;
+using SkiaSharp;
+
+namespace Brenkmoor.Engine;
+
+/// <summary>
+/// One running game: its frame loop and everything that is process-wide to the code inside it. A host (the window, a
+/// test) feeds it input and calls <see cref="Step"/> and <see cref="Draw"/>, always from the thread that made it.
+/// </summary>
+public sealed class Game : IDisposable
+{
+    [ThreadStatic]
+    private static Game? _current;
+
+    private readonly Dictionary<Type, object> _shared = [];
+    private readonly FrameContext _context = new();
+    private readonly SynchronizationContext? _hostContext = SynchronizationContext.Current;
+    private readonly WorldRenderer _world = new();
+    private HttpClient? _http;
+    private bool _disposed;
+
+    public Game(IPlatform platform, ContentLibrary content, TimeProvider clock, int width, int height)
+    {
+        Platform = platform;
+        Content = content;
+        Clock = clock;
+        Screen = new Screen(width, height);
+        Camera = new Camera(Screen);
+        Background = new BackgroundWork(_context);
+        MakeCurrent();
+        Scenes = new SceneTree();
+    }
+
+    /// <summary>The game that runs on this thread.</summary>
+    public static Game Current => _current ?? throw new InvalidOperationException("No game runs on this thread.");
+
+    internal static Game? CurrentOrNull => _current;
+
+    public IPlatform Platform { get; }
+
+    public ContentLibrary Content { get; }
+
+    /// <summary>Wall time. Frame time is <see cref="Time"/>.</summary>
+    public TimeProvider Clock { get; }
+
+    public FrameTime Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public Screen Screen { get; }
+
+    public Camera Camera { get; }
+
+    public SceneTree Scenes { get; }
+
+    public BackgroundWork Background { get; }
+
+    public LogOutput Log { get; } = new();
+
+    public Painter Painter { get; } = new();
+
+    /// <summary>The one HTTP client; it also accepts the platform's extra certificate.</summary>
+    public HttpClient Http => _http ??= new HttpClient(WebAccess.CreateHandler(Platform.TrustedCertificate));
+
+    /// <summary>Frames a second that the host paces the loop to.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    public bool HasFocus { get; private set; } = true;
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>The host ends its loop when it sees this.</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    internal Lifecycle Lifecycle { get; } = new();
+
+    internal WaitQueue Waits { get; } = new();
+
+    internal WaitQueue EndOfFrameWaits { get; } = new();
+
+    /// <summary>This game's one <typeparamref name="T"/>, made on first use and disposed with the game.</summary>
+    public T Shared<T>()
+        where T : class, new()
+    {
+        if (!_shared.TryGetValue(typeof(T), out var instance))
+        {
+            _shared[typeof(T)] = instance = new T();
+        }
+
+        return (T)instance;
+    }
+
+    /// <summary>Runs an action at the start of the next frame. Safe from any thread.</summary>
+    public void Post(Action action) => _context.Post(action);
+
+    /// <summary>Makes this the calling thread's game, for a host that runs several on one thread.</summary>
+    public void MakeCurrent()
+    {
+        _current = this;
+        SynchronizationContext.SetSynchronizationContext(_context);
+    }
+
+    /// <summary>Advances the game by one frame that lasted the given time.</summary>
+    public void Step(float seconds)
+    {
+        MakeCurrent();
+        Time.Advance(seconds);
+        Input.BeginFrame();
+        _context.RunPosted();
+        Scenes.LoadPending();
+        Lifecycle.RunStarts();
+        Waits.Resume(this);
+        Lifecycle.RunUpdates();
+        Lifecycle.RunLateUpdates();
+        EndOfFrameWaits.Resume(this);
+    }
+
+    public void Draw(SKCanvas canvas)
+    {
+        MakeCurrent();
+        Painter.Begin(canvas, Camera.Background);
+        _world.Draw(Scenes.Root, Camera, Painter);
+        Painter.End();
+    }
+
+    public void SetFocus(bool hasFocus)
+    {
+        if (HasFocus != hasFocus)
+        {
+            HasFocus = hasFocus;
+            Broadcast(each => each.NotifyFocus(hasFocus));
+        }
+    }
+
+    public void SetPaused(bool isPaused)
+    {
+        if (IsPaused != isPaused)
+        {
+            IsPaused = isPaused;
+            Broadcast(each => each.NotifyPause(isPaused));
+        }
+    }
+
+    public void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>Runs every quit step, then destroys what is in the scenes.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        Broadcast(each => each.NotifyQuit());
+        Scenes.Root.Destroy();
+        foreach (var service in _shared.Values.OfType<IDisposable>().ToList())
+        {
+            service.Dispose();
+        }
+
+        _http?.Dispose();
+        Painter.Dispose();
+        _current = null;
+        SynchronizationContext.SetSynchronizationContext(_hostContext is FrameContext ? null : _hostContext);
+    }
+
+    private void Broadcast(Action<SceneObject> notify)
+    {
+        MakeCurrent();
+        var listeners = Scenes.Root.FindAll<SceneObject>(includeInactive: true).ToList();
+        foreach (var each in listeners.Where(each => !each.IsDestroyed))
+        {
+            notify(each);
+        }
+    }
+}

@@ -1,0 +1,22 @@
+namespace Brenkmoor.Engine.Platform;
+
+/// <summary>Writes files so that a crash or a full disk leaves the old content whole.</summary>
+public static class SafeFile
+{
+    /// <summary>Writes aside, then renames. Creates the folder when it is missing.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var aside = path + ".new";
+        using (var file = File.Create(aside))
+        {
+            file.Write(bytes);
+            file.Flush(flushToDisk: true);
+        }
+
+        File.Move(aside, path, overwrite: true);
+    }
+
+    /// <summary>Whether an exception is the file system's refusal rather than a fault of the program.</summary>
+    public static bool IsFileError(this Exception exception) => exception is IOException or UnauthorizedAccessException;
+}
