@@ -1,0 +1,74 @@
+using Brenkmoor.LocalServer.Rules;
+using Brenkmoor.LocalServer.Storage;
+
+namespace Brenkmoor.LocalServer.Handlers;
+
+/// <summary>
+/// All that one request changes and says, held back so that it is stored whole before it is sent, or not at all.
+/// </summary>
+internal sealed class Exchange(
+    ServerOptions options, AccountStore accounts, Routes routes, IReadOnlyList<Session> sessions, XGameMessage message)
+{
+    private readonly OrderedDictionary<int, Farm> _farms = [];
+    private readonly List<(Session To, XGameMessage Message, bool OnlyIfChanged)> _outgoing = [];
+
+    public ServerOptions Options { get; } = options;
+
+    public AccountStore Accounts { get; } = accounts;
+
+    public Routes Routes { get; } = routes;
+
+    public XGameMessage Message { get; } = message;
+
+    public DateTimeOffset Now { get; } = options.Clock.GetUtcNow();
+
+    public IEnumerable<Session> LoggedIn => sessions.Where(session => session.Login is not null);
+
+    public Farm? FarmOf(int userId)
+    {
+        if (!_farms.TryGetValue(userId, out var farm) && Accounts.Load(userId) is { } state)
+        {
+            _farms[userId] = farm = new Farm(state, Now);
+        }
+
+        return farm;
+    }
+
+    /// <summary>A player who is away gets a session that leads nowhere.</summary>
+    public Request? For(int userId)
+    {
+        var session = LoggedIn.FirstOrDefault(session => session.Login!.Id == userId)
+            ?? (FarmOf(userId) is { } farm ? new Session { Login = new Login(userId, farm.State.Name) } : null);
+        return session is null ? null : new Request(this, session);
+    }
+
+    public void Queue(Session to, XGameMessage answer, bool onlyIfChanged) => _outgoing.Add((to, answer, onlyIfChanged));
+
+    public void Run(Action<Exchange> work)
+    {
+        using (var transaction = Accounts.Begin())
+        {
+            work(this);
+
+            // A listener may open further farms, which then get their turn too.
+            for (var i = 0; i < _farms.Count; i++)
+            {
+                var request = For(_farms.GetAt(i).Key)!;
+                Routes.AfterRequest.ForEach(listener => listener(request));
+            }
+
+            foreach (var (userId, farm) in _farms)
+            {
+                Pushes.SendChanges(For(userId)!);
+                Accounts.Save(farm.State);
+            }
+
+            transaction.Commit();
+        }
+
+        foreach (var (to, answer, onlyIfChanged) in _outgoing)
+        {
+            to.Send(answer, onlyIfChanged);
+        }
+    }
+}

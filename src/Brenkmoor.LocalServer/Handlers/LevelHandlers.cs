@@ -1,0 +1,67 @@
+using Brenkmoor.LocalServer.Data;
+using Brenkmoor.LocalServer.Rules;
+using static Brenkmoor.Protocol.CommandKey;
+
+namespace Brenkmoor.LocalServer.Handlers;
+
+/// <summary>Experience, level-ups and what a level unlocks.</summary>
+internal static class LevelHandlers
+{
+    public static void AddTo(Routes routes) => routes.Add(LEVEL, LEVEL_SUB.LEVEL_INFO, request => request.Reply(
+        Payload.Sub(LEVEL_SUB.LEVEL_INFO)
+            .WithLevel(request.Farm)
+            .WithText(DataKey.STR_USER_NAME, request.Farm.State.Name)
+            .WithUnlocks([.. Catalogue.Levels.Skip(request.Farm.State.Level).Take(1)], withGifts: false)));
+
+    public static XGameObject WithLevel(this XGameObject data, Farm farm) => data
+        .WithInt(DataKey.INT_USER_LEVEL, farm.State.Level)
+        .WithInt(DataKey.INT_USER_EXP, farm.State.Exp)
+        .WithInt(DataKey.INT_USER_MAX_EXP, farm.Level.Exp);
+
+    /// <summary>Several levels at once are told as one, since the popup shows only the last that it hears of.</summary>
+    public static void SendExp(Request request)
+    {
+        var farm = request.Farm;
+        var levels = farm.Events.OfType<LevelReached>().Select(reached => Catalogue.Level(reached.Level)).ToList();
+        if (levels.Count == 0)
+        {
+            request.Send(UPDATE_POINT, Payload.Sub(UPDATE_POINT_SUB.UPDATE_EXP).WithLevel(farm));
+            return;
+        }
+
+        request.Send(UPDATE_POINT, Payload.Sub(UPDATE_POINT_SUB.UPDATE_POINT_LEVEL_UP)
+            .WithLevel(farm)
+            .WithLong(DataKey.LONG_DATETIME_MS, farm.Now.ToUnixTimeMilliseconds())
+            .WithInt(DataKey.INT_VALUE, farm.NewInShop())
+            .WithUnlocks(levels, withGifts: true));
+        GardenForms.SendAreas(request, farm.OrderBoard());
+
+        // A plain notice, where the reload notice would sign the player out in the middle of whatever they are doing.
+        var arrival = (levels.Exists(level => level.Land is not null), levels.Exists(level => level.Characters.Count > 0))
+            switch
+        {
+            (true, true) => "Arrival_Both",
+            (true, false) => "Arrival_Land",
+            (false, true) => "Arrival_Characters",
+            _ => null,
+        };
+        if (arrival is not null && farm.IsPastTutorial())
+        {
+            request.Notice(Texts.Get(arrival));
+        }
+    }
+
+    private static XGameObject WithUnlocks(this XGameObject data, List<LevelData> levels, bool withGifts)
+    {
+        var numbers = levels.Select(level => level.Level).ToHashSet();
+        var gifts = levels.SelectMany(level => withGifts ? level.Gifts : []).ToLookup(gift => gift.Item);
+        var items = Catalogue.Items.Where(item => numbers.Contains(item.Level) || gifts.Contains(item)).ToLookup(
+            item => item.Kind == ItemKind.Crop, item => Forms.Stack(item, gifts[item].Sum(gift => gift.Count)));
+        return data
+            .WithObjects(DataKey.LIST_TREE, items[true])
+            .WithObjects(DataKey.LIST_DISH, items[false])
+            .WithObjects(DataKey.LIST_LAND_ITEM, Catalogue.Shop
+                .Where(entry => entry.Offers.Any(offer => numbers.Contains(offer.Level)))
+                .Select(entry => new XGameObject().WithInt(DataKey.INT_TYPE, (int)entry.Type)));
+    }
+}

@@ -1,0 +1,60 @@
+using Brenkmoor.LocalServer.Data;
+using Brenkmoor.LocalServer.Rules;
+
+namespace Brenkmoor.LocalServer.Handlers;
+
+/// <summary>What a handler works with: the request's values, one player's farm, and that player's ear.</summary>
+internal sealed class Request(Exchange exchange, Session session)
+{
+    private const int ToastInTheMiddle = 1;
+
+    /// <summary>Reaches the options, the accounts and the other players.</summary>
+    public Exchange Exchange { get; } = exchange;
+
+    public Session Session { get; } = session;
+
+    public Farm Farm => Exchange.FarmOf(Session.Login!.Id)!;
+
+    private XGameObject Data => Exchange.Message.Data ?? new XGameObject();
+
+    public int Int(uint key) => Data.HasInt(key) ? Data.Int(key) : throw Missing(key);
+
+    public long Long(uint key) => Data.HasLong(key) ? Data.Long(key) : throw Missing(key);
+
+    public bool Bool(uint key) => Data.HasBool(key) ? Data.Bool(key) : throw Missing(key);
+
+    public string Text(uint key) => Data.HasText(key) ? Data.Text(key) : throw Missing(key);
+
+    /// <summary>The building that the request names by land and field.</summary>
+    public T Building<T>()
+        where T : Building => Farm.Building<T>(Int(DataKey.INT_LAND_ID), Int(DataKey.INT_FIELD_ID));
+
+    /// <summary>The text in the player's language.</summary>
+    public string Say(Text text) => text.In(Session.Language);
+
+    /// <summary>Sends under the request's own command.</summary>
+    public void Reply(XGameObject payload) => Send(Exchange.Message.Cmd, payload);
+
+    public void Send(int command, XGameObject payload) =>
+        Exchange.Queue(Session, payload.ToMessage(command), onlyIfChanged: false);
+
+    /// <summary>Sends unless the last message of this command and sub-command said the same.</summary>
+    public void SendIfChanged(int command, XGameObject payload) =>
+        Exchange.Queue(Session, payload.ToMessage(command), onlyIfChanged: true);
+
+    public void Toast(Text text) => Send(CommandKey.SHOW_TOAST, new XGameObject()
+        .WithText(DataKey.STR_MSG, Say(text))
+        .WithInt(DataKey.INT_POSITION, ToastInTheMiddle));
+
+    public void Notice(Text text) =>
+        Send(CommandKey.POPUP_MESSAGE, new XGameObject().WithText(DataKey.STR_MSG, Say(text)));
+
+    /// <summary>Shows a notice that leads back to the login screen. The session's login ends with this request.</summary>
+    public void Reload(Text text)
+    {
+        Send(CommandKey.RELOAD, new XGameObject().WithInt(DataKey.INT_VALUE, 1).WithText(DataKey.STR_MSG, Say(text)));
+        Session.Login = null;
+    }
+
+    private static InvalidDataException Missing(uint key) => new($"The request lacks key {key}.");
+}

@@ -1,0 +1,79 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+
+namespace Brenkmoor.LocalServer.Hosting;
+
+/// <summary>The certificate for 127.0.0.1 that the server makes for itself and keeps in its data folder.</summary>
+internal static class LoopbackCertificate
+{
+    private const string ServerAuthentication = "1.3.6.1.5.5.7.3.1";
+
+    public static string PathIn(string directory) => Path.GetFullPath(Path.Combine(directory, "server.pem"));
+
+    public static X509Certificate2 LoadOrCreate(string directory)
+    {
+        var path = PathIn(directory);
+        var keyPath = Path.ChangeExtension(path, ".key");
+        try
+        {
+            var certificate = TryLoad(path, keyPath) ?? Create(path, keyPath);
+            if (OperatingSystem.IsLinux())
+            {
+                return certificate;
+            }
+
+            // Elsewhere the system's TLS can't use a key that lives only in memory.
+            using (certificate)
+            {
+                return X509CertificateLoader.LoadPkcs12(certificate.Export(X509ContentType.Pkcs12), null);
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new ServerException($"The certificate {path} can't be kept: {failure.Message}", failure);
+        }
+    }
+
+    private static X509Certificate2? TryLoad(string path, string keyPath)
+    {
+        try
+        {
+            var certificate = X509Certificate2.CreateFromPemFile(path, keyPath);
+            if (certificate.NotAfter > DateTime.Now.AddDays(30))
+            {
+                return certificate;
+            }
+
+            certificate.Dispose();
+            return null;
+        }
+        catch (Exception failure) when (failure is FileNotFoundException or CryptographicException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private static X509Certificate2 Create(string path, string keyPath)
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = new CertificateRequest("CN=Brenkmoor local server", key, HashAlgorithmName.SHA256);
+        var names = new SubjectAlternativeNameBuilder();
+        names.AddIpAddress(IPAddress.Loopback);
+        request.CertificateExtensions.Add(names.Build());
+        request.CertificateExtensions.Add(X509BasicConstraintsExtension.CreateForEndEntity());
+        request.CertificateExtensions.Add(new X509EnhancedKeyUsageExtension([new Oid(ServerAuthentication)], false));
+
+        // A peer checks the dates against the machine's clock, whatever clock the game runs on.
+        var now = DateTimeOffset.UtcNow;
+        var certificate = request.CreateSelfSigned(now.AddDays(-1), now.AddYears(2));
+        File.Delete(keyPath);
+        using (var writer = new StreamWriter(PrivateFile.Create(keyPath)))
+        {
+            writer.Write(key.ExportPkcs8PrivateKeyPem());
+        }
+
+        File.WriteAllText(path, certificate.ExportCertificatePem() + "\n");
+        return certificate;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Net.WebSockets;
+using Brenkmoor.LocalServer.Handlers;
+
+namespace Brenkmoor.LocalServer.Hosting;
+
+/// <summary>Carries one connection's messages between its WebSocket and its session.</summary>
+internal sealed class SocketPump(WebSocket socket, Dispatcher dispatcher)
+{
+    private const int LargestRequest = 16 * 1024;
+    private static readonly TimeSpan TimeToPart = TimeSpan.FromSeconds(5);
+
+    private WebSocketCloseStatus _closeStatus = WebSocketCloseStatus.NormalClosure;
+
+    public async Task RunAsync(CancellationToken aborted)
+    {
+        using var ending = CancellationTokenSource.CreateLinkedTokenSource(aborted);
+        var session = dispatcher.Connect();
+        var receiving = QuietlyAsync(ReceiveAsync(session, ending.Token));
+        var sending = QuietlyAsync(SendAsync(session, ending.Token));
+        await Task.WhenAny(receiving, sending);
+        dispatcher.Disconnect(session);
+        ending.CancelAfter(TimeToPart);
+        await Task.WhenAll(receiving, sending);
+    }
+
+    /// <summary>A peer that vanishes is one of the usual ways for a connection to end.</summary>
+    private static async Task QuietlyAsync(Task transfer)
+    {
+        try
+        {
+            await transfer;
+        }
+        catch (Exception failure) when (failure is WebSocketException or OperationCanceledException or IOException)
+        {
+        }
+    }
+
+    private async Task ReceiveAsync(Session session, CancellationToken ending)
+    {
+        var buffer = new byte[LargestRequest];
+        var length = 0;
+        while (length < buffer.Length)
+        {
+            var piece = await socket.ReceiveAsync(buffer.AsMemory(length), ending);
+            if (piece.MessageType == WebSocketMessageType.Close)
+            {
+                return;
+            }
+
+            length += piece.Count;
+            if (piece.EndOfMessage)
+            {
+                dispatcher.Handle(session, buffer[..length]);
+                length = 0;
+            }
+        }
+
+        _closeStatus = WebSocketCloseStatus.MessageTooBig;
+    }
+
+    private async Task SendAsync(Session session, CancellationToken ending)
+    {
+        await foreach (var message in session.Outgoing.ReadAllAsync(ending))
+        {
+            await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, ending);
+        }
+
+        await socket.CloseOutputAsync(_closeStatus, null, ending);
+    }
+}

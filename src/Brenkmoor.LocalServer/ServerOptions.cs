@@ -1,0 +1,26 @@
+namespace Brenkmoor.LocalServer;
+
+/// <summary>How one <see cref="GameServer"/> runs.</summary>
+/// <param name="DataDirectory">Holds the database and the certificate; made when missing.</param>
+public sealed record ServerOptions(string DataDirectory)
+{
+    /// <summary>0 takes any free port.</summary>
+    public int Port { get; init; }
+
+    /// <summary>Whether the console commands are obeyed.</summary>
+    public bool Dev { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>The built content. Only its <c>remote</c> folder is served.</summary>
+    public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>The cost of hashing a new password. Only tests have a reason to lower it.</summary>
+    public int PasswordIterations { get; init; } = 600_000;
+
+    /// <summary>Hears what the server does, a line at a time, on any thread.</summary>
+    public Action<string>? Log { get; init; }
+
+    /// <summary>Hears of a request that failed by the server's own fault. The request changed nothing.</summary>
+    public Action<Exception>? OnFault { get; init; }
+}

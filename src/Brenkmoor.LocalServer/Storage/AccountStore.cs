@@ -1,0 +1,141 @@
+using System.Text.Json;
+using Brenkmoor.LocalServer.Rules;
+using Microsoft.Data.Sqlite;
+
+namespace Brenkmoor.LocalServer.Storage;
+
+/// <summary>The accounts in SQLite, each with its player's state as one JSON document. For one thread at a time.</summary>
+internal sealed class AccountStore : IDisposable
+{
+    /// <summary>Chat channels share the user ids' number space and take 0 to 2; 3 is the steward's.</summary>
+    private const int FirstId = 4;
+
+    // A committed write-ahead log outlives a killed process without a flush to disk for every tap.
+    private const string Schema = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+        CREATE TABLE IF NOT EXISTS account (
+            id INTEGER PRIMARY KEY,
+            name TEXT NOT NULL UNIQUE COLLATE NOCASE,
+            salt BLOB NOT NULL,
+            iterations INTEGER NOT NULL,
+            hash BLOB NOT NULL,
+            state TEXT NOT NULL);
+        """;
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        IgnoreReadOnlyProperties = true,
+        Converters = { new ItemConverter() },
+    };
+
+    private readonly SqliteConnection _connection;
+
+    private AccountStore(string path, SqliteOpenMode mode)
+    {
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false };
+        _connection = new SqliteConnection(settings.ToString());
+        _connection.Open();
+    }
+
+    /// <summary>The id that the next account gets.</summary>
+    public int NextId => Scalar("SELECT max(id) FROM account") is long last ? (int)last + 1 : FirstId;
+
+    public static AccountStore Open(string directory)
+    {
+        var path = Path.Combine(directory, "accounts.db");
+        AccountStore? store = null;
+        try
+        {
+            Directory.CreateDirectory(directory);
+            if (File.Exists(path))
+            {
+                CheckWithoutTouching(path);
+            }
+            else
+            {
+                PrivateFile.Create(path).Dispose();
+            }
+
+            store = new AccountStore(path, SqliteOpenMode.ReadWrite);
+            store.Scalar(Schema);
+            return store;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            store?.Dispose();
+            throw new ServerException($"The database {path} can't be opened: {failure.Message}", failure);
+        }
+    }
+
+    /// <summary>Nothing written after this lasts until it is committed.</summary>
+    public SqliteTransaction Begin() => _connection.BeginTransaction();
+
+    public int? IdOf(string name) => (int?)(long?)Scalar("SELECT id FROM account WHERE name = $0", name);
+
+    /// <summary>Finds a player by a top-level member of their state.</summary>
+    public int? IdWhere(string member, string value) =>
+        (int?)(long?)Scalar("SELECT id FROM account WHERE json_extract(state, $0) = $1", "$." + member, value);
+
+    public Secret SecretOf(int id)
+    {
+        using var command = Command("SELECT salt, iterations, hash FROM account WHERE id = $0", id);
+        using var row = command.ExecuteReader();
+        row.Read();
+        return new Secret((byte[])row[0], row.GetInt32(1), (byte[])row[2]);
+    }
+
+    public void Add(PlayerState state, Secret secret) => Scalar(
+        "INSERT INTO account VALUES ($0, $1, $2, $3, $4, $5)",
+        state.Id, state.Name, secret.Salt, secret.Iterations, secret.Hash, JsonSerializer.Serialize(state, Json));
+
+    public PlayerState? Load(int id) => Scalar("SELECT state FROM account WHERE id = $0", id) is string state
+        ? JsonSerializer.Deserialize<PlayerState>(state, Json)
+        : null;
+
+    public void Save(PlayerState state) => Scalar(
+        "UPDATE account SET state = $1 WHERE id = $0 AND state <> $1", state.Id, JsonSerializer.Serialize(state, Json));
+
+    public void Dispose() => _connection.Dispose();
+
+    private static void CheckWithoutTouching(string path)
+    {
+        Exception? cause = null;
+        try
+        {
+            using var store = new AccountStore(path, SqliteOpenMode.ReadOnly);
+            var isBlank = store.Scalar("SELECT count(*) FROM sqlite_schema") is 0L;
+            if (isBlank || (store.Scalar("PRAGMA quick_check") is "ok"
+                && store.Scalar("SELECT count(*) FROM account WHERE NOT json_valid(state)") is 0L))
+            {
+                return;
+            }
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode != SQLitePCL.raw.SQLITE_CANTOPEN)
+        {
+            cause = failure;
+        }
+
+        throw new ServerException(
+            $"The database {path} is damaged and was left as it is: restore it, or move it away to start afresh.",
+            cause);
+    }
+
+    private object? Scalar(string sql, params ReadOnlySpan<object> values)
+    {
+        using var command = Command(sql, values);
+        return command.ExecuteScalar();
+    }
+
+    private SqliteCommand Command(string sql, params ReadOnlySpan<object> values)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        for (var i = 0; i < values.Length; i++)
+        {
+            command.Parameters.AddWithValue($"${i}", values[i]);
+        }
+
+        return command;
+    }
+}
