@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brenkmoor.LocalServer.Data;
 using Brenkmoor.LocalServer.Rules;
 using static Brenkmoor.Protocol.CommandKey;
@@ -50,6 +49,10 @@ internal static class PeopleHandlers
             .WithInt(DataKey.INT_SHOES_ID, character.Look.Shoes)
             .WithObjects(DataKey.LIST_INFO, character.Effects.Select(effect => new XGameObject()
                 .WithInt(DataKey.INT_TYPE, (int)effect.Key)
-                .WithText(DataKey.STR_CONTENT, effect.Value.ToString(CultureInfo.InvariantCulture))));
+                .WithText(DataKey.STR_CONTENT, AmountText(effect.Key, effect.Value))));
     }
+
+    /// <summary>The client shows the text as it is, and reads three of them as plain numbers.</summary>
+    private static string AmountText(Effect effect, int amount) =>
+        effect is Effect.BonusFinishSlot or Effect.SpecialGoods or Effect.LessEnergy ? $"{amount}" : $"{amount}%";
 }

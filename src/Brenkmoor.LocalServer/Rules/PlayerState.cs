@@ -6,7 +6,7 @@ namespace Brenkmoor.LocalServer.Rules;
 /// All that is kept of one player. Its settable properties are the stored document; one that an older document lacks
 /// keeps its initial value.
 /// </summary>
-public sealed partial class PlayerState
+public sealed class PlayerState
 {
     public required int Id { get; init; }
 

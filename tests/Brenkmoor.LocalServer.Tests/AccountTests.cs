@@ -1,0 +1,131 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using Brenkmoor.LocalServer.Rules;
+using Brenkmoor.LocalServer.Storage;
+using Brenkmoor.LocalServer.Tests.Support;
+using static Brenkmoor.Protocol.CommandKey;
+using static Brenkmoor.Protocol.CommandKey.REGISTER_SUB;
+
+namespace Brenkmoor.LocalServer.Tests;
+
+public sealed class AccountTests : IDisposable
+{
+    private const string Name = "Marigold";
+
+    private readonly TestServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public async Task Signing_up_takes_the_code_from_the_notice_and_leaves_no_secret_in_the_clear()
+    {
+        var client = await _server.ConnectAsync();
+        var code = await AskForCodeAsync(client);
+
+        Assert.False(await ConfirmAsync(client, "wrong!"));
+        Assert.False(await ConfirmAsync(await _server.ConnectAsync(), code));
+        Assert.True(await ConfirmAsync(client, code));
+        Assert.False(await ConfirmAsync(client, code));
+        (await client.LogInAsync(Name, "another password")).One(AUTO_LOGIN_FAIL);
+        Assert.True((await client.LogInAsync(Name)).One(LOGIN).Int(DataKey.INT_USER_ID) >= 3);
+
+        var kept = string.Concat(Directory.GetFiles(_server.Options.DataDirectory, "accounts.db*")
+            .Where(path => !path.EndsWith("-shm"))
+            .Select(path => Encoding.Latin1.GetString(File.ReadAllBytes(path)))
+            .Concat(_server.Log));
+        Assert.Contains(Name, kept);
+        Assert.All([TestServer.Password, Secret.DigestOf(TestServer.Password), code], secret =>
+            Assert.DoesNotContain(secret, kept, StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public async Task A_code_is_spent_by_wrong_tries_by_time_and_by_a_new_one()
+    {
+        var client = await _server.ConnectAsync();
+        var code = await AskForCodeAsync(client);
+        for (var i = 0; i < 5; i++)
+        {
+            await ConfirmAsync(client, "wrong!");
+        }
+
+        Assert.False(await ConfirmAsync(client, code));
+        Assert.False((await client.AskAsync(REGISTER, Form(REGISTER_RESEND_CODE))).One(REGISTER).Bool(DataKey.BOOL_VALUE));
+
+        _server.Wait(30);
+        code = await AskForCodeAsync(client, REGISTER_RESEND_CODE);
+        _server.Wait(11 * 60);
+        Assert.False(await ConfirmAsync(client, code));
+        Assert.True(await ConfirmAsync(client, await AskForCodeAsync(client, REGISTER_RESEND_CODE)));
+    }
+
+    [Theory]
+    [InlineData("MARIGOLD")]
+    [InlineData("short")]
+    [InlineData("x'; DROP TABLE account")]
+    public async Task A_taken_or_unfit_name_gets_no_code(string name)
+    {
+        _server.Server.AddAccount(Name, TestServer.Password, FarmKind.New);
+
+        var answers = await (await _server.ConnectAsync()).AskAsync(REGISTER, Form(REGISTER_REQUEST, name));
+
+        Assert.False(Assert.Single(answers).Data.Bool(DataKey.BOOL_VALUE));
+    }
+
+    [Theory]
+    [InlineData(FarmKind.Starter)]
+    [InlineData(FarmKind.Grand)]
+    public async Task A_login_is_followed_by_the_farm_in_the_order_that_the_client_needs(FarmKind farm)
+    {
+        _server.Server.AddAccount(Name, TestServer.Password, farm);
+        var client = await _server.ConnectAsync();
+        int[] expected = [LOGIN, PEOPLE, PLAYER_POCKET, UPDATE_POINT, CHANGE_MAP, GET_GARDEN_DATA, UPDATE_DATA];
+
+        var answers = await client.LogInAsync(Name);
+
+        Assert.Equal(expected, answers.Select(message => message.Cmd).Where(expected.Contains));
+        Assert.Empty(await client.LogInAsync(Name));
+    }
+
+    [Fact]
+    public async Task A_new_player_enters_the_farm_once_after_choosing_a_character()
+    {
+        _server.Server.AddAccount(Name, TestServer.Password, FarmKind.New);
+        var client = await _server.ConnectAsync();
+
+        Assert.Equal(LOGIN, Assert.Single(await client.LogInAsync(Name)).Cmd);
+        Assert.Equal(2, Assert.Single(await TutorialAsync(0, 2)).Data.Int(DataKey.INT_VALUE));
+        Assert.Empty(await TutorialAsync(1, 8));
+        var entry = await TutorialAsync(1, 2);
+
+        entry.One(GET_GARDEN_DATA);
+        Assert.All(entry.One(PEOPLE).Objects(DataKey.LIST_OBJ), hand => Assert.Equal(2, hand.Int(DataKey.INT_GENDER)));
+        Assert.Equal(TUTORIAL, Assert.Single(await TutorialAsync(1, 2)).Cmd);
+
+        Task<Answers> TutorialAsync(int sub, int value) =>
+            client.AskAsync(TUTORIAL, Payload.Sub(sub).WithInt(DataKey.INT_VALUE, value));
+    }
+
+    [Fact]
+    public async Task A_second_login_ends_the_first()
+    {
+        var first = await _server.PlayerAsync();
+        var second = await _server.ConnectAsync();
+        await second.LogInAsync(Name);
+
+        (await first.DrainAsync()).One(RELOAD);
+        Assert.Empty(await first.AskAsync(LEVEL, Payload.Sub(LEVEL_SUB.LEVEL_INFO)));
+        (await second.AskAsync(LEVEL, Payload.Sub(LEVEL_SUB.LEVEL_INFO))).One(LEVEL);
+    }
+
+    private static XGameObject Form(int sub, string name = Name) => Payload.Sub(sub)
+        .WithText(DataKey.STR_NAME, name)
+        .WithText(DataKey.STR_PASS, Secret.DigestOf(TestServer.Password))
+        .WithText(DataKey.STR_MAIL, "marigold@example.com");
+
+    private static async Task<string> AskForCodeAsync(WireClient client, int sub = REGISTER_REQUEST) =>
+        Regex.Match((await client.AskAsync(REGISTER, Form(sub))).One(POPUP_MESSAGE).Text(DataKey.STR_MSG), @"\d{6}").Value;
+
+    private static async Task<bool> ConfirmAsync(WireClient client, string code) =>
+        (await client.AskAsync(REGISTER, Form(REGISTER_CONFIRM_CODE).WithText(DataKey.STR_CODE, code)))
+        .One(REGISTER).Bool(DataKey.BOOL_VALUE);
+}

@@ -1,0 +1,91 @@
+using System.Collections.Concurrent;
+using System.Net.Security;
+using System.Security.Cryptography.X509Certificates;
+using Brenkmoor.LocalServer.Rules;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Brenkmoor.LocalServer.Tests.Support;
+
+/// <summary>A server in a folder of its own, on a virtual clock. A fault inside it fails the test at disposal.</summary>
+internal sealed class TestServer : IDisposable
+{
+    public const string Password = "barley-and-rye";
+
+    private readonly ConcurrentQueue<Exception> _faults = [];
+    private readonly List<WireClient> _clients = [];
+
+    public TestServer(bool dev = false)
+    {
+        Directory.CreateDirectory(Path.Combine(Folder.Path, "content", "remote"));
+        Options = new ServerOptions(Path.Combine(Folder.Path, "data"))
+        {
+            Dev = dev,
+            Clock = Clock,
+            ContentDirectory = Path.Combine(Folder.Path, "content"),
+            PasswordIterations = 1,
+            Log = Log.Enqueue,
+            OnFault = _faults.Enqueue,
+        };
+        Server = GameServer.Start(Options);
+    }
+
+    public TempFolder Folder { get; } = new();
+
+    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 4, 1, 9, 0, 0, TimeSpan.Zero));
+
+    public ConcurrentQueue<string> Log { get; } = [];
+
+    public ServerOptions Options { get; }
+
+    public GameServer Server { get; }
+
+    /// <summary>An HTTP stack that trusts this one certificate, and still checks the name in it.</summary>
+    public static SocketsHttpHandler Trusting(string certificatePath) => new()
+    {
+        UseProxy = false,
+        SslOptions = new SslClientAuthenticationOptions
+        {
+            CertificateChainPolicy = new X509ChainPolicy
+            {
+                TrustMode = X509ChainTrustMode.CustomRootTrust,
+                RevocationMode = X509RevocationMode.NoCheck,
+                CustomTrustStore = { X509CertificateLoader.LoadCertificateFromFile(certificatePath) },
+            },
+        },
+    };
+
+    public void Wait(double seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
+
+    public async Task<WireClient> ConnectAsync()
+    {
+        _clients.Add(await WireClient.ConnectAsync(Server.ConfigUrl, Server.CertificatePath));
+        return _clients[^1];
+    }
+
+    /// <summary>Adds an account and logs in to it.</summary>
+    public async Task<WireClient> PlayerAsync(FarmKind farm = FarmKind.Starter, string name = "Marigold")
+    {
+        Server.AddAccount(name, Password, farm);
+        var client = await ConnectAsync();
+        await client.LogInAsync(name);
+        return client;
+    }
+
+    public T Read<T>(Func<Farm, T> read, string name = "Marigold")
+    {
+        T result = default!;
+        Server.Visit(name, farm => result = read(farm));
+        return result;
+    }
+
+    public void Dispose()
+    {
+        _clients.ForEach(client => client.Dispose());
+        Server.Dispose();
+        Folder.Dispose();
+        if (!_faults.IsEmpty)
+        {
+            throw new AggregateException(_faults);
+        }
+    }
+}
