@@ -2,6 +2,7 @@ using Brenkmoor.Engine.Assets;
 using Brenkmoor.Engine.Drawing;
 using Brenkmoor.Engine.Input;
 using Brenkmoor.Engine.Platform;
+using Brenkmoor.Engine.Tweening;
 using SkiaSharp;
 
 namespace Brenkmoor.Engine;
@@ -77,6 +78,8 @@ public sealed class Game : IDisposable
 
     internal Lifecycle Lifecycle { get; } = new();
 
+    internal TweenRunner Tweens { get; } = new();
+
     internal WaitQueue Waits { get; } = new();
 
     internal WaitQueue EndOfFrameWaits { get; } = new();
@@ -114,6 +117,7 @@ public sealed class Game : IDisposable
         Lifecycle.RunStarts();
         Waits.Resume(this);
         Lifecycle.RunUpdates();
+        Tweens.Advance(Time);
         Lifecycle.RunLateUpdates();
         EndOfFrameWaits.Resume(this);
     }

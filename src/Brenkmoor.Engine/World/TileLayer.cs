@@ -1,0 +1,112 @@
+using Brenkmoor.Engine.Drawing;
+using SkiaSharp;
+
+namespace Brenkmoor.Engine.World;
+
+/// <summary>
+/// A grid of square tiles, of which only those on screen are drawn. Cell (0, 0) has its bottom left corner on the
+/// layer's origin, and y runs up.
+/// </summary>
+/// <param name="cellSize">In world units.</param>
+public sealed class TileLayer(float cellSize) : Visual
+{
+    /// <summary>In pixels: rounding would otherwise open a crack between two cells now and then.</summary>
+    private const float Overlap = 1f / 64;
+
+    /// <summary>The cells by which a standing tile may reach out of its own.</summary>
+    private const int Reach = 2;
+
+    private readonly Dictionary<Vector2Int, Tile> _tiles = [];
+    private Rect? _cellBounds;
+
+    public float CellSize => cellSize;
+
+    /// <summary>
+    /// On for ground: each picture is stretched over its cell. Off for things that stand on it: each keeps its size,
+    /// with its pivot in the middle of the cell, and the lower ones are in front.
+    /// </summary>
+    public bool FillsCells { get; init; } = true;
+
+    public IReadOnlyDictionary<Vector2Int, Tile> Tiles => _tiles;
+
+    /// <summary>The smallest rectangle around the cells that hold a tile, measured in cells.</summary>
+    public Rect CellBounds => _cellBounds ??= _tiles.Count == 0
+        ? default
+        : _tiles.Keys.Select(cell => new Rect(cell.X, cell.Y, 1, 1)).Aggregate((all, cell) => all.Union(cell));
+
+    public override Rect Bounds => CellBounds.Shrink(-Margin).Transform(Matrix3x2.CreateScale(cellSize));
+
+    private int Margin => FillsCells ? 0 : Reach;
+
+    /// <summary>A cell's tile; null for an empty cell.</summary>
+    public Tile? this[Vector2Int cell]
+    {
+        get => _tiles.GetValueOrDefault(cell);
+        set
+        {
+            _cellBounds = null;
+            if (value is null)
+            {
+                _tiles.Remove(cell);
+            }
+            else
+            {
+                _tiles[cell] = value;
+            }
+        }
+    }
+
+    public Vector2Int WorldToCell(Vector2 point) => CellOf(WorldToLocal(point));
+
+    /// <summary>The world point in the middle of a cell.</summary>
+    public Vector2 CellToWorld(Vector2Int cell) => LocalToWorld(CenterOf(cell));
+
+    protected internal override void Draw(Painter painter, in Matrix3x2 toScreen, Color tint)
+    {
+        if (!Matrix3x2.Invert(toScreen, out var toLocal))
+        {
+            return;
+        }
+
+        var view = new Rect(default, Game.Screen.Size).Transform(toLocal).Shrink(-Margin * cellSize).Intersect(Bounds);
+        var (first, last) = (CellOf(view.Min), CellOf(view.Max));
+        var pixel = new Vector2(toLocal.M11, toLocal.M12).Length();
+        for (var y = last.Y; y >= first.Y; y--)
+        {
+            for (var x = first.X; x <= last.X; x++)
+            {
+                var cell = new Vector2Int(x, y);
+                if (this[cell]?.SpriteAt(this, cell) is not { } sprite)
+                {
+                    continue;
+                }
+
+                if (FillsCells)
+                {
+                    var area = Rect.Around(CenterOf(cell), new(cellSize + (2 * Overlap * pixel)));
+                    painter.Draw(sprite.Texture, Inner(sprite.Source, cellSize / pixel), area, toScreen, tint);
+                }
+                else
+                {
+                    var corner = CenterOf(cell) - (sprite.Pivot * sprite.WorldSize);
+                    painter.Draw(sprite, new Rect(corner, sprite.WorldSize), toScreen, tint);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// An atlas draws each picture's edge out by a few texels. Seen from so far that filtering reaches beyond those,
+    /// a rim is left out, or the neighbours in the atlas would show as seams.
+    /// </summary>
+    private static SKRect Inner(SKRect source, float pixels)
+    {
+        var rim = Math.Clamp((source.Width / pixels) - 1, 0, source.Width / 4);
+        return SKRect.Inflate(source, -rim, -rim);
+    }
+
+    private Vector2 CenterOf(Vector2Int cell) => new Vector2(cell.X + 0.5f, cell.Y + 0.5f) * cellSize;
+
+    private Vector2Int CellOf(Vector2 local) =>
+        new((int)MathF.Floor(local.X / cellSize), (int)MathF.Floor(local.Y / cellSize));
+}
