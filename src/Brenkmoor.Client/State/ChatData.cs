@@ -1,0 +1,33 @@
+namespace Brenkmoor.Client.State;
+
+/// <summary>The chat channels. A private conversation is a channel with the other player's user id.</summary>
+public sealed class ChatData
+{
+    public OrderedDictionary<int, ChatChannelData> ChatChannels { get; } = [];
+
+    public ChatChannelData GetChannelData(int channelID) =>
+        ChatChannels.GetOrAdd(channelID, () => new() { ID = channelID });
+}
+
+/// <summary>One channel and its messages, oldest first.</summary>
+public sealed class ChatChannelData
+{
+    public int ID { get; set; }
+    public string Name { get; set; } = "";
+    public bool AllowClose { get; set; }
+    public List<ChatMessageData> Messages { get; } = [];
+
+    public void SetAllRead() => Messages.ForEach(message => message.IsUnread = false);
+}
+
+/// <summary>One line of chat.</summary>
+public sealed class ChatMessageData
+{
+    public int UserID { get; set; }
+    public string UserName { get; set; } = "";
+    public string Message { get; set; } = "";
+    public bool IsUnread { get; set; }
+
+    /// <summary>Whether the ticker has taken the line already.</summary>
+    public bool IsBroadcasted { get; set; }
+}
