@@ -1,0 +1,61 @@
+namespace Zorvi.Framework;
+
+/// <summary>Carries whole byte arrays to and from the server. Every callback arrives on the frame loop.</summary>
+public abstract class ISocket
+{
+    protected string _host = "";
+    protected int _port;
+
+    public Action<byte[]>? ReceiveByte { get; set; }
+
+    /// <summary>How long, in real time, an attempt to connect may take.</summary>
+    public TimeSpan ConnectTimeout { get; set; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>Messages given to the current connection. Any thread may read this.</summary>
+    public int SentCount => Connection?.SentCount ?? 0;
+
+    /// <summary>Messages that the current connection has posted to the frame loop. Any thread may read this.</summary>
+    public int ReceivedCount => Connection?.ReceivedCount ?? 0;
+
+    private protected SocketConnection? Connection
+    {
+        get => Volatile.Read(ref field);
+        private set => Volatile.Write(ref field, value);
+    }
+
+    public virtual void Init(string host, int port)
+    {
+        _host = host;
+        _port = port;
+    }
+
+    public abstract void Connect(Action<bool>? connectCallback, Action<string>? errorCallback);
+
+    public bool IsConnected() => Connection is { IsOpen: true };
+
+    public void Send(byte[] data) => Connection?.Send(data);
+
+    /// <summary>Reads nothing: both transports push what they receive to <see cref="ReceiveByte"/>.</summary>
+    public virtual bool SafeReceive(ref byte[] data, out int size, int byteToRead, Action<int, int>? OnShutDownCallback)
+    {
+        size = 0;
+        return true;
+    }
+
+    public virtual bool CheckStatus() => IsConnected();
+
+    /// <summary>Closes the connection. None of its callbacks is called after this.</summary>
+    public virtual void Disconnect()
+    {
+        Connection?.Close();
+        Connection = null;
+    }
+
+    /// <summary>Opens <paramref name="connection"/> in place of the previous one.</summary>
+    private protected void Open(SocketConnection connection)
+    {
+        Connection?.Close();
+        Connection = connection;
+        connection.Open(ConnectTimeout, data => ReceiveByte?.Invoke(data));
+    }
+}

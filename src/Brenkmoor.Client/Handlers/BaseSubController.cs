@@ -1,0 +1,11 @@
+namespace Brenkmoor.Client.Handlers;
+
+/// <summary>Turns the payload of one command into changes of the game state and events on the bus.</summary>
+public abstract class BaseSubController(GameData gameData, BaseController baseController, GameController gameController)
+{
+    protected readonly GameData _gameData = gameData;
+    protected readonly BaseController _baseController = baseController;
+    protected readonly GameController _gameController = gameController;
+
+    public abstract void Process(XGameObject go);
+}

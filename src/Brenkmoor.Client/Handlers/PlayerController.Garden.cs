@@ -1,0 +1,84 @@
+using PlantPhase = Brenkmoor.Client.State.PlantData.PlantPhase;
+
+namespace Brenkmoor.Client.Handlers;
+
+// The garden message, which rebuilds the whole farm model.
+public sealed partial class PlayerController
+{
+    /// <summary>A crop spends half of its grow time in each of the first two phases, and is then ripe.</summary>
+    public static PlantPhase GetPlantPhase(long remainTime, long timeGrow) =>
+        ((float)(timeGrow - remainTime) / timeGrow) switch
+        {
+            < 0.5f => PlantPhase.PHASE_1,
+            >= 1f => PlantPhase.PHASE_3,
+            _ => PlantPhase.PHASE_2,
+        };
+
+    private void ProcessGetGardenData(XGameObject data)
+    {
+        _gardenData.Lands.Clear();
+        _gardenData.Row = data.Int(DataKey.INT_ROW);
+        _gardenData.Col = data.Int(DataKey.INT_COLUMN);
+        foreach (var landData in data.Objects(DataKey.LIST_LAND))
+        {
+            var land = new LandData
+            {
+                ID = landData.Int(DataKey.INT_ID),
+                Type = (LandData.LandType)landData.Int(DataKey.INT_TYPE),
+            };
+            _gardenData.Lands[land.ID] = land;
+            foreach (var area in landData.Objects(DataKey.LIST_OBJ).Select(ReadArea))
+            {
+                land.Areas.Add(area.FieldId, area);
+            }
+        }
+
+        _gardenData.IsLandUpdated = true;
+        MessageSystem.TriggerEvent(MessageKey.Tracking.UserProperties, "land_count");
+    }
+
+    private AreaData ReadArea(XGameObject data)
+    {
+        var area = AreaData.Create((AreaData.Type)data.Int(DataKey.INT_TYPE), data.Int(DataKey.INT_ID));
+        area.PeopleItemCode = data.Long(DataKey.LONG_ITEM_CODE);
+        area.Coordinates = data.Cells();
+        switch (area)
+        {
+            case ResourceAreaData site:
+                ReadResourceSite(site, data);
+                break;
+            case FieldAreaData field:
+                field.Plants.AddRange(data.Objects(DataKey.LIST_INFO).Select((plot, i) => ReadPlot(field, i, plot)));
+                field.IsWork = field.IsGrowing;
+                break;
+        }
+
+        return area;
+    }
+
+    private void ReadResourceSite(ResourceAreaData site, XGameObject data)
+    {
+        site.Level = data.Int(DataKey.INT_LEVEL);
+        site.CurrentPhase = (ResourceAreaData.ResourcesPhase)data.Int(DataKey.INT_STATUS);
+        site.CostEnergy = data.Int(DataKey.INT_VALUE);
+        site.CompleteTime = data.Long(DataKey.INT_REMAIN_TIME_USING);
+        if (site.CurrentPhase == ResourceAreaData.ResourcesPhase.PRODUCT)
+        {
+            site.ItemType = (PartType)data.Int(DataKey.INT_ITEM_TYPE);
+            site.ItemId = data.Int(DataKey.INT_ITEM_ID);
+            site.CodeName = GetCodeName(site.ItemType, site.ItemId);
+        }
+    }
+
+    private PlantData ReadPlot(FieldAreaData field, int index, XGameObject data)
+    {
+        var cell = index < field.Coordinates.Count ? field.Coordinates[index] : new Vector2Int(-1, -1);
+        var plot = new PlantData { Index = index, Row = cell.Y, Col = cell.X, ID = data.Int(DataKey.INT_ID) };
+        var isEmpty = plot.ID == -1;
+        plot.SetRemainingTime(isEmpty ? -1 : data.Long(DataKey.INT_REMAIN_TIME_USING));
+        plot.TimeGrow = isEmpty ? -1 : data.Long(DataKey.INT_TIME_TRUONG_THANH);
+        plot.CodeName = GetCodeName(PartType.TREE, plot.ID);
+        plot.Phase = plot.TimeRemain == -1 ? PlantPhase.NOT_ASSIGN : GetPlantPhase(plot.TimeRemain, plot.TimeGrow);
+        return plot;
+    }
+}

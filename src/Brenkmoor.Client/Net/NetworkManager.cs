@@ -1,0 +1,206 @@
+namespace Brenkmoor.Client.Net;
+
+/// <summary>
+/// The one connection to the game server. At most one message leaves and one is handled in a frame, which spreads the
+/// work of a burst over several frames.
+/// </summary>
+public sealed class NetworkManager : MonoSingleton<NetworkManager>
+{
+    private const int SendIntervalMs = 10;
+
+    private readonly IMessageParser _messageParser = new ProtobufParser();
+    private Queue<object>? _dataSendQueue;
+    private Queue<byte[]>? mReceiveQueue;
+    private bool mIsSendThreadRunning;
+    private bool shutdownComplete;
+    private ConnectInfo? notifyConnected;
+
+    public enum DISCONNECT_ERROR
+    {
+        NO_RESPONSE,
+        NO_INTERNET,
+        NO_ERROR,
+        NO_CONNECT,
+    }
+
+    public enum DISCONNECT_TYPE
+    {
+        NONE,
+        OUT_OF_PING,
+    }
+
+    /// <summary>Raised with each received <see cref="XGameMessage"/>.</summary>
+    public event Action<object>? OnResponse;
+
+    /// <summary>The outcome of an attempt, unless the transport reported it as a close or an error.</summary>
+    public event Action<bool, DISCONNECT_ERROR>? OnConnected;
+
+    public event Action<DISCONNECT_ERROR, DISCONNECT_TYPE>? OnDisconnected;
+
+    /// <summary>The transport that <see cref="Init"/> chose.</summary>
+    public ISocket? Socket { get; private set; }
+
+    /// <summary>Whether messages are still waiting for their frame, in either direction.</summary>
+    public bool HasQueuedMessages => (mIsSendThreadRunning && _dataSendQueue?.Count > 0) || mReceiveQueue?.Count > 0;
+
+    private static bool HasNetwork => Game.Platform.IsNetworkReachable;
+
+    /// <summary>Chooses the server and the transport for the whole run; later calls do nothing.</summary>
+    public void Init(string host, int port, bool useWebSocket)
+    {
+        if (Socket is not null)
+        {
+            return;
+        }
+
+        Socket = useWebSocket ? new WebSocket() : new BasicSocket();
+        try
+        {
+            Socket.Init(host, port);
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception.Message);
+        }
+    }
+
+    public bool IsConnected() => Socket?.IsConnected() ?? false;
+
+    public void Connect()
+    {
+        var socket = Socket ?? throw new InvalidOperationException($"Call {nameof(Init)} before {nameof(Connect)}.");
+        if (!HasNetwork)
+        {
+            Log.Warning("Check connect false");
+            notifyConnected = new ConnectInfo(false, "Fail", DISCONNECT_ERROR.NO_INTERNET);
+            return;
+        }
+
+        Log.Warning($"Check connect is {IsConnected()}");
+        if (!IsConnected())
+        {
+            shutdownComplete = false;
+            socket.Connect(
+                isOpen => OnAttemptEnded(socket, isOpen),
+                _ => Shutdown(ShutdownReason.TransportClosed, false, true, DISCONNECT_TYPE.NONE));
+        }
+    }
+
+    /// <summary>Queues a message, or starts a shutdown and returns false if the connection is not open.</summary>
+    public bool Send(object buffer)
+    {
+        if (!HasNetwork || !IsConnected())
+        {
+            Shutdown(ShutdownReason.SendWhileOffline, false, true, DISCONNECT_TYPE.NONE);
+        }
+
+        if (!IsConnected() || _dataSendQueue is null)
+        {
+            return false;
+        }
+
+        _dataSendQueue.Enqueue(buffer);
+        return true;
+    }
+
+    public bool SendPing(object buffer) => Send(buffer);
+
+    /// <summary>
+    /// Closes the connection over the next two frames. Only the first call after an attempt acts. What has already
+    /// been received is still handed on.
+    /// </summary>
+    public void Shutdown(int indexShutdown, bool isReconnect, bool notifyDisconnect, DISCONNECT_TYPE disconnectType)
+    {
+        Log.Info($"Shutting down {indexShutdown}");
+        if (!shutdownComplete)
+        {
+            shutdownComplete = true;
+            _dataSendQueue?.Clear();
+            DelayNotifyDisconnectAsync(notifyDisconnect, disconnectType).Forget();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (notifyConnected is { } outcome)
+        {
+            notifyConnected = null;
+            Log.Error("Notify connect completed");
+            OnConnected?.Invoke(outcome.IsConnected, outcome.errorDis);
+        }
+
+        if (mReceiveQueue?.TryDequeue(out var data) == true)
+        {
+            // A bad message is logged and dropped.
+            Log.Guard(() =>
+            {
+                var message = _messageParser.Parse(data);
+                OnResponse?.Invoke(message);
+            });
+        }
+    }
+
+    protected override void OnQuit() => Shutdown(ShutdownReason.Quit, false, true, DISCONNECT_TYPE.NONE);
+
+    protected override void OnDestroyed()
+    {
+        mIsSendThreadRunning = false;
+        Socket?.Disconnect();
+    }
+
+    private void OnAttemptEnded(ISocket socket, bool isOpen)
+    {
+        var now = Game.Clock.GetLocalNow();
+        if (!isOpen)
+        {
+            Log.Error($"==========Connected Fail time {now.Minute} second {now.Second}");
+            notifyConnected = new ConnectInfo(false, "Fail", DISCONNECT_ERROR.NO_CONNECT);
+            Shutdown(ShutdownReason.OpenFailed, false, true, DISCONNECT_TYPE.NONE);
+            return;
+        }
+
+        _dataSendQueue = [];
+        mReceiveQueue = [];
+        mIsSendThreadRunning = true;
+        SendLoopAsync(socket, _dataSendQueue).Forget();
+        socket.ReceiveByte = mReceiveQueue.Enqueue;
+        Log.Error($"==========Connected completed time {now.Minute} second {now.Second}");
+        notifyConnected = new ConnectInfo(socket.IsConnected(), "Success", DISCONNECT_ERROR.NO_ERROR);
+    }
+
+    private async Task SendLoopAsync(ISocket socket, Queue<object> queue)
+    {
+        // A new connection brings its own queue and loop.
+        while (mIsSendThreadRunning && queue == _dataSendQueue)
+        {
+            if (queue.TryDequeue(out var message))
+            {
+                Log.Guard(() => socket.Send(_messageParser.ToByteArray(message)));
+            }
+
+            await Delay(SendIntervalMs);
+        }
+    }
+
+    private async Task DelayNotifyDisconnectAsync(bool notifyDisconnect, DISCONNECT_TYPE disconnectType)
+    {
+        Log.Info("DelayNotifyDisconnect");
+        mIsSendThreadRunning = false;
+        await NextFrame();
+
+        // A Connect in the meantime has replaced the connection, and the new one must live.
+        if (shutdownComplete)
+        {
+            Socket?.Disconnect();
+        }
+
+        await NextFrame();
+        mIsSendThreadRunning &= !shutdownComplete;
+        if (notifyDisconnect)
+        {
+            OnDisconnected?.Invoke(DISCONNECT_ERROR.NO_CONNECT, disconnectType);
+        }
+    }
+
+    private sealed record ConnectInfo(bool IsConnected, string Mgs, DISCONNECT_ERROR errorDis);
+}

@@ -1,0 +1,13 @@
+namespace Brenkmoor.Client.Net;
+
+/// <summary>The numbers by which the log tells who closed the connection.</summary>
+public static class ShutdownReason
+{
+    public const int Quit = 0;
+    public const int OpenFailed = 1;
+    public const int SendWhileOffline = 2;
+    public const int SessionEnded = 10;
+    public const int OutOfPing = 11;
+    public const int Logout = 12;
+    public const int TransportClosed = 13;
+}
