@@ -1,5 +1,3 @@
-using Brenkmoor.Engine;
-
 namespace Zorvi.Framework;
 
 /// <summary>

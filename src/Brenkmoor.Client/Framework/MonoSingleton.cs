@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Brenkmoor.Engine;
 
 namespace Zorvi.Framework;
 

@@ -1,5 +1,3 @@
-using Brenkmoor.Engine;
-
 namespace Zorvi.Framework;
 
 /// <summary>Lets its node outlive its scene. When the scene is loaded again, the second copy removes itself.</summary>

@@ -1,5 +1,3 @@
-using Brenkmoor.Engine;
-
 namespace Zorvi.Framework;
 
 /// <summary>Keeps nodes for reuse, by key, so that frequent effects create nothing once they are warm.</summary>

@@ -1,5 +1,3 @@
-using Brenkmoor.Engine;
-
 namespace Zorvi.Framework;
 
 /// <summary>The base of a plain service that exists once in a game and is created on first use.</summary>

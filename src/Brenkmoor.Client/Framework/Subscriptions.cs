@@ -1,5 +1,3 @@
-using Brenkmoor.Engine;
-
 namespace Zorvi.Framework;
 
 /// <summary>Subscriptions on the bus that end together, such as those of a popup while it is open.</summary>

@@ -8,4 +8,7 @@ public abstract class BaseSubController(GameData gameData, BaseController baseCo
     protected readonly GameController _gameController = gameController;
 
     public abstract void Process(XGameObject go);
+
+    protected static void ShowDot(NotificationDotType type, int count) =>
+        MessageSystem.TriggerEvent(MessageKey.UI.ShowNotificationDot, type, count);
 }

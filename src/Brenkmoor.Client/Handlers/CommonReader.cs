@@ -24,6 +24,18 @@ internal static class CommonReader
     public static ItemReference LinkedItem(this XGameObject data, BaseController catalogue) =>
         Item(data, DataKey.INT_ITEM_ID, DataKey.INT_ITEM_TYPE, catalogue);
 
+    /// <summary>Puts a crop on a plot as the server reported it. Without a remaining time it waits for a worker.</summary>
+    public static void SetCrop(this PlantData plot, int cropID, long remainTime, long timeGrow, BaseController catalogue)
+    {
+        plot.ID = cropID;
+        plot.CodeName = catalogue.GetCodeName(PartType.TREE, cropID);
+        plot.TimeGrow = timeGrow;
+        plot.SetRemainingTime(remainTime);
+        plot.Phase = remainTime == -1 ? PlantData.PlantPhase.NOT_ASSIGN
+            : cropID == -1 ? PlantData.PlantPhase.NONE
+            : PlayerController.GetPlantPhase(remainTime, timeGrow);
+    }
+
     /// <summary>The three unlock lists of a level. Only a level-up says how many of each item it grants.</summary>
     public static LevelInfoData Unlocks(this XGameObject data, BaseController catalogue, bool withQuantities)
     {

@@ -73,12 +73,12 @@ public sealed partial class PlayerController
     private PlantData ReadPlot(FieldAreaData field, int index, XGameObject data)
     {
         var cell = index < field.Coordinates.Count ? field.Coordinates[index] : new Vector2Int(-1, -1);
-        var plot = new PlantData { Index = index, Row = cell.Y, Col = cell.X, ID = data.Int(DataKey.INT_ID) };
-        var isEmpty = plot.ID == -1;
-        plot.SetRemainingTime(isEmpty ? -1 : data.Long(DataKey.INT_REMAIN_TIME_USING));
-        plot.TimeGrow = isEmpty ? -1 : data.Long(DataKey.INT_TIME_TRUONG_THANH);
-        plot.CodeName = GetCodeName(PartType.TREE, plot.ID);
-        plot.Phase = plot.TimeRemain == -1 ? PlantPhase.NOT_ASSIGN : GetPlantPhase(plot.TimeRemain, plot.TimeGrow);
+        var plot = new PlantData { Index = index, Row = cell.Y, Col = cell.X };
+        var cropID = data.Int(DataKey.INT_ID);
+        var (remainTime, timeGrow) = cropID == -1
+            ? (-1, -1)
+            : (data.Long(DataKey.INT_REMAIN_TIME_USING), data.Long(DataKey.INT_TIME_TRUONG_THANH));
+        plot.SetCrop(cropID, remainTime, timeGrow, this);
         return plot;
     }
 }

@@ -18,6 +18,35 @@ public sealed partial class PlayerController : BaseController
     {
         _gardenData = gameData.Garden;
         MessageSystem.StartListening(MessageKey.GameTime.Tick, Tick);
+
+        _subControllers.Add(CommandKey.UPDATE_POINT, new ProcessUpdatePoint(gameData, this, gameController));
+        _subControllers.Add(CommandKey.PLAYER_POCKET, new ProcessPlayerPocket(gameData, this, gameController));
+        _subControllers.Add(CommandKey.LOAD_USER, new ProcessLoadUser(gameData, this, gameController));
+        _subControllers.Add(CommandKey.CHAT, new ProcessChat(gameData, this, gameController));
+        _subControllers.Add(CommandKey.FARM_ACTION, new ProcessFarmAction(gameData, this, gameController));
+        _subControllers.Add(CommandKey.USE_RUMO, new ProcessUseRumo(gameData, this, gameController));
+        _subControllers.Add(CommandKey.ANIMAL_FARM, new ProcessPet(gameData, this, gameController));
+        _subControllers.Add(CommandKey.MAIL, new ProcessMail(gameData, this, gameController));
+        _subControllers.Add(CommandKey.FRIEND, new ProcessFriend(gameData, this, gameController));
+        _subControllers.Add(CommandKey.CHECK, new ProcessCheck(gameData, this, gameController));
+        _subControllers.Add(CommandKey.ORDER, new ProcessOrder(gameData, this, gameController));
+        _subControllers.Add(CommandKey.PEOPLE, new ProcessPeople(gameData, this, gameController));
+        _subControllers.Add(CommandKey.MACHINE, new ProcessMachines(gameData, this, gameController));
+        _subControllers.Add(CommandKey.QUEST, new ProcessQuest(gameData, this, gameController));
+        _subControllers.Add(CommandKey.BUILDING, new ProcessBuilding(gameData, this, gameController));
+        _subControllers.Add(CommandKey.TUTORIAL, new ProcessTutorial(gameData, this, gameController));
+        _subControllers.Add(CommandKey.LEVEL, new ProcessLevelInfo(gameData, this, gameController));
+        _subControllers.Add(CommandKey.TRACKING_CHANGES, new ProcessTracking(gameData, this, gameController));
+        _subControllers.Add(CommandKey.PAYBACK, new ProcessPayback(gameData, this, gameController));
+        _subControllers.Add(CommandKey.LANGUAGE, new ProcessLanguage(gameData, this, gameController));
+        _subControllers.Add(CommandKey.SOCIAL, new ProcessSocial(gameData, this, gameController));
+        _subControllers.Add(CommandKey.REGISTER, new ProcessRegister(gameData, this, gameController));
+        _subControllers.Add(CommandKey.UPDATE_DATA, new ProcessUpdateData(gameData, this, gameController));
+        _subControllers.Add(CommandKey.REFERRAL_CODE, new ProcessRefCode(gameData, this, gameController));
+        _subControllers.Add(CommandKey.UPDATE_SETTING, new ProcessUpdateSetting(gameData, this, gameController));
+        _subControllers.Add(CommandKey.INGAME_LINK, new ProcessIngameConfig(gameData, this, gameController));
+        _subControllers.Add(CommandKey.RESOURCE, new ProcessResources(gameData, this, gameController));
+        _subControllers.Add(CommandKey.OFFER, new ProcessOffer(gameData, this, gameController));
     }
 
     public static int ConvertMinToSecond(int min) => min > 0 ? min * 60 : -1;

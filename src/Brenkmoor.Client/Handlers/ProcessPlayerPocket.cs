@@ -76,7 +76,7 @@ public sealed class ProcessPlayerPocket(GameData gameData, BaseController baseCo
         slot.ItemCode = data.Long(DataKey.LONG_ITEM_CODE);
         slot.Quantity = data.Int(DataKey.INT_NUMBER);
         slot.Star = data.Int(DataKey.INT_STAR);
-        slot.RemainTimeUse = data.Long(DataKey.INT_REMAIN_TIME_USING);
+        slot.RemainTimeUse = data.Int(DataKey.INT_REMAIN_TIME_USING);
         slot.IsTradeLocked = data.Bool(DataKey.BOOL_BLOCK);
         Log.Info($"ItemName: {slot.Name} - ItemCode {slot.ItemCode} - ItemID: {slot.ItemID} - PartType: {slot.PartType}"
             + $" - CodeName: {slot.CodeName} - Quantity: {slot.Quantity} - Star: {slot.Star}"

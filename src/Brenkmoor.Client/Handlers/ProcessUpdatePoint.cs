@@ -120,7 +120,7 @@ public sealed class ProcessUpdatePoint(GameData gameData, BaseController baseCon
         costume.ItemID = data.Int(DataKey.INT_ITEM_ID);
         costume.Star = data.Int(DataKey.INT_STAR);
         costume.IsTradeLocked = data.Bool(DataKey.BOOL_BLOCK);
-        costume.RemainTimeUse = data.Long(DataKey.INT_REMAIN_TIME_USING);
+        costume.RemainTimeUse = data.Int(DataKey.INT_REMAIN_TIME_USING);
         costume.Name = _baseController.GetItemName(PartType.COSTUME, costume.ItemID);
     }
 

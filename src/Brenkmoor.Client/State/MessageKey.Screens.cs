@@ -1,3 +1,5 @@
+using Brenkmoor.Client.Screens.Production;
+
 namespace Brenkmoor.Client.State;
 
 public static partial class MessageKey

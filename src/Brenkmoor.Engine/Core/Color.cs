@@ -49,7 +49,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public SKColor ToSkia() => new(ToByte(R), ToByte(G), ToByte(B), ToByte(A));
 
-    private static Color FromRgba(uint rgba) =>
+    public static Color FromRgba(uint rgba) =>
         new((rgba >> 24) / 255f, ((rgba >> 16) & 0xFF) / 255f, ((rgba >> 8) & 0xFF) / 255f, (rgba & 0xFF) / 255f);
 
     private static byte ToByte(float channel) => (byte)((Math.Clamp(channel, 0, 1) * 255) + 0.5f);

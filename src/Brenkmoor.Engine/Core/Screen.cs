@@ -13,6 +13,9 @@ public sealed class Screen(int width, int height)
 
     public float Aspect => (float)Width / Height;
 
+    /// <summary>Pixels to the inch of a handheld device; 0 for a window, whose physical size says nothing.</summary>
+    public float Dpi { get; set; }
+
     public void Resize(int width, int height)
     {
         if (width > 0 && height > 0 && (width, height) != (Width, Height))
