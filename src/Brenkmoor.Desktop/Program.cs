@@ -1,1 +1,77 @@
-return 0;
+using System.Runtime.InteropServices;
+using Brenkmoor.Client;
+using Brenkmoor.Engine;
+using Brenkmoor.Engine.Assets;
+using Brenkmoor.Engine.Audio;
+using Brenkmoor.LocalServer;
+
+namespace Brenkmoor.Desktop;
+
+/// <summary>The one place that wires the window, the game and the local server together.</summary>
+internal static class Program
+{
+    [STAThread]
+    private static int Main(string[] args)
+    {
+        try
+        {
+            if (GameOptions.Parse(args) is { } options)
+            {
+                Play(options);
+            }
+
+            return 0;
+        }
+        catch (Exception failure) when (failure is StartupException or ServerException)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    private static void Play(GameOptions options)
+    {
+        var stop = new CancellationTokenSource();
+        using var interrupted = StopOn(PosixSignal.SIGINT, stop);
+        using var terminated = StopOn(PosixSignal.SIGTERM, stop);
+        using var folder = new DataFolder(options.DataDirectory);
+        using var window = new GameWindow(options.Window);
+        using var server = options.Config is null ? StartServer(folder, options.Dev) : null;
+        var config = options.Config ?? server!.ConfigUrl;
+        var platform = new DesktopPlatform(window, folder)
+        {
+            IsServerOnLoopback = config.IsLoopback,
+            TrustedCertificate = server?.Certificate ?? options.Trust,
+        };
+
+        using var game = new Game(platform, ContentLibrary.Packaged, TimeProvider.System, window.Size.X, window.Size.Y);
+        using var sound = new SoundDevice(AudioMixer.Current);
+        game.Log.Written += entry => Print(entry, options.Dev);
+        BrenkmoorApp.Start(new LaunchOptions(config.AbsoluteUri, options.Dev));
+        FrameLoop.Run(window, game, stop.Token);
+    }
+
+    private static GameServer StartServer(DataFolder folder, bool dev) => GameServer.Start(new(folder["server"])
+    {
+        Dev = dev,
+        Log = dev ? Console.Error.WriteLine : null,
+        OnFault = Console.Error.WriteLine,
+    });
+
+    /// <summary>Turns a signal into an orderly end, in which the game saves as when its window is closed.</summary>
+    private static PosixSignalRegistration StopOn(PosixSignal signal, CancellationTokenSource stop) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            // A second signal ends a game that hangs.
+            context.Cancel = !stop.IsCancellationRequested;
+            stop.Cancel();
+        });
+
+    private static void Print(LogEntry entry, bool verbose)
+    {
+        if (verbose || entry.Level == LogLevel.Exception)
+        {
+            Console.Error.WriteLine($"{entry.Level}: {entry.Exception?.ToString() ?? entry.Message}");
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using System.Net.NetworkInformation;
+using System.Security.Cryptography.X509Certificates;
+using Brenkmoor.Engine;
+using Brenkmoor.Engine.Platform;
+using SDL;
+using static SDL.SDL3;
+
+namespace Brenkmoor.Desktop;
+
+/// <summary>The desktop as the game's device. It has no soft keyboard and doesn't vibrate.</summary>
+public sealed unsafe class DesktopPlatform(GameWindow window, DataFolder folder) : IPlatform
+{
+    public string DataDirectory => folder.FullPath;
+
+    public Preferences Preferences { get; } = new(folder["preferences.json"]);
+
+    public string DeviceId => folder.DeviceId;
+
+    public bool IsServerOnLoopback { get; init; }
+
+    public bool IsNetworkReachable => IsServerOnLoopback || NetworkInterface.GetIsNetworkAvailable();
+
+    public X509Certificate2? TrustedCertificate { get; init; }
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public int SoftKeyboardHeight => 0;
+
+    public void Vibrate(Haptic haptic)
+    {
+    }
+
+    public void StartTextInput(Rect screenArea)
+    {
+        var (corner, size) = (screenArea.Min / window.PixelDensity, screenArea.Size / window.PixelDensity);
+        var area = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
+        SDL_SetTextInputArea(window.Handle, &area, cursor: 0);
+        SDL_StartTextInput(window.Handle);
+    }
+
+    public void StopTextInput() => SDL_StopTextInput(window.Handle);
+
+    public void RequestAttention() => SDL_FlashWindow(window.Handle, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
+
+    public void Open(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri))
+        {
+            Log.Warning($"The system could not open a link: {SDL_GetError()}");
+        }
+    }
+}

@@ -1,0 +1,111 @@
+using Brenkmoor.Engine;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Brenkmoor.Desktop;
+
+/// <summary>The resizable, high-DPI SDL window, drawn through Skia on OpenGL.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const int StencilBits = 8;
+
+    private readonly SDL_GLContextState* _context;
+    private readonly GRContext _skia;
+    private SKSurface? _surface;
+    private Vector2Int _surfaceSize;
+
+    /// <param name="vsync">Whether showing a frame waits for the display.</param>
+    /// <exception cref="StartupException">There is no display, or it offers no OpenGL.</exception>
+    public GameWindow(Vector2Int size, bool vsync = true)
+    {
+        StartVideo();
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        Handle = SDL_CreateWindow("Brenkmoor", size.X, size.Y, SDL_WindowFlags.SDL_WINDOW_OPENGL
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
+        _skia = (_context is null ? null : CreateSkia()) ?? throw GiveUp("needs OpenGL, which this display lacks");
+        SDL_SetWindowMinimumSize(Handle, SmallestSize.X, SmallestSize.Y);
+        SDL_GL_SetSwapInterval(vsync ? 1 : 0);
+    }
+
+    public static Vector2Int SmallestSize => new(640, 360);
+
+    /// <summary>The drawable area in pixels.</summary>
+    public Vector2Int Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return new(Math.Max(1, width), Math.Max(1, height));
+        }
+    }
+
+    public bool IsMinimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>Whether anything drawn would be seen.</summary>
+    public bool IsVisible => !IsMinimised && (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_OCCLUDED) == 0;
+
+    internal SDL_Window* Handle { get; }
+
+    /// <summary>Pixels to one unit of the system's window coordinates.</summary>
+    internal float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    /// <summary>Draws the game's present frame and shows it.</summary>
+    public void Show(Game game)
+    {
+        var size = new Vector2Int(game.Screen.Width, game.Screen.Height);
+        if (_surface is null || size != _surfaceSize)
+        {
+            _surface?.Dispose();
+            var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            using var target = new GRBackendRenderTarget(size.X, size.Y, sampleCount: 0, StencilBits, framebuffer);
+            _surface = SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            _surfaceSize = size;
+        }
+
+        game.Draw(_surface.Canvas);
+        _skia.Flush();
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _skia.Dispose();
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetAppMetadata("Brenkmoor", typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "brenkmoor");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+
+        // Without a display SDL falls back on drivers that show nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw GiveUp("found no display to open its window on");
+        }
+    }
+
+    // Some drivers answer for every name, and Skia would then call EGL functions that aren't there.
+    private static GRContext? CreateSkia() =>
+        GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name)) is { } functions
+            ? GRContext.CreateGl(functions)
+            : null;
+
+    private static StartupException GiveUp(string reason)
+    {
+        SDL_Quit();
+        return new StartupException($"Brenkmoor {reason}.");
+    }
+}

@@ -1,0 +1,4 @@
+namespace Brenkmoor.Desktop;
+
+/// <summary>Why the game can't start, in one sentence for the player.</summary>
+public sealed class StartupException(string message) : Exception(message);
