@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.RegularExpressions;
 using Brenkmoor.LocalServer.Rules;
 using Brenkmoor.LocalServer.Storage;
 using Brenkmoor.LocalServer.Tests.Support;
@@ -39,7 +38,7 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public async Task A_code_is_spent_by_wrong_tries_by_time_and_by_a_new_one()
+    public async Task A_code_is_spent_by_wrong_tries_and_by_time()
     {
         var client = await _server.ConnectAsync();
         var code = await AskForCodeAsync(client);
@@ -49,7 +48,8 @@ public sealed class AccountTests : IDisposable
         }
 
         Assert.False(await ConfirmAsync(client, code));
-        Assert.False((await client.AskAsync(REGISTER, Form(REGISTER_RESEND_CODE))).One(REGISTER).Bool(DataKey.BOOL_VALUE));
+        var tooSoon = await client.AskAsync(REGISTER, Form(REGISTER_RESEND_CODE));
+        Assert.False(Assert.Single(tooSoon).Data.Bool(DataKey.BOOL_VALUE));
 
         _server.Wait(30);
         code = await AskForCodeAsync(client, REGISTER_RESEND_CODE);
@@ -123,7 +123,7 @@ public sealed class AccountTests : IDisposable
         .WithText(DataKey.STR_MAIL, "marigold@example.com");
 
     private static async Task<string> AskForCodeAsync(WireClient client, int sub = REGISTER_REQUEST) =>
-        Regex.Match((await client.AskAsync(REGISTER, Form(sub))).One(POPUP_MESSAGE).Text(DataKey.STR_MSG), @"\d{6}").Value;
+        (await client.AskAsync(REGISTER, Form(sub))).One(POPUP_MESSAGE).Text(DataKey.STR_MSG)[^6..];
 
     private static async Task<bool> ConfirmAsync(WireClient client, string code) =>
         (await client.AskAsync(REGISTER, Form(REGISTER_CONFIRM_CODE).WithText(DataKey.STR_CODE, code)))

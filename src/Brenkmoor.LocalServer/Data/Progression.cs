@@ -29,7 +29,7 @@ public enum Rarity
     Legendary = 5,
 }
 
-/// <summary>A worker's bonus. Its amount is a percentage, except for slots, the speciality and points of energy.</summary>
+/// <summary>A worker's bonus. Its amount is a percentage, except for slots, the speciality and energy.</summary>
 public enum Effect
 {
     MoreExp = 1,

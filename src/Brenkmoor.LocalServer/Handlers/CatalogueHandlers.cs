@@ -31,7 +31,7 @@ internal static class CatalogueHandlers
             ITEM => Catalogue.Materials,
             _ => [],
         };
-        request.Reply(Payload.Sub(table).WithTexts(DataKey.LIST_STRING, items.Select(item => JsonSerializer.Serialize(new
+        var records = items.Select(item => JsonSerializer.Serialize(new
         {
             sType = (int)item.Kind,
             id = item.Id,
@@ -41,6 +41,7 @@ internal static class CatalogueHandlers
             rumo = item.Value,
             level = item.Level,
             exp = item.Exp,
-        }))));
+        }));
+        request.Reply(Payload.Sub(table).WithTexts(DataKey.LIST_STRING, records));
     }
 }

@@ -42,7 +42,8 @@ internal sealed class Exchange(
         return session is null ? null : new Request(this, session);
     }
 
-    public void Queue(Session to, XGameMessage answer, bool onlyIfChanged) => _outgoing.Add((to, answer, onlyIfChanged));
+    public void Queue(Session to, XGameMessage answer, bool onlyIfChanged) =>
+        _outgoing.Add((to, answer, onlyIfChanged));
 
     public void Run(Action<Exchange> work)
     {

@@ -33,7 +33,9 @@ internal static class GardenForms
         {
             { Type: BuildingType.OrderBoard } => Of(AreaKind.OrderBoard).WithOrders(farm),
             Pen pen => Of(AreaKind.Pen).WithAnimals(farm, pen).WithOtherItem(pen.Data.Product),
-            Machine machine => Of(AreaKind.Machine).WithOutput(farm, machine).WithInt(DataKey.INT_TYPE, (int)machine.Type),
+            Machine machine => Of(AreaKind.Machine)
+                .WithOutput(farm, machine)
+                .WithInt(DataKey.INT_TYPE, (int)machine.Type),
             _ => null,
         });
         request.Send(UPDATE_DATA, Payload.Sub(UPDATE_DATA_SUB.UPDATE_GARDEN_DATA)

@@ -37,8 +37,9 @@ internal static class LevelHandlers
         GardenForms.SendAreas(request, farm.OrderBoard());
 
         // A plain notice, where the reload notice would sign the player out in the middle of whatever they are doing.
-        var arrival = (levels.Exists(level => level.Land is not null), levels.Exists(level => level.Characters.Count > 0))
-            switch
+        var bringsLand = levels.Exists(level => level.Land is not null);
+        var bringsCharacters = levels.Exists(level => level.Characters.Count > 0);
+        var arrival = (bringsLand, bringsCharacters) switch
         {
             (true, true) => "Arrival_Both",
             (true, false) => "Arrival_Land",

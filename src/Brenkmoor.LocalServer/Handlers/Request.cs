@@ -49,7 +49,7 @@ internal sealed class Request(Exchange exchange, Session session)
     public void Notice(Text text) =>
         Send(CommandKey.POPUP_MESSAGE, new XGameObject().WithText(DataKey.STR_MSG, Say(text)));
 
-    /// <summary>Shows a notice that leads back to the login screen. The session's login ends with this request.</summary>
+    /// <summary>Shows a notice that leads back to the login screen. The login ends at once, so call it last.</summary>
     public void Reload(Text text)
     {
         Send(CommandKey.RELOAD, new XGameObject().WithInt(DataKey.INT_VALUE, 1).WithText(DataKey.STR_MSG, Say(text)));

@@ -18,6 +18,7 @@ internal static class StorageHandlers
     public static XGameObject Bag(Farm farm, bool showPopup)
     {
         var next = farm.NextStorage;
+        var stacks = farm.State.Stock.Keys.OrderBy(Forms.StackCode);
         return Payload.Sub(POCKET_DATA)
             .WithBool(DataKey.BOOL_VALUE, showPopup)
             .WithInt(DataKey.INT_POCKET_CUR, farm.Stored)
@@ -26,7 +27,7 @@ internal static class StorageHandlers
             .WithInt(DataKey.INT_NUMBER, next is null ? 0 : next.Capacity - farm.Capacity)
             .WithBool(DataKey.BOOL_UPGRADE, next is not null && farm.CanSpend(next.Needs, next.Price))
             .WithObjects(DataKey.LIST_INFO, next is null ? [] : Forms.Cost(farm, next.Needs, next.Price))
-            .WithObjects(DataKey.LIST_OBJ, farm.State.Stock.Keys.OrderBy(Forms.StackCode).Select(item => new XGameObject()
+            .WithObjects(DataKey.LIST_OBJ, stacks.Select(item => new XGameObject()
                 .WithStack(farm, item)
                 .WithInt(DataKey.INT_STAR, 0)
                 .WithInt(DataKey.INT_REMAIN_TIME_USING, Forms.None)

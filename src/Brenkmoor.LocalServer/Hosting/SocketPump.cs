@@ -6,7 +6,7 @@ namespace Brenkmoor.LocalServer.Hosting;
 /// <summary>Carries one connection's messages between its WebSocket and its session.</summary>
 internal sealed class SocketPump(WebSocket socket, Dispatcher dispatcher)
 {
-    private const int LargestRequest = 16 * 1024;
+    private const int LargestRequest = 64 * 1024;
     private static readonly TimeSpan TimeToPart = TimeSpan.FromSeconds(5);
 
     private WebSocketCloseStatus _closeStatus = WebSocketCloseStatus.NormalClosure;

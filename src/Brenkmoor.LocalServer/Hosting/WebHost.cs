@@ -67,7 +67,7 @@ internal sealed class WebHost : IDisposable
         await _application.DisposeAsync();
     });
 
-    /// <summary>Waits on the thread pool, since the caller may be a frame loop that runs its own continuations.</summary>
+    /// <summary>Uses the thread pool, since the caller may be a frame loop that runs its own continuations.</summary>
     private static void Await(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
 
     private static object Configuration(int port)

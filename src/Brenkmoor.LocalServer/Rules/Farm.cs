@@ -92,7 +92,7 @@ public sealed class Farm
         ChangeStock(crop, -1, cause);
     }
 
-    /// <summary>What a piece of work on the item costs; the worker's bonus is in points, as the client shows it.</summary>
+    /// <summary>Pays for work on the item. The worker's bonus is in points, as the client shows it.</summary>
     public void SpendEnergy(Item item, Character? worker, Cause cause)
     {
         var cost = Math.Max(0, item.Energy - (worker?.Bonus(Effect.LessEnergy) ?? 0));

@@ -6,7 +6,7 @@ namespace Brenkmoor.LocalServer.Rules;
 public abstract record FarmEvent;
 
 /// <summary>Why and where something was gained or spent, in the words of the tracking pushes.</summary>
-public readonly record struct Cause(string Purpose, string Place)
+public sealed record Cause(string Purpose, string Place)
 {
     public Cause(string purpose, Building place)
         : this(purpose, place.Type.ToString())

@@ -32,7 +32,7 @@ public static class OrderRules
         farm.State.Orders[card] = farm.DrawOrder(Balance.ReloadSeconds);
     }
 
-    /// <summary>Whether the farm has the item's source, someone to work it, and the same for all that goes in.</summary>
+    /// <summary>Whether the farm has the item's source and its worker, and the same for all that goes in.</summary>
     public static bool CanMake(this Farm farm, Item item) => item.Level <= farm.State.Level
         && farm.Buildings.Any(building => building switch
         {

@@ -52,7 +52,7 @@ public static class ProgressRules
     }
 
     /// <summary>
-    /// Adds the characters and lands of the levels reached. A client takes them in only at a login, so they wait for one.
+    /// Adds the characters and lands of the levels reached. They wait for a login: a client takes them in only then.
     /// </summary>
     internal static void Settle(this Farm farm)
     {

@@ -4,7 +4,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Brenkmoor.LocalServer.Storage;
 
-/// <summary>The accounts in SQLite, each with its player's state as one JSON document. For one thread at a time.</summary>
+/// <summary>The accounts in SQLite, each with its player's state as one JSON document. Not thread-safe.</summary>
 internal sealed class AccountStore : IDisposable
 {
     /// <summary>Chat channels share the user ids' number space and take 0 to 2; 3 is the steward's.</summary>

@@ -6,7 +6,7 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Brenkmoor.LocalServer.Tests.Support;
 
-/// <summary>A server in a folder of its own, on a virtual clock. A fault inside it fails the test at disposal.</summary>
+/// <summary>A server in a folder of its own, on a virtual clock. A fault inside it fails the test.</summary>
 internal sealed class TestServer : IDisposable
 {
     public const string Password = "barley-and-rye";

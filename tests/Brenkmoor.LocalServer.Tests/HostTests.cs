@@ -1,0 +1,113 @@
+using System.Net;
+using System.Text.Json.Nodes;
+using Brenkmoor.LocalServer.Rules;
+using Brenkmoor.LocalServer.Tests.Support;
+
+namespace Brenkmoor.LocalServer.Tests;
+
+public sealed class HostTests : IDisposable
+{
+    private readonly TestServer _server = new();
+    private readonly HttpClient _http;
+
+    public HostTests() => _http = new HttpClient(TestServer.Trusting(_server.Server.CertificatePath));
+
+    public void Dispose()
+    {
+        _http.Dispose();
+        _server.Dispose();
+    }
+
+    [Fact]
+    public async Task The_configuration_leads_to_the_bundles_the_character_parts_and_the_IP_echo()
+    {
+        WriteContent("remote/bundles/icons.bundle", "icons");
+        WriteContent("remote/char_set/male/Tool/tool_axe.png", "axe");
+
+        var config = JsonNode.Parse(await _http.GetStringAsync(_server.Server.ConfigUrl))!;
+
+        Assert.StartsWith(_server.Server.ConfigUrl.Authority, Link("Domain"));
+        Assert.Equal("icons", await _http.GetStringAsync(Link("RemoteLoadPath") + "/icons.bundle"));
+        Assert.Equal("axe", await _http.GetStringAsync(Link("Skin") + "/char_set/male/Tool/tool_axe.png"));
+        Assert.Equal("127.0.0.1", (await _http.GetStringAsync((string)config["IPv4s"]![0]!)).Trim());
+
+        string Link(string name) => (string)config[name]!["Android"]!;
+    }
+
+    [Fact]
+    public async Task File_requests_cannot_leave_the_content_folder()
+    {
+        var secret = WriteContent("packaged.txt", "not for download");
+        string[] paths =
+        [
+            "/remote/../packaged.txt", "/remote/%2e%2e/packaged.txt", "/remote/..%2fpackaged.txt",
+            "/remote/..%5cpackaged.txt", "/remote/../../data/server.key", "/remote/" + secret, "/packaged.txt",
+            "/remote/", "/remote/%00",
+        ];
+
+        foreach (var path in paths)
+        {
+            var asWritten = new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true };
+            var address = new Uri($"https://{_server.Server.ConfigUrl.Authority}{path}", in asWritten);
+            using var response = await _http.GetAsync(address);
+            Assert.True(response.StatusCode is HttpStatusCode.NotFound or HttpStatusCode.BadRequest, path);
+        }
+    }
+
+    [Fact]
+    public void The_certificate_outlives_a_restart_and_only_its_owner_can_read_the_key()
+    {
+        using var again = GameServer.Start(_server.Options);
+
+        Assert.Equal(_server.Server.Certificate.Thumbprint, again.Certificate.Thumbprint);
+        Assert.DoesNotContain("PRIVATE", File.ReadAllText(again.CertificatePath));
+        if (!OperatingSystem.IsWindows())
+        {
+            var key = Path.ChangeExtension(again.CertificatePath, ".key");
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(key));
+        }
+    }
+
+    [Fact]
+    public void A_busy_port_is_named()
+    {
+        var port = _server.Server.ConfigUrl.Port;
+
+        var failure = Assert.Throws<ServerException>(() => GameServer.Start(_server.Options with { Port = port }));
+
+        Assert.StartsWith($"Port {port} is already in use", failure.Message);
+    }
+
+    [Theory]
+    [InlineData("header")]
+    [InlineData("page")]
+    [InlineData("end")]
+    public void A_damaged_database_is_named_and_left_as_it_is(string damage)
+    {
+        var options = _server.Options with { DataDirectory = Path.Combine(_server.Folder.Path, "other") };
+        var path = Path.Combine(options.DataDirectory, "accounts.db");
+        GameServer.AddAccount(options, "Marigold", TestServer.Password, FarmKind.Grand);
+        var bytes = File.ReadAllBytes(path);
+        if (damage == "end")
+        {
+            bytes = bytes[..(bytes.Length / 2)];
+        }
+        else
+        {
+            bytes.AsSpan(damage == "header" ? 0 : 4096, 4096).Fill(0x55);
+        }
+
+        File.WriteAllBytes(path, bytes);
+
+        Assert.Contains($"{path} is damaged", Assert.Throws<ServerException>(() => GameServer.Start(options)).Message);
+        Assert.Equal(bytes, File.ReadAllBytes(path));
+    }
+
+    private string WriteContent(string name, string text)
+    {
+        var path = Path.Combine(_server.Options.ContentDirectory, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+        return path;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Brenkmoor.LocalServer.Tests.Support;
+using static Brenkmoor.Protocol.CommandKey;
+
+namespace Brenkmoor.LocalServer.Tests;
+
+/// <summary>The server as a process of its own.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly List<Process> _processes = [];
+
+    public void Dispose()
+    {
+        _processes.ForEach(Kill);
+        _processes.ForEach(process => process.Dispose());
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public async Task All_that_was_answered_is_there_after_the_server_is_killed()
+    {
+        Assert.Equal((0, ""), await AddAccountAsync());
+        Assert.Equal((1, "There already is an account named Marigold."), await AddAccountAsync());
+        using var client = await ServeAsync();
+        var field = FieldOf(await client.LogInAsync("Marigold")).Int(DataKey.INT_ID);
+        for (var plot = 0; plot < 3; plot++)
+        {
+            (await client.AskAsync(FARM_ACTION, Requests.SowWheat(field, plot))).One(FARM_ACTION);
+        }
+
+        Kill(_processes[^1]);
+        using var again = await ServeAsync();
+
+        var plots = FieldOf(await again.LogInAsync("Marigold")).Objects(DataKey.LIST_INFO);
+        Assert.Equal([1, 1, 1, -1, -1, -1, -1, -1, -1], plots.Select(plot => plot.Int(DataKey.INT_ID)));
+
+        static XGameObject FieldOf(Answers entry) =>
+            entry.One(GET_GARDEN_DATA).Objects(DataKey.LIST_LAND)[0].Objects(DataKey.LIST_OBJ)[0];
+    }
+
+    private static void Kill(Process process)
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
+    private async Task<(int ExitCode, string Error)> AddAccountAsync()
+    {
+        var process = Run("add-account", "Marigold", "--farm", "starter");
+        await process.StandardInput.WriteLineAsync(TestServer.Password);
+        var error = await process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync();
+        return (process.ExitCode, error.Trim());
+    }
+
+    private async Task<WireClient> ServeAsync()
+    {
+        var line = await Run("serve").StandardOutput.ReadLineAsync();
+        Assert.Matches(@"^ready https://127\.0\.0\.1:\d+/config\.json$", line);
+        var configUrl = new Uri(line!["ready ".Length..]);
+        return await WireClient.ConnectAsync(configUrl, Path.Combine(_folder.Path, "server.pem"));
+    }
+
+    private Process Run(params string[] arguments)
+    {
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var program = typeof(GameServer).Assembly.Location;
+        var start = new ProcessStartInfo(host, [program, .. arguments, "--data-dir", _folder.Path])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        _processes.Add(Process.Start(start)!);
+        return _processes[^1];
+    }
+}
