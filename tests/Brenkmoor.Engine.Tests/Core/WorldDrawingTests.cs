@@ -1,0 +1,66 @@
+using System.Numerics;
+using Brenkmoor.Engine.Drawing;
+using Brenkmoor.Testing;
+using SkiaSharp;
+
+namespace Brenkmoor.Engine.Tests.Core;
+
+public sealed class WorldDrawingTests : IDisposable
+{
+    private readonly TestGame _game = new(160, 90);
+    private readonly Sprite _square = WhiteSquare();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Order_comes_first_then_the_lower_one_is_in_front_and_a_group_sorts_as_one()
+    {
+        var low = _game.Add(Square(SKColors.Red, y: -0.2f));
+        var high = _game.Add(new Node { Position = new(0, 0.2f) });
+        high.Add(Square(SKColors.Blue)).SortingOrder = 5;
+        Assert.Equal(SKColors.Blue, Middle());
+
+        var group = high.AddComponent(new SortingGroup());
+        Assert.Equal(SKColors.Red, Middle());
+
+        group.SortingOrder = 1;
+        Assert.Equal(SKColors.Blue, Middle());
+
+        high.Active = false;
+        low.Scale = new(-1, 2);
+        Assert.Equal(SKColors.Red, Middle());
+    }
+
+    [Fact]
+    public void Sprites_of_one_texture_make_one_batch_and_those_off_screen_none()
+    {
+        var flock = _game.Add(new Node());
+        for (var i = 0; i < 300; i++)
+        {
+            flock.Add(Square(SKColors.Red, y: i / 100f)).Rotation = i;
+        }
+
+        Middle();
+        Assert.Equal(1, _game.Game.Painter.DrawCalls);
+
+        flock.Position = new Vector2(100, 0);
+        Middle();
+        Assert.Equal(0, _game.Game.Painter.DrawCalls);
+    }
+
+    private static Sprite WhiteSquare()
+    {
+        using var bitmap = new SKBitmap(8, 8);
+        bitmap.Erase(SKColors.White);
+        return new("square", SKImage.FromBitmap(bitmap), SKRect.Create(8, 8), new(200));
+    }
+
+    private SpriteView Square(SKColor color, float y = 0) =>
+        new(_square) { Tint = Color.FromRgb((uint)color & 0xFFFFFF), Position = new(0, y) };
+
+    private SKColor Middle()
+    {
+        using var picture = _game.Render();
+        return picture.GetPixel(80, 45);
+    }
+}
