@@ -38,6 +38,7 @@ public sealed class TestGame : IDisposable
             }
         };
         IsSettled = () => Game.Background.IsIdle;
+        SynchronizationContext.SetSynchronizationContext(new RunnerBridge(Game));
     }
 
     public Game Game { get; }
@@ -206,6 +207,27 @@ public sealed class TestGame : IDisposable
         if (_exceptions.Count > 0 && !_expectsExceptions)
         {
             throw new AggregateException("The game logged an exception.", TakeLoggedExceptions());
+        }
+    }
+
+    /// <summary>
+    /// The test runner wraps the context that a fixture's constructor leaves behind, so an await from before the first
+    /// frame comes back as a post. This resumes it at once, as the frame loop's own context would.
+    /// </summary>
+    private sealed class RunnerBridge(Game game) : SynchronizationContext
+    {
+        private readonly int _gameThread = Environment.CurrentManagedThreadId;
+
+        public override void Post(SendOrPostCallback d, object? state)
+        {
+            if (Environment.CurrentManagedThreadId == _gameThread)
+            {
+                d(state);
+            }
+            else
+            {
+                game.Post(() => d(state));
+            }
         }
     }
 }

@@ -32,7 +32,9 @@ public static class Wait
         new() { Condition = condition, Token = token };
 
     /// <summary>Lets a task run on by itself. If it fails, that is logged.</summary>
-    public static async void Forget(this Task task)
+    public static void Forget(this Task task) => _ = LogFailure(task);
+
+    private static async Task LogFailure(Task task)
     {
         try
         {
