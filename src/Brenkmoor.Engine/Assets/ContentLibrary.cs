@@ -1,20 +1,65 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using Brenkmoor.Engine.Drawing;
+using Brenkmoor.Engine.Skeletons;
+
 namespace Brenkmoor.Engine.Assets;
 
-/// <summary>The built content that ships with the game. It never changes, so games in one process share it.</summary>
+/// <summary>
+/// The built content that ships with the game. It never changes, so games in one process share it. Each thing is
+/// loaded on first use; asking for one that is missing throws <see cref="MissingContentException"/>.
+/// </summary>
 public sealed class ContentLibrary(string directory)
 {
+    private readonly ConcurrentDictionary<string, Lazy<Atlas?>> _atlases = new();
+    private readonly ConcurrentDictionary<string, Lazy<SkeletonData?>> _skeletons = new();
+
     /// <summary>The content beside the running program.</summary>
     public static ContentLibrary Packaged { get; } = new(Path.Combine(AppContext.BaseDirectory, "content"));
 
     public string Directory { get; } = directory;
 
+    public string SemiBoldFontPath => PathOf("fonts/OpenSans-SemiBold.ttf");
+
+    public string ExtraBoldFontPath => PathOf("fonts/OpenSans-ExtraBold.ttf");
+
+    /// <summary>The sprite of a name such as "ui/buttons/green", which begins with its atlas.</summary>
+    public Sprite Sprite(string name) => TrySprite(name) ?? throw new MissingContentException("sprite", name);
+
+    public Sprite? TrySprite(string name) => name.IndexOf('/') is > 0 and var end
+        ? Load(_atlases, $"atlases/{name[..end]}.json", path => new Atlas(path, ReadBytes))?.Find(name)
+        : null;
+
+    /// <summary>The rig of a name such as "buildings/bakery".</summary>
+    public SkeletonData Skeleton(string name) => TrySkeleton(name) ?? throw new MissingContentException("rig", name);
+
+    public SkeletonData? TrySkeleton(string name) => Load(_skeletons, $"rigs/{name}.json", path =>
+        new SkeletonData(name, JsonSerializer.Deserialize(ReadBytes(path), ContentJson.Default.RigFile)!, ReadBytes));
+
+    /// <summary>Where a file of the content is on the disk.</summary>
+    public string PathOf(string path) => Locate(path) ?? throw new MissingContentException("file", path);
+
+    public byte[] ReadBytes(string path) => File.ReadAllBytes(PathOf(path));
+
+    public string ReadText(string path) => File.ReadAllText(PathOf(path));
+
     /// <summary>A text file by its path inside the content, or null when there is none.</summary>
-    public string? TryReadText(string path) =>
-        Path.Combine(Directory, path) is var file && File.Exists(file) ? File.ReadAllText(file) : null;
+    public string? TryReadText(string path) => Locate(path) is { } file ? File.ReadAllText(file) : null;
 
     /// <summary>The paths of the files in one of the content's folders, in name order.</summary>
     public IEnumerable<string> List(string folder) =>
         new DirectoryInfo(Path.Combine(Directory, folder)) is { Exists: true } found
             ? found.EnumerateFiles().Select(file => $"{folder}/{file.Name}").Order(StringComparer.Ordinal)
             : [];
+
+    // Names are often built from what the server sent, so they must not lead out of the folder.
+    private string? Locate(string path) =>
+        !Path.IsPathRooted(path) && !path.Contains("..") && Path.Combine(Directory, path) is var file
+            && File.Exists(file)
+            ? file
+            : null;
+
+    private T? Load<T>(ConcurrentDictionary<string, Lazy<T?>> loaded, string path, Func<string, T> load)
+        where T : class =>
+        loaded.GetOrAdd(path, new Lazy<T?>(() => Locate(path) is null ? null : load(path))).Value;
 }

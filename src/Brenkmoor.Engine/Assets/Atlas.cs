@@ -1,0 +1,41 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using Brenkmoor.Engine.Drawing;
+using SkiaSharp;
+
+namespace Brenkmoor.Engine.Assets;
+
+/// <summary>Sprites that share pages. A page is decoded when its first sprite is asked for, on any thread.</summary>
+public sealed class Atlas
+{
+    private readonly AtlasFile _file;
+    private readonly Lazy<SKImage>[] _pages;
+    private readonly ConcurrentDictionary<string, Sprite> _sprites = new();
+
+    /// <param name="read">Gives the bytes of the atlas file and of the pages that it names.</param>
+    public Atlas(string path, Func<string, byte[]> read)
+    {
+        _file = JsonSerializer.Deserialize(read(path), ContentJson.Default.AtlasFile)
+            ?? throw new InvalidDataException($"{path} is not an atlas.");
+        _pages = [.. _file.Pages.Select(page => new Lazy<SKImage>(() => DecodePage(page, read)))];
+    }
+
+    public IEnumerable<string> Names => _file.Sprites.Keys;
+
+    public Sprite? Find(string name) =>
+        _sprites.TryGetValue(name, out var sprite) ? sprite
+        : _file.Sprites.TryGetValue(name, out var entry) ? _sprites.GetOrAdd(name, Cut(name, entry))
+        : null;
+
+    internal static SKImage DecodePage(string path, Func<string, byte[]> read) =>
+        Sprite.Decode(path, read(path))?.Texture ?? throw new InvalidDataException($"{path} is not a picture.");
+
+    private Sprite Cut(string name, AtlasEntry entry) =>
+        new(name, _pages[entry.Page].Value, entry.Pixels.Rect, new(entry.Width, entry.Height))
+        {
+            Pivot = new(entry.PivotX / entry.Width, 1 - (entry.PivotY / entry.Height)),
+            Border = entry.Border is [var left, var top, var right, var bottom]
+                ? new Insets(left, top, right, bottom)
+                : default,
+        };
+}

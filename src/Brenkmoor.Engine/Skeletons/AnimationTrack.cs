@@ -1,0 +1,134 @@
+using Brenkmoor.Engine.Assets;
+
+namespace Brenkmoor.Engine.Skeletons;
+
+/// <summary>One playing, or queued, run of an animation.</summary>
+public sealed class TrackEntry(Animation animation, bool loop)
+{
+    public Animation Animation => animation;
+
+    public bool Loop => loop;
+
+    /// <summary>Seconds since it began. Set it to start a loop somewhere else, so that copies are out of step.</summary>
+    public float Time
+    {
+        get => (float)Seconds;
+        set => Seconds = value;
+    }
+
+    /// <summary>Whether it has played through at least once.</summary>
+    public bool IsComplete => Seconds >= animation.Duration;
+
+    // A loop may run for days, by when a frame would be lost in the rounding of a float.
+    internal double Seconds { get; set; }
+
+    internal float Delay { get; init; }
+
+    internal float Fade { get; init; }
+
+    internal int Runs => animation.Duration <= 0
+        ? Math.Sign(Seconds)
+        : (int)Math.Min(Seconds / animation.Duration, loop ? int.MaxValue : 1);
+
+    internal float Progress => loop && animation.Duration > 0
+        ? (float)(Seconds / animation.Duration % 1)
+        : IsComplete ? 1 : Time / animation.Duration;
+}
+
+/// <summary>What a skeleton plays: one animation at a time, and those that wait their turn.</summary>
+public sealed class AnimationTrack
+{
+    private readonly Skeleton _skeleton;
+    private readonly Queue<TrackEntry> _queue = new();
+    private double _handOverAt;
+
+    internal AnimationTrack(Skeleton skeleton) => _skeleton = skeleton;
+
+    /// <summary>Raised each time that an animation reaches its end, so once for every turn of a loop.</summary>
+    public event Action<TrackEntry>? Completed;
+
+    public TrackEntry? Current { get; private set; }
+
+    /// <summary>Seconds over which one animation gives way to the next.</summary>
+    public float Fade { get; set; } = 0.12f;
+
+    public float Speed { get; set; } = 1;
+
+    public bool IsPlaying(string name) => Current?.Animation.Name == name;
+
+    /// <summary>Starts an animation now and drops the queue. The empty name stands for the setup pose.</summary>
+    public TrackEntry Play(string name, bool loop = false)
+    {
+        _queue.Clear();
+        return Begin(new(Find(name), loop) { Fade = Fade });
+    }
+
+    /// <summary>Loops an animation, without starting it again when it is playing already.</summary>
+    public TrackEntry Keep(string name) => IsPlaying(name) ? Current! : Play(name, loop: true);
+
+    /// <summary>Plays an animation <paramref name="delay"/> seconds after the one before it next ends.</summary>
+    public TrackEntry Queue(string name, bool loop = false, float delay = 0, float? fade = null)
+    {
+        var entry = new TrackEntry(Find(name), loop) { Delay = delay, Fade = fade ?? Fade };
+        if (Current is null && delay <= 0)
+        {
+            return Begin(entry);
+        }
+
+        var current = Current ?? Begin(new(Animation.Empty, loop: false));
+        if (_queue.Count == 0)
+        {
+            var nextEnd = (current.Loop ? current.Runs + 1.0 : 1) * current.Animation.Duration;
+            _handOverAt = Math.Max(nextEnd, current.Seconds);
+        }
+
+        _queue.Enqueue(entry);
+        return entry;
+    }
+
+    /// <summary>Stops everything and shows the setup pose at once.</summary>
+    public void Clear()
+    {
+        _queue.Clear();
+        Current = null;
+        _skeleton.BeginFade(0);
+    }
+
+    internal void Advance(float seconds)
+    {
+        if (Current is not { } entry)
+        {
+            return;
+        }
+
+        var runs = entry.Runs;
+        entry.Seconds += seconds * Speed;
+        if (entry.Runs > runs)
+        {
+            Completed?.Invoke(entry);
+        }
+
+        if (Current == entry && _queue.TryPeek(out var next) && entry.Seconds >= _handOverAt + next.Delay)
+        {
+            Begin(_queue.Dequeue());
+        }
+    }
+
+    private TrackEntry Begin(TrackEntry entry)
+    {
+        _skeleton.BeginFade(Current is null ? 0 : entry.Fade);
+        _handOverAt = entry.Animation.Duration;
+        return Current = entry;
+    }
+
+    private Animation Find(string name)
+    {
+        var animation = _skeleton.Data?.FindAnimation(name);
+        if (animation is null && name.Length > 0 && _skeleton.Data is { } data)
+        {
+            Log.Exception(new MissingContentException("animation", $"{data.Name}: {name}"));
+        }
+
+        return animation ?? Animation.Empty;
+    }
+}

@@ -1,0 +1,212 @@
+using Brenkmoor.Engine.Assets;
+using Brenkmoor.Engine.Drawing;
+
+namespace Brenkmoor.Engine.Skeletons;
+
+/// <summary>
+/// One figure made from a rig: its skin, its animation and its pose, in design pixels with y up. Time passes cheaply;
+/// the pose is worked out only when something asks for it.
+/// </summary>
+public sealed class Skeleton
+{
+    private const int BoneChannels = (int)Channel.Attachment;
+
+    // The channels of each bone in turn.
+    private float[] _values = [];
+    private float[] _fadingFrom = [];
+    private (Matrix3x2 Movement, Color Tint)[] _bones = [];
+    private string?[] _shown = [];
+    private float _fade;
+    private float _fadeLeft;
+    private bool _isPosed;
+
+    public Skeleton(SkeletonData? data = null)
+    {
+        Track = new(this);
+        Data = data;
+    }
+
+    /// <summary>Setting it starts afresh: in the setup pose, the default skin, and with nothing playing.</summary>
+    public SkeletonData? Data
+    {
+        get;
+        set
+        {
+            field = value;
+            _bones = new (Matrix3x2, Color)[value?.Bones.Count ?? 0];
+            _values = new float[_bones.Length * BoneChannels];
+            _fadingFrom = new float[_values.Length];
+            _shown = new string?[value?.Slots.Count ?? 0];
+            Skin = value?.DefaultSkin;
+            Track.Clear();
+        }
+    }
+
+    /// <summary>A change to the skin, or within it, shows at once.</summary>
+    public Skin? Skin { get; set; }
+
+    public AnimationTrack Track { get; }
+
+    /// <summary>Mirrors the figure about its root.</summary>
+    public bool FlipX { get; set; }
+
+    /// <inheritdoc cref="SkeletonData.Reach"/>
+    public Rect Reach => Data?.Reach.Transform(Facing) ?? default;
+
+    private Matrix3x2 Facing => Matrix3x2.CreateScale(FlipX ? -1 : 1, 1);
+
+    public void SetSkin(string name) =>
+        Skin = Data?.FindSkin(name) ?? throw new MissingContentException("skin", $"{Data?.Name}: {name}");
+
+    public void Advance(float seconds)
+    {
+        _fadeLeft = Math.Max(0, _fadeLeft - seconds);
+        _isPosed = false;
+        Track.Advance(seconds);
+    }
+
+    /// <summary>What a slot shows now.</summary>
+    public Attachment? AttachmentIn(int slot)
+    {
+        Pose();
+        return _shown[slot] is { } name ? Skin?.Find(slot, name) ?? Data!.DefaultSkin.Find(slot, name) : null;
+    }
+
+    /// <summary>Where the pivot of a bone is now.</summary>
+    public Vector2 BonePosition(int bone) =>
+        Vector2.Transform(Data!.Frames[bone].ToRig.Translation, BoneMovement(bone) * Facing);
+
+    /// <summary>How a bone has moved what it carries away from the setup pose, before any mirroring.</summary>
+    public Matrix3x2 BoneMovement(int bone)
+    {
+        Pose();
+        return _bones[bone].Movement;
+    }
+
+    /// <summary>The rectangle around what is drawn now.</summary>
+    public Rect MeasureBounds()
+    {
+        Rect? bounds = null;
+        for (var slot = 0; slot < _shown.Length; slot++)
+        {
+            if (AttachmentIn(slot) is { Sprite: not null } attachment
+                && _bones[Data!.Slots[slot].Bone] is { Tint.A: > 0 } bone)
+            {
+                var area = attachment.Area.Transform(bone.Movement * Facing);
+                bounds = bounds?.Union(area) ?? area;
+            }
+        }
+
+        return bounds ?? default;
+    }
+
+    public void Draw(Painter painter, in Matrix3x2 toScreen, Color tint, float grey = 0)
+    {
+        var facing = Facing * toScreen;
+        for (var slot = 0; slot < _shown.Length; slot++)
+        {
+            if (AttachmentIn(slot) is { Sprite: { } sprite } attachment)
+            {
+                ref var bone = ref _bones[Data!.Slots[slot].Bone];
+                painter.Draw(sprite, attachment.Area, bone.Movement * facing, bone.Tint * tint, grey);
+            }
+        }
+    }
+
+    /// <summary>Remembers the present pose, to blend from it into whatever plays next.</summary>
+    internal void BeginFade(float seconds)
+    {
+        if (seconds > 0)
+        {
+            Pose();
+            _values.CopyTo(_fadingFrom, 0);
+        }
+
+        _fade = _fadeLeft = seconds;
+        _isPosed = false;
+    }
+
+    private void Pose()
+    {
+        if (_isPosed || Data is not { } data)
+        {
+            return;
+        }
+
+        _isPosed = true;
+        ReturnToSetup(data);
+        if (Track.Current is { } entry)
+        {
+            Apply(entry.Animation, entry.Progress);
+        }
+
+        if (_fadeLeft > 0)
+        {
+            Blend(_fadeLeft / _fade);
+        }
+
+        for (var bone = 0; bone < _bones.Length; bone++)
+        {
+            Place(data, bone);
+        }
+    }
+
+    private ref float Value(int bone, Channel channel) => ref _values[(bone * BoneChannels) + (int)channel];
+
+    private void ReturnToSetup(SkeletonData data)
+    {
+        _values.AsSpan().Fill(1);
+        for (var bone = 0; bone < _bones.Length; bone++)
+        {
+            _values.AsSpan(bone * BoneChannels, (int)Channel.ScaleX).Clear();
+            Value(bone, Channel.Visible) = data.Bones[bone].Hidden ? 0 : 1;
+        }
+
+        for (var slot = 0; slot < _shown.Length; slot++)
+        {
+            _shown[slot] = data.Slots[slot].SetupAttachment;
+        }
+    }
+
+    private void Apply(Animation animation, float progress)
+    {
+        foreach (var timeline in animation.Timelines)
+        {
+            if (timeline.Channel == Channel.Attachment)
+            {
+                _shown[timeline.Target] = timeline.AttachmentAt(progress);
+            }
+            else
+            {
+                Value(timeline.Target, timeline.Channel) = timeline.ValueAt(progress);
+            }
+        }
+    }
+
+    private void Blend(float oldShare)
+    {
+        for (var i = 0; i < _values.Length; i++)
+        {
+            var difference = _fadingFrom[i] - _values[i];
+            var isAngle = i % BoneChannels == (int)Channel.Rotation;
+            _values[i] += (isAngle ? MathF.IEEERemainder(difference, 360) : difference) * oldShare;
+        }
+    }
+
+    private void Place(SkeletonData data, int bone)
+    {
+        var local = Matrix3x2.CreateScale(Value(bone, Channel.ScaleX), Value(bone, Channel.ScaleY))
+            * Matrix3x2.CreateSkew(float.DegreesToRadians(-Value(bone, Channel.Skew)), 0)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(Value(bone, Channel.Rotation)));
+        local.Translation = new(Value(bone, Channel.X), Value(bone, Channel.Y));
+        var tint = new Color(
+            Value(bone, Channel.Red),
+            Value(bone, Channel.Green),
+            Value(bone, Channel.Blue),
+            Value(bone, Channel.Alpha) * Value(bone, Channel.Visible));
+
+        var (toRig, fromRig) = data.Frames[bone];
+        var parent = data.Bones[bone].Parent is >= 0 and var index ? _bones[index] : (Matrix3x2.Identity, Color.White);
+        _bones[bone] = (fromRig * local * toRig * parent.Item1, tint * parent.Item2);
+    }
+}

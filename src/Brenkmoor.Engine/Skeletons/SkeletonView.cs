@@ -1,0 +1,22 @@
+using Brenkmoor.Engine.Drawing;
+
+namespace Brenkmoor.Engine.Skeletons;
+
+/// <summary>An animated figure in the world. Off screen its animation runs on, but it is not posed.</summary>
+public sealed class SkeletonView(SkeletonData? data = null) : Visual, ISkeletonHost
+{
+    private static readonly Matrix3x2 ToUnits = Matrix3x2.CreateScale(1 / Sprite.PixelsPerUnit);
+
+    public Skeleton Skeleton { get; } = new(data);
+
+    public AnimationTrack Track => Skeleton.Track;
+
+    public Matrix3x2 SkeletonToWorld => ToUnits * WorldMatrix;
+
+    public override Rect Bounds => Skeleton.Reach.Transform(ToUnits);
+
+    protected internal override void Draw(Painter painter, in Matrix3x2 toScreen, Color tint) =>
+        Skeleton.Draw(painter, ToUnits * toScreen, tint);
+
+    protected override void OnUpdate() => Skeleton.Advance(DeltaTime);
+}

@@ -1,0 +1,19 @@
+using Brenkmoor.ContentBuilder.Steps;
+
+namespace Brenkmoor.ContentBuilder.Sheets;
+
+/// <summary>All the art and all the rigs, on one run of sheets for each folder name among them.</summary>
+public static class ContactSheets
+{
+    public static IEnumerable<string> Write(SourceTree sources, string folder)
+    {
+        var written = sources.Files(AtlasStep.Folder).Concat(sources.Files(RigStep.Folder))
+            .GroupBy(file => sources.NameOf(file, ".").Split('/')[1])
+            .SelectMany(group => Sheet.Write(
+                Path.Combine(folder, $"{group.Key}.png"),
+                new SourceCells(sources, Zoom: group.Key == "buildings" ? 0.75f : 1, Frames: 2).Of(group)))
+            .ToList();
+        Disk.KeepOnly(folder, written);
+        return written;
+    }
+}

@@ -1,0 +1,175 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using System.Xml;
+using System.Xml.Linq;
+using Brenkmoor.ContentBuilder.Pictures;
+using SkiaSharp;
+
+namespace Brenkmoor.ContentBuilder.Svg;
+
+/// <summary>The keyframe text of a file, and the line on which it begins.</summary>
+public sealed record Script(string File, int Line, string Text);
+
+/// <summary>An SVG file together with what it inherits, from which self-contained drawings are cut.</summary>
+public sealed partial class SvgSource
+{
+    private const float DefaultScale = 1.5f;
+    private static readonly string[] NotInherited = ["id", "data-extends", "data-recolor"];
+    private static readonly string[] Viewport = ["viewBox", "width", "height", "x", "y", "version"];
+
+    private readonly Dictionary<string, XElement> _byId = [];
+    private readonly List<Dictionary<string, string>> _recolourings = [];
+    private readonly List<string> _styles = [];
+
+    /// <param name="shared">The folders' shared definitions, outermost first.</param>
+    /// <param name="lineage">The files that this one extends, oldest first, and then the file itself.</param>
+    public SvgSource(IEnumerable<SvgFile> shared, IReadOnlyList<SvgFile> lineage)
+    {
+        Path = lineage[^1].Path;
+        foreach (var file in shared)
+        {
+            TakeDefinitions(file);
+            Root.SetAttributeValue("data-scale", file.Root.Text("data-scale") ?? Root.Text("data-scale"));
+        }
+
+        foreach (var file in lineage)
+        {
+            TakeDefinitions(file);
+            TakeDrawing(file);
+        }
+    }
+
+    public string Path { get; }
+
+    /// <summary>The root's attributes and the elements that draw. It is this object's own copy.</summary>
+    public XElement Root { get; } = new("svg");
+
+    public List<Script> Scripts { get; } = [];
+
+    /// <summary>Picture pixels to the design pixel.</summary>
+    public float Scale => Root.Number("data-scale", DefaultScale);
+
+    public SKRect ViewBox => Root.Box("viewBox")
+        ?? (SKRect.Create(Root.Number("width"), Root.Number("height")) is { Width: > 0, Height: > 0 } box
+            ? box
+            : throw new FormatException("The <svg> element needs a viewBox."));
+
+    /// <summary>The element that a reference such as "#jar" means here.</summary>
+    public XElement Resolve(string reference) => Find(Recolour(reference).TrimStart('#'));
+
+    /// <summary>A drawing of just these elements, each with what it inherits from the groups around it.</summary>
+    public Drawing Cut(IEnumerable<XElement> elements, SKRect box, float? scale = null)
+    {
+        var body = new StringBuilder();
+        foreach (var element in elements)
+        {
+            body.Append(Markup(element.Ancestors().Aggregate(new XElement(element), Wrap)));
+        }
+
+        var style = Recolour(string.Concat(_styles));
+        var definitions = new StringBuilder();
+        var included = IdPattern().Matches(body.ToString()).Select(match => match.Groups[1].Value).ToHashSet();
+        Include(style + body);
+        var markup = $"{new XElement("style", style)}<defs>{definitions}</defs>{body}";
+        return new Drawing(Path, markup, box, scale ?? Scale);
+
+        // Only what is used goes in: drawing is quicker, and a change to a shared file redraws only its users.
+        void Include(string text)
+        {
+            foreach (var id in ReferencePattern().Matches(text).Select(match => match.Groups[1].Value))
+            {
+                if (included.Add(id))
+                {
+                    var definition = Markup(Find(id));
+                    definitions.Append(definition);
+                    Include(definition);
+                }
+            }
+        }
+    }
+
+    private static XElement Wrap(XElement inner, XElement ancestor) => new(
+        "g",
+        ancestor.Attributes().Where(attribute => attribute.Name.LocalName is var name
+            && name != "id" && !name.StartsWith("data-") && !Viewport.Contains(name)),
+        inner);
+
+    private XElement Find(string id) =>
+        _byId.GetValueOrDefault(id) ?? throw new FormatException($"Nothing has the id \"{id}\".");
+
+    private string Markup(XElement element) => Recolour(element.ToString(SaveOptions.DisableFormatting));
+
+    private string Recolour(string text) => _recolourings.Aggregate(text, (before, swaps) =>
+        HashWordPattern().Replace(before, match => swaps.GetValueOrDefault(match.Value, match.Value)));
+
+    private void TakeDefinitions(SvgFile file)
+    {
+        foreach (var element in file.Root.Descendants())
+        {
+            if (element.Name == "style")
+            {
+                _styles.Add(CommentPattern().Replace(element.Value, ""));
+            }
+            else if (element.Text("id") is { } id)
+            {
+                _byId[id] = element;
+            }
+        }
+    }
+
+    private void TakeDrawing(SvgFile file)
+    {
+        foreach (var attribute in file.Root.Attributes().Where(each => !NotInherited.Contains(each.Name.LocalName)))
+        {
+            Root.SetAttributeValue(attribute.Name, attribute.Value);
+        }
+
+        if (file.Root.Words("data-recolor") is [_, ..] swaps)
+        {
+            _recolourings.Add(swaps.Select(swap => swap.Split('>')).ToDictionary(
+                pair => pair[0],
+                pair => pair is [['#', ..], var to] ? to : throw new FormatException("data-recolor takes #old>#new."),
+                StringComparer.OrdinalIgnoreCase));
+        }
+
+        var inherited = Root.Descendants().ToList();
+        foreach (var element in file.Root.Elements())
+        {
+            if (element.Name == "script")
+            {
+                Scripts.Add(new(file.Path, ((IXmlLineInfo)element).LineNumber, element.Value));
+            }
+            else if (element.Name.LocalName is not ("defs" or "style" or "title" or "desc" or "metadata"))
+            {
+                Place(element, inherited);
+            }
+        }
+    }
+
+    private void Place(XElement element, List<XElement> inherited)
+    {
+        if (inherited.Find(old => Shares(old, "id") || Shares(old, "data-part")) is { Parent: not null } replaced)
+        {
+            replaced.ReplaceWith(new XElement(element));
+            inherited.Remove(replaced);
+        }
+        else
+        {
+            Root.Add(new XElement(element));
+        }
+
+        bool Shares(XElement old, string name) => element.Text(name) is { } value && value == old.Text(name);
+    }
+
+    [GeneratedRegex("""(?:href="|url\(['"]?)#([^"')]+)""")]
+    private static partial Regex ReferencePattern();
+
+    [GeneratedRegex(" id=\"([^\"]+)")]
+    private static partial Regex IdPattern();
+
+    [GeneratedRegex(@"#[\w-]+")]
+    private static partial Regex HashWordPattern();
+
+    [GeneratedRegex(@"/\*.*?\*/", RegexOptions.Singleline)]
+    private static partial Regex CommentPattern();
+}
