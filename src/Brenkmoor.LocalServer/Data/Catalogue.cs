@@ -31,6 +31,10 @@ public static class Catalogue
 
     public static Balance Balance { get; } = Read<Balance>("balance");
 
+    public static QuestBook Quests { get; } = Read<QuestBook>("quests");
+
+    public static SocialData Social { get; } = Read<SocialData>("social");
+
     public static int TopLevel => Levels.Count;
 
     public static LevelData Level(int level) => Levels[level - 1];
@@ -49,8 +53,7 @@ public static class Catalogue
 
     public static SiteData? FindSite(BuildingType type) => Sites.FirstOrDefault(site => site.Type == type);
 
-    /// <summary>Reads a further file of this folder, which may name items by their code names.</summary>
-    internal static T Read<T>(string name) => DataFile.Read<T>($"Data.{name}.json", Item);
+    private static T Read<T>(string name) => DataFile.Read<T>($"Data.{name}.json", Item);
 
     private static Item[] ReadItems(string name, ItemKind kind) =>
         [.. DataFile.Read<Item[]>($"Data.{name}.json").Select(item => item with { Kind = kind })];

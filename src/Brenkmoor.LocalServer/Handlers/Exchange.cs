@@ -34,6 +34,9 @@ internal sealed class Exchange(
         return farm;
     }
 
+    /// <summary>Puts another state in the place of a player's.</summary>
+    public void Replace(PlayerState state) => _farms[state.Id] = new Farm(state, Now);
+
     /// <summary>A player who is away gets a session that leads nowhere.</summary>
     public Request? For(int userId)
     {

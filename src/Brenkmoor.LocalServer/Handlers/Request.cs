@@ -25,6 +25,12 @@ internal sealed class Request(Exchange exchange, Session session)
 
     public string Text(uint key) => Data.HasText(key) ? Data.Text(key) : throw Missing(key);
 
+    /// <summary>Refuses a number that names no member.</summary>
+    public T Enum<T>(uint key)
+        where T : struct, Enum => (T)(object)Int(key) is var value && System.Enum.IsDefined(value)
+        ? value
+        : throw new RefusedException(Refusal.NoSuchThing);
+
     /// <summary>The building that the request names by land and field.</summary>
     public T Building<T>()
         where T : Building => Farm.Building<T>(Int(DataKey.INT_LAND_ID), Int(DataKey.INT_FIELD_ID));

@@ -19,6 +19,11 @@ internal sealed class Routes
         SiteHandlers.AddTo(this);
         BuildingHandlers.AddTo(this);
         OrderHandlers.AddTo(this);
+        MailHandlers.AddTo(this);
+        QuestHandlers.AddTo(this);
+        ChatHandlers.AddTo(this);
+        GiftHandlers.AddTo(this);
+        SettingsHandlers.AddTo(this);
     }
 
     /// <summary>Run as a player enters the farm, just before the map is sent.</summary>

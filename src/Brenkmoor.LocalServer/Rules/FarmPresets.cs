@@ -32,6 +32,7 @@ public static class FarmPresets
         var farm = new Farm(state, kind == FarmKind.New ? now : now.AddHours(-1));
         farm.Settle();
         farm.ReceiveLevel();
+        Steward.Welcome(farm);
         if (kind != FarmKind.New)
         {
             PlayTutorial(farm);
@@ -66,8 +67,13 @@ public static class FarmPresets
         Wait();
         farm.CollectProduct(bakery, 0);
         farm.State.TutorialStep = ProgressRules.LastTutorialStep;
+        farm.CountDeeds();
 
-        void Wait() => farm = new Farm(farm.State, farm.Now.AddMinutes(5));
+        void Wait()
+        {
+            farm.CountDeeds();
+            farm = new Farm(farm.State, farm.Now.AddMinutes(5));
+        }
 
         void Staff(Workplace place) =>
             farm.Assign(place, farm.State.Characters.First(character => character.Job == place.Job).Code);

@@ -18,6 +18,9 @@ internal static class GrandFarm
     // Each field shows a row of each phase of its crop.
     private static readonly int[] ThirdsGrownByRow = [0, 2, 3];
 
+    // Of the achievements after the first.
+    private static readonly int[] ClaimedStars = [3, 2, 1];
+
     public static void Build(Farm farm)
     {
         var cause = new Cause("preset", "Grand");
@@ -36,6 +39,39 @@ internal static class GrandFarm
         farm.Grant(cause, energy: int.MaxValue, items: Catalogue.Items.Select(item => new ItemStack(item, each)));
         farm.State.Orders.RemoveRange(1, farm.State.Orders.Count - 1);
         farm.FillOrderBoard();
+        AddRewards(farm);
+    }
+
+    /// <summary>Quests in every state, mail in every tab, and each popup that can greet a player.</summary>
+    private static void AddRewards(Farm farm)
+    {
+        farm.CountDeeds();
+        farm.ResetQuests(QuestKind.Daily);
+        foreach (var kind in Enum.GetValues<QuestKind>())
+        {
+            foreach (var (row, quest) in farm.Quests(kind).Index())
+            {
+                quest.Progress = row % 2 == 0 ? quest.Goal : quest.Goal / 2;
+            }
+        }
+
+        farm.ClaimQuest(QuestKind.Daily, farm.State.DailyQuests[2].Id);
+        foreach (var (row, stars) in ClaimedStars.Index())
+        {
+            var achievement = Catalogue.Quests.Achievements[row + 1];
+            farm.State.Achievements[row + 1].Progress = achievement.Stages[stars - 1].Goal;
+            for (var star = 0; star < stars; star++)
+            {
+                farm.ClaimQuest(QuestKind.Achievement, achievement.Id);
+            }
+        }
+
+        farm.Post(Letter.Fair);
+        farm.Post(Letter.Repairs);
+        farm.Post(Letter.Referral, Catalogue.Social.ReferredTokens);
+        farm.State.ReferralGifts.Add(new(farm.NewId(), "Hazel", IsForReferrer: true));
+        farm.State.Payback = new(1500, new() { [BuildingType.Field] = 2, [BuildingType.SheepPen] = 1 });
+        farm.State.SeesWebShop = true;
     }
 
     private static void AddLands(Farm farm)

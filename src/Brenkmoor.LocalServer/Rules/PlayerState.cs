@@ -55,6 +55,26 @@ public sealed class PlayerState
 
     public HashSet<BuildingType> SeenInShop { get; set; } = [];
 
+    public List<Quest> DailyQuests { get; set; } = [];
+
+    public DateTimeOffset DailyQuestsEnd { get; set; }
+
+    public List<Quest> Achievements { get; set; } = [];
+
+    public List<Mail> Mail { get; set; } = [];
+
+    public List<ReferralGift> ReferralGifts { get; set; } = [];
+
+    public Payback? Payback { get; set; }
+
+    /// <summary>Whether the player gets offers and buy buttons. They lead to no real shop, so few do.</summary>
+    public bool SeesWebShop { get; set; }
+
+    /// <summary>Whether the steward has sent his private line.</summary>
+    public bool IsGreeted { get; set; }
+
+    public int TipsHeard { get; set; }
+
     /// <summary>The last id given to anything of this player's.</summary>
     public int LastId { get; set; }
 
