@@ -3,6 +3,7 @@ using Brenkmoor.Engine.Drawing;
 using Brenkmoor.Engine.Input;
 using Brenkmoor.Engine.Platform;
 using Brenkmoor.Engine.Tweening;
+using Brenkmoor.Engine.UI;
 using SkiaSharp;
 
 namespace Brenkmoor.Engine;
@@ -56,6 +57,8 @@ public sealed class Game : IDisposable
     public Camera Camera { get; }
 
     public SceneTree Scenes { get; }
+
+    public UiSystem UI { get; } = new();
 
     public BackgroundWork Background { get; }
 
@@ -115,6 +118,7 @@ public sealed class Game : IDisposable
         _context.RunPosted();
         Scenes.LoadPending();
         Lifecycle.RunStarts();
+        UI.HandleInput(Input, Screen);
         Waits.Resume(this);
         Lifecycle.RunUpdates();
         Tweens.Advance(Time);
@@ -127,6 +131,7 @@ public sealed class Game : IDisposable
         MakeCurrent();
         Painter.Begin(canvas, Camera.Background);
         _world.Draw(Scenes.Root, Camera, Painter);
+        UI.Draw(Painter);
         Painter.End();
     }
 

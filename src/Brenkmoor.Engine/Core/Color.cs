@@ -44,6 +44,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>The colour with a part of its saturation taken away, from 0 to 1.</summary>
+    public Color Greyed(float amount)
+    {
+        var luma = (0.3f * R) + (0.59f * G) + (0.11f * B);
+        return Lerp(this, new(luma, luma, luma, A), amount);
+    }
+
     /// <summary>"#RRGGBB", as a colour tag takes it.</summary>
     public string ToHex() => $"#{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";
 

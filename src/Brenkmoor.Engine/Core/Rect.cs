@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Brenkmoor.Engine;
 
 /// <summary>An upright rectangle, from its corner with the smallest coordinates.</summary>
@@ -37,6 +39,8 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     /// <summary>What is left inside the insets, with y up.</summary>
     public Rect Shrink(in Insets by) => new(X + by.Left, Y + by.Bottom, Width - by.Horizontal, Height - by.Vertical);
+
+    public SKRect ToSkia() => new(X, Y, MaxX, MaxY);
 
     /// <summary>The smallest upright rectangle around this one after a transform.</summary>
     public Rect Transform(in Matrix3x2 matrix)

@@ -108,12 +108,13 @@ public sealed class Painter : IDisposable
         }
     }
 
-    public void Fill(in Rect area, in Matrix3x2 toScreen, Color color)
+    public void Fill(in Rect area, in Matrix3x2 toScreen, Color color, float cornerRadius = 0)
     {
         if (color.A > 0)
         {
             _fillPaint.Color = color.ToSkia();
-            Direct(toScreen).DrawRect(area.X, area.Y, area.Width, area.Height, _fillPaint);
+            _fillPaint.IsAntialias = cornerRadius > 0;
+            Direct(toScreen).DrawRoundRect(area.ToSkia(), cornerRadius, cornerRadius, _fillPaint);
         }
     }
 
@@ -123,7 +124,7 @@ public sealed class Painter : IDisposable
         Flush();
         _canvas.Save();
         _canvas.SetMatrix(ToSkia(toScreen));
-        _canvas.ClipRect(SKRect.Create(area.X, area.Y, area.Width, area.Height));
+        _canvas.ClipRect(area.ToSkia());
     }
 
     public void PopClip()

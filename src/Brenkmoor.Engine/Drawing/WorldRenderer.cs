@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Brenkmoor.Engine.UI;
 
 namespace Brenkmoor.Engine.Drawing;
 
@@ -43,7 +44,7 @@ internal sealed class WorldRenderer
 
         for (var i = 0; i < node.Children.Count; i++)
         {
-            if (node.Children[i] is { Active: true } child)
+            if (node.Children[i] is { Active: true } child and not Canvas)
             {
                 Collect(child, toWorld, members, tint);
             }

@@ -1,0 +1,165 @@
+using System.Runtime.InteropServices;
+using Brenkmoor.Engine.Drawing;
+using SkiaSharp;
+
+namespace Brenkmoor.Engine.Text;
+
+/// <summary>
+/// A laid-out text as Skia draws it, in the units of <see cref="FontLibrary.Em"/> from its box's top left, y down.
+/// </summary>
+internal sealed class GlyphRuns : IDisposable
+{
+    private const float Em = FontLibrary.Em;
+    private const float CapitalHeight = 0.71f;
+    private const float SpriteSize = 1.2f;
+
+    private readonly List<(SKTextBlob Blob, Color? Color)> _runs = [];
+    private readonly List<(SKRect Area, Color? Color)> _underlines = [];
+    private readonly List<(Sprite Sprite, Rect Area)> _sprites = [];
+    private readonly List<ushort> _pendingIds = [];
+    private readonly List<SKPoint> _pendingPoints = [];
+    private (SKFont? Font, Color? Color) _pendingLook;
+
+    /// <param name="room">The size of the box in ems.</param>
+    public void Build(TextLayout layout, Vector2 room, float lineHeight, Anchor align)
+    {
+        Dispose();
+        var fraction = align.ToFraction();
+        var middle = ((room.Y - (layout.Lines.Count * lineHeight)) * (1 - fraction.Y)) + (lineHeight / 2);
+        foreach (var line in layout.Lines)
+        {
+            var pen = new Vector2((room.X - line.Width) * fraction.X, middle + (CapitalHeight / 2));
+            for (var index = line.Start; index < line.End; index++)
+            {
+                Add(layout.Symbols[index], layout.Glyphs[index], pen);
+                pen.X += layout.Glyphs[index].Advance;
+            }
+
+            if (line.IsCut)
+            {
+                Add(default, layout.Ellipsis, pen);
+            }
+
+            middle += lineHeight;
+        }
+
+        EndRun();
+    }
+
+    public void Draw(Painter painter, in Matrix3x2 toScreen, TextStyle style, Color tint, float grey)
+    {
+        var paint = Game.Current.Shared<FontLibrary>().Paint;
+        var toEm = Em / style.Size;
+        var fade = tint.WithAlpha(tint.A * style.Color.A);
+        var ink = new Ink(painter.Direct(toScreen), paint, fade, grey);
+        paint.StrokeWidth = 2 * style.OutlineWidth * toEm;
+        paint.Style = style.OutlineWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        if (style.ShadowOffset != default)
+        {
+            DrawShapes(ink, style.ShadowOffset * new Vector2(toEm, -toEm), style.ShadowColor, showsMarkup: false);
+        }
+
+        if (style.OutlineWidth > 0)
+        {
+            paint.Style = SKPaintStyle.Stroke;
+            DrawShapes(ink, default, style.OutlineColor, showsMarkup: false);
+        }
+
+        paint.Style = SKPaintStyle.Fill;
+        DrawShapes(ink, default, style.Color.WithAlpha(1), showsMarkup: true);
+        foreach (var (sprite, area) in _sprites)
+        {
+            painter.Draw(sprite, area, Matrix3x2.CreateScale(1, -1) * toScreen, fade, grey);
+        }
+    }
+
+    public void Dispose()
+    {
+        _runs.ForEach(run => run.Blob.Dispose());
+        _runs.Clear();
+        _underlines.Clear();
+        _sprites.Clear();
+    }
+
+    private void DrawShapes(in Ink ink, Vector2 offset, Color color, bool showsMarkup)
+    {
+        foreach (var run in _runs)
+        {
+            ink.Canvas.DrawText(run.Blob, offset.X, offset.Y, ink.In(showsMarkup ? run.Color ?? color : color));
+        }
+
+        foreach (var line in _underlines)
+        {
+            var area = line.Area;
+            area.Offset(offset.X, offset.Y);
+            ink.Canvas.DrawRect(area, ink.In(showsMarkup ? line.Color ?? color : color));
+        }
+    }
+
+    private void Add(in Symbol symbol, in Glyph glyph, Vector2 pen)
+    {
+        if (symbol.IsUnderlined)
+        {
+            Underline(SKRect.Create(pen.X * Em, (pen.Y + 0.12f) * Em, glyph.Advance * Em, 0.07f * Em), symbol.Color);
+        }
+
+        if (symbol.SpriteName is not null && Game.Current.Content.TrySprite($"ui/inline/{symbol.SpriteName}") is { } sprite)
+        {
+            var center = new Vector2(pen.X + (glyph.Advance / 2), (CapitalHeight / 2) - pen.Y);
+            var size = sprite.Size * (SpriteSize / Math.Max(sprite.Size.X, sprite.Size.Y));
+            _sprites.Add((sprite, Rect.Around(center * Em, size * Em)));
+        }
+        else if (glyph.Font is not null)
+        {
+            if (_pendingLook != (glyph.Font, symbol.Color))
+            {
+                EndRun();
+                _pendingLook = (glyph.Font, symbol.Color);
+            }
+
+            _pendingIds.Add(glyph.Id);
+            _pendingPoints.Add(new SKPoint(pen.X * Em, pen.Y * Em));
+        }
+    }
+
+    private void Underline(SKRect area, Color? color)
+    {
+        if (_underlines is [.., var last] && last.Color == color && last.Area.Top == area.Top
+            && area.Left - last.Area.Right < 1)
+        {
+            _underlines[^1] = (SKRect.Union(last.Area, area), color);
+        }
+        else
+        {
+            _underlines.Add((area, color));
+        }
+    }
+
+    private void EndRun()
+    {
+        if (_pendingIds.Count == 0)
+        {
+            return;
+        }
+
+        using var builder = new SKTextBlobBuilder();
+        builder.AddPositionedRun(
+            CollectionsMarshal.AsSpan(_pendingIds), _pendingLook.Font!, CollectionsMarshal.AsSpan(_pendingPoints));
+        if (builder.Build() is { } blob)
+        {
+            _runs.Add((blob, _pendingLook.Color));
+        }
+
+        _pendingIds.Clear();
+        _pendingPoints.Clear();
+    }
+
+    private readonly record struct Ink(SKCanvas Canvas, SKPaint Paint, Color Tint, float Grey)
+    {
+        public SKPaint In(Color color)
+        {
+            Paint.Color = (color * Tint).Greyed(Grey).ToSkia();
+            return Paint;
+        }
+    }
+}

@@ -1,0 +1,52 @@
+namespace Brenkmoor.Engine.Text;
+
+public enum FontWeight
+{
+    SemiBold,
+    ExtraBold,
+}
+
+/// <summary>What becomes of a text that is too large for its box.</summary>
+public enum TextOverflow
+{
+    /// <summary>It is drawn smaller, down to <see cref="TextStyle.MinScale"/>, and only then cut short.</summary>
+    Shrink,
+
+    /// <summary>It is cut short and ends in "…".</summary>
+    Ellipsis,
+
+    /// <summary>It runs over the edges.</summary>
+    Spill,
+}
+
+/// <summary>The look of a text. Lengths are in design pixels, in the world too.</summary>
+public sealed record TextStyle(float Size, Color Color, FontWeight Weight = FontWeight.SemiBold)
+{
+    /// <summary>How far the outline reaches beyond the letters.</summary>
+    public float OutlineWidth { get; init; }
+
+    public Color OutlineColor { get; init; }
+
+    /// <summary>Where the shadow lies, y up. At zero there is none.</summary>
+    public Vector2 ShadowOffset { get; init; }
+
+    public Color ShadowColor { get; init; }
+
+    /// <summary>The height of a line as a multiple of the size. The default leaves room for stacked accents.</summary>
+    public float LineHeight { get; init; } = 1.3f;
+
+    /// <summary>The fraction of its size to which a text may shrink to fit.</summary>
+    public float MinScale { get; init; } = 0.6f;
+
+    public TextStyle Outlined(float width, Color color) => this with { OutlineWidth = width, OutlineColor = color };
+
+    public TextStyle Shadowed(Vector2 offset, Color color) => this with { ShadowOffset = offset, ShadowColor = color };
+
+    /// <summary>The same look at another size, with the outline and the shadow in proportion.</summary>
+    public TextStyle Sized(float size) => this with
+    {
+        Size = size,
+        OutlineWidth = OutlineWidth * size / Size,
+        ShadowOffset = ShadowOffset * size / Size,
+    };
+}

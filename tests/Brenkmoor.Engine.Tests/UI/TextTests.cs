@@ -1,0 +1,117 @@
+using System.Numerics;
+using Brenkmoor.Engine.Drawing;
+using Brenkmoor.Engine.Text;
+using Brenkmoor.Engine.UI;
+using SkiaSharp;
+using static Brenkmoor.Engine.UI.Widgets;
+
+namespace Brenkmoor.Engine.Tests.UI;
+
+public sealed class TextTests : UiTest
+{
+    [Theory]
+    [InlineData("<color=#F00><b>a</b></color> <u>b</u><sprite name=gold>", "a b")]
+    [InlineData("<color=\"red\">a</color></color><color=blue>b", "ab")]
+    [InlineData("1 < 2 <3 <i>a</i> <color=nope> <> <", "1 < 2 <3 <i>a</i> <color=nope> <> <")]
+    [InlineData("<<b>>", "<>")]
+    public void Known_tags_are_markup_and_the_rest_is_text(string rich, string plain)
+    {
+        Assert.Equal(plain, RichText.Plain(rich));
+        Assert.Equal($"{rich}<lt>", RichText.Plain($"<b>{RichText.Literal(rich + "<lt>")}</b>"));
+    }
+
+    [Theory]
+    [InlineData("Wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww", true, TextOverflow.Shrink)]
+    [InlineData("Nâng cấp nhà kho để chứa được nhiều nông sản hơn nữa", true, TextOverflow.Shrink)]
+    [InlineData("Nâng cấp nhà kho để chứa được nhiều nông sản hơn nữa", true, TextOverflow.Ellipsis)]
+    [InlineData("Nâng cấp nhà kho để chứa được nhiều nông sản hơn nữa", false, TextOverflow.Shrink)]
+    public void A_long_text_fills_its_box_and_stays_inside(string text, bool wraps, TextOverflow overflow)
+    {
+        var label = new Label(text, Body.Outlined(4, Color.White)) { Wraps = wraps, Overflow = overflow };
+        Show(Overlay(label.Size(300, 110)).Padded(100));
+
+        var ink = Ink();
+
+        Assert.Equal(ink, ink.Intersect(new Rect(99, 99, 302, 112)));
+        Assert.True(ink.Width > 220, $"Only {ink} is used.");
+    }
+
+    [Fact]
+    public void World_text_wraps_at_its_width_and_is_drawn_within_its_bounds()
+    {
+        var text = Game.Add(new WorldText("Chào buổi sáng, hàng xóm!", Body) { MaxWidth = 4, Align = Anchor.Bottom });
+
+        var bounds = text.WorldBounds.Transform(Game.Game.Camera.WorldToScreenMatrix);
+        var ink = Ink();
+
+        Assert.Equal(2 * 0.52, text.PreferredSize.Y, 0.001);
+        Assert.InRange(ink.Width, bounds.Width - 8, bounds.Width + 2);
+        Assert.InRange(ink.MaxY, 525, 541);
+    }
+
+    [Fact]
+    public void A_screen_at_rest_allocates_next_to_nothing()
+    {
+        Show(Gallery());
+        Game.Move(new(300, 300));
+        Game.Picture("widgets");
+        using var bitmap = new SKBitmap(64, 64);
+        using var canvas = new SKCanvas(bitmap);
+        var allocated = 0L;
+
+        for (var frame = 0; frame < 5; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Game.Game.Step(0.01f);
+            Game.Game.Draw(canvas);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.InRange(allocated, 0, 256);
+    }
+
+    private static Sprite Disc(Color color, float border)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        using var paint = new SKPaint { Color = color.ToSkia(), IsAntialias = true };
+        surface.Canvas.DrawCircle(32, 32, 31, paint);
+        return new Sprite("disc", surface.Snapshot(), SKRect.Create(64, 64), new Vector2(64)) { Border = border };
+    }
+
+    private static Widget Gallery()
+    {
+        var brown = Color.FromRgb(0x5B3A24);
+        var title = new TextStyle(56, Color.White, FontWeight.ExtraBold).Outlined(5, brown).Shadowed(new(0, -4), brown);
+        var (paper, well) = (Disc(Color.FromRgb(0xFEEEC6), 31), Disc(Color.FromRgb(0xE3C68D), 31));
+        var (green, ball) = (Disc(Color.FromRgb(0x65D441), 31), Disc(Color.FromRgb(0xF9191A), 0));
+        var field = new TextField(Body, Image(well).Stretch()) { Text = "nông trại" }.Padded(32, 8);
+        var list = HorizontalList(gap: 16).WithItems(
+            () => Image(well, Label(title)).Size(200, 140), (item, index) => item.FindAll<Label>().First().Text = $"{index}");
+        list.SetCount(20);
+        return Image(paper, Column(gap: 20,
+            Label("Ẩn Ễ Ỗ nông trại <color=yellow>Brenkmoor</color> <u>link</u>", title),
+            Label("Pay <b>1.250</b> <sprite name=gold> or <color=#F9191A>go <u>without</u></color>: 农场 ★", Body),
+            Row(gap: 16,
+                Image(green, Label("Nâng cấp nhà kho", title)).Padded(24, 8).Size(360, 100),
+                Image(green, Label("Greyed", title)).Padded(24, 8).With(button => button.Grey = 1),
+                Image(green, Label("Faded", title)).Padded(24, 8).Faded(0.5f),
+                Label("A text that is far too long to be shown in this small box", Body).Size(240, 60),
+                Image(ball).Size(96).With(image => image.Shines = true),
+                Image(ball).Size(120, 64).Drawn(ImageMode.Repeated).With(image => image.RepeatCount = new(4, 2))),
+            Row(gap: 16, [.. new[] { 0.03f, 0.5f, 1 }.Select(amount =>
+                Image(well, Image(green).With(image => image.FillAmount = amount)).Padded(6).Fill())]),
+            field,
+            list.Fill())).Padded(40).Size(1600, 760);
+    }
+
+    /// <summary>The screen rectangle around everything that is drawn.</summary>
+    private Rect Ink()
+    {
+        using var bitmap = Game.Render();
+        var pixels = bitmap.Pixels;
+        return Enumerable.Range(0, pixels.Length)
+            .Where(index => pixels[index] != SKColors.Black)
+            .Select(index => new Rect(index % 1920, index / 1920, 1, 1))
+            .Aggregate((a, b) => a.Union(b));
+    }
+}
