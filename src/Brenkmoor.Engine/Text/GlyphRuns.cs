@@ -19,6 +19,7 @@ internal sealed class GlyphRuns : IDisposable
     private readonly List<ushort> _pendingIds = [];
     private readonly List<SKPoint> _pendingPoints = [];
     private (SKFont? Font, Color? Color) _pendingLook;
+    private SKRect _bounds;
 
     /// <param name="room">The size of the box in ems.</param>
     public void Build(TextLayout layout, Vector2 room, float lineHeight, Anchor align)
@@ -26,6 +27,9 @@ internal sealed class GlyphRuns : IDisposable
         Dispose();
         var fraction = align.ToFraction();
         var middle = ((room.Y - (layout.Lines.Count * lineHeight)) * (1 - fraction.Y)) + (lineHeight / 2);
+        var left = (room.X - layout.Width) * fraction.X;
+        _bounds = SKRect.Create(left * Em, middle * Em, layout.Width * Em, (layout.Lines.Count - 1) * lineHeight * Em);
+        _bounds.Inflate(Em, Em);
         foreach (var line in layout.Lines)
         {
             var pen = new Vector2((room.X - line.Width) * fraction.X, middle + (CapitalHeight / 2));
@@ -51,7 +55,18 @@ internal sealed class GlyphRuns : IDisposable
         var paint = Game.Current.Shared<FontLibrary>().Paint;
         var toEm = Em / style.Size;
         var fade = tint.WithAlpha(tint.A * style.Color.A);
-        var ink = new Ink(painter.Direct(toScreen), paint, fade, grey);
+        var canvas = painter.Direct(toScreen);
+
+        // Faded one by one, the outline and the shadow would show through the letters.
+        var isLayered = fade.A < 1 && (style.OutlineWidth > 0 || style.ShadowOffset != default);
+        if (isLayered)
+        {
+            var reach = (style.OutlineWidth + style.ShadowOffset.Length()) * toEm;
+            paint.Color = fade.ToSkia();
+            canvas.SaveLayer(SKRect.Inflate(_bounds, reach, reach), paint);
+        }
+
+        var ink = new Ink(canvas, paint, isLayered ? fade.WithAlpha(1) : fade, grey);
         paint.StrokeWidth = 2 * style.OutlineWidth * toEm;
         paint.Style = style.OutlineWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         if (style.ShadowOffset != default)
@@ -67,6 +82,11 @@ internal sealed class GlyphRuns : IDisposable
 
         paint.Style = SKPaintStyle.Fill;
         DrawShapes(ink, default, style.Color.WithAlpha(1), showsMarkup: true);
+        if (isLayered)
+        {
+            canvas.Restore();
+        }
+
         foreach (var (sprite, area) in _sprites)
         {
             painter.Draw(sprite, area, Matrix3x2.CreateScale(1, -1) * toScreen, fade, grey);
@@ -79,6 +99,18 @@ internal sealed class GlyphRuns : IDisposable
         _runs.Clear();
         _underlines.Clear();
         _sprites.Clear();
+    }
+
+    // The name may come from the server, so a wrong one leaves a gap and doesn't stop the frame.
+    private static Sprite? InlineSprite(string name)
+    {
+        var sprite = Game.Current.Content.TrySprite($"ui/inline/{name}");
+        if (sprite is null)
+        {
+            Log.Error($"A text asks for the missing sprite \"ui/inline/{name}\".");
+        }
+
+        return sprite;
     }
 
     private void DrawShapes(in Ink ink, Vector2 offset, Color color, bool showsMarkup)
@@ -103,7 +135,7 @@ internal sealed class GlyphRuns : IDisposable
             Underline(SKRect.Create(pen.X * Em, (pen.Y + 0.12f) * Em, glyph.Advance * Em, 0.07f * Em), symbol.Color);
         }
 
-        if (symbol.SpriteName is not null && Game.Current.Content.TrySprite($"ui/inline/{symbol.SpriteName}") is { } sprite)
+        if (symbol.SpriteName is not null && InlineSprite(symbol.SpriteName) is { } sprite)
         {
             var center = new Vector2(pen.X + (glyph.Advance / 2), (CapitalHeight / 2) - pen.Y);
             var size = sprite.Size * (SpriteSize / Math.Max(sprite.Size.X, sprite.Size.Y));

@@ -5,7 +5,9 @@ namespace Brenkmoor.Engine.Text;
 /// <summary>Everything but its colours that decides how a text is laid out.</summary>
 internal readonly record struct TextFormat(bool IsRich, bool Wraps, TextOverflow Overflow, Anchor Align);
 
-/// <summary>A text that can be measured and drawn in a box. It is laid out again only when something has changed.</summary>
+/// <summary>
+/// A text that can be measured and drawn in a box. It is laid out again only when something has changed.
+/// </summary>
 internal sealed class TextBlock : IDisposable
 {
     private const int ShrinkSteps = 12;

@@ -14,7 +14,9 @@ internal sealed class TextLayout
     private readonly List<Glyph> _glyphs = [];
     private readonly List<Line> _lines = [];
 
-    /// <summary>The symbols from <c>Start</c> up to <c>End</c>, with an ellipsis after them if the line is cut.</summary>
+    /// <summary>
+    /// The symbols from <c>Start</c> up to <c>End</c>, with an ellipsis after them if the line is cut.
+    /// </summary>
     public readonly record struct Line(int Start, int End, float Width, bool IsCut = false);
 
     public IReadOnlyList<Symbol> Symbols => _symbols;

@@ -51,8 +51,9 @@ public sealed class WorldText : Visual
 
     public override Rect Bounds => Align.Place(Box ?? PreferredSize, default);
 
-    private TextBlock Block => _block.Of(
-        Text, Style, new TextFormat(IsRich, Wraps: true, Box is null ? TextOverflow.Spill : TextOverflow.Shrink, Align));
+    private TextOverflow Overflow => Box is null ? TextOverflow.Spill : TextOverflow.Shrink;
+
+    private TextBlock Block => _block.Of(Text, Style, new TextFormat(IsRich, Wraps: true, Overflow, Align));
 
     protected internal override void Draw(Painter painter, in Matrix3x2 toScreen, Color tint)
     {

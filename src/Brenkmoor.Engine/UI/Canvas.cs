@@ -49,8 +49,9 @@ public class Canvas : Widget
         get
         {
             var camera = _game.Camera;
-            var toWorld = Matrix3x2.CreateScale(ScaleFactor / camera.PixelsPerUnit) with { Translation = camera.Position };
-            return Parent is not null && Matrix3x2.Invert(Parent.WorldMatrix, out var toParent) ? toWorld * toParent : toWorld;
+            var toWorld = Matrix3x2.CreateScale(ScaleFactor / camera.PixelsPerUnit);
+            toWorld.Translation = camera.Position;
+            return Matrix3x2.Invert(Parent?.WorldMatrix ?? default, out var toParent) ? toWorld * toParent : toWorld;
         }
     }
 

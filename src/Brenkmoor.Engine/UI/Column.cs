@@ -1,6 +1,8 @@
 namespace Brenkmoor.Engine.UI;
 
-/// <summary>Lines its children up from top to bottom. When they don't fit, those without a fixed height give way.</summary>
+/// <summary>
+/// Lines its children up from top to bottom. When they don't fit, those without a fixed height give way.
+/// </summary>
 public class Column(float gap = 0, params ReadOnlySpan<Node> children) : Widget(children)
 {
     public float Gap { get; set => SetLayout(ref field, value); } = gap;

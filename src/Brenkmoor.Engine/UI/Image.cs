@@ -5,7 +5,9 @@ namespace Brenkmoor.Engine.UI;
 
 public enum ImageMode
 {
-    /// <summary>A sprite with a border is sliced to the rectangle; any other is fitted inside it, undistorted.</summary>
+    /// <summary>
+    /// A sprite with a border is sliced to the rectangle; any other is fitted inside it, undistorted.
+    /// </summary>
     Natural,
 
     Stretched,
@@ -177,7 +179,8 @@ public class Image : Widget
         else if (Mode == ImageMode.Repeated)
         {
             var tile = area.Size / RepeatCount ?? Sprite.Size;
-            var first = area.Min - ((RepeatOffset - new Vector2(MathF.Floor(RepeatOffset.X), MathF.Floor(RepeatOffset.Y))) * tile);
+            var shift = RepeatOffset - new Vector2(MathF.Floor(RepeatOffset.X), MathF.Floor(RepeatOffset.Y));
+            var first = area.Min - (shift * tile);
             for (var y = first.Y; y < area.MaxY; y += tile.Y)
             {
                 for (var x = first.X; x < area.MaxX; x += tile.X)

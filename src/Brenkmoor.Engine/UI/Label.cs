@@ -4,7 +4,9 @@ using Brenkmoor.Engine.Text;
 
 namespace Brenkmoor.Engine.UI;
 
-/// <summary>A text of the UI. It is as large as its words; given less room it wraps, then shrinks, then is cut.</summary>
+/// <summary>
+/// A text of the UI. It is as large as its words; given less room it wraps, then shrinks, then is cut.
+/// </summary>
 public class Label : Widget
 {
     private readonly TextBlock _block = new();

@@ -1,6 +1,8 @@
 namespace Brenkmoor.Engine.UI;
 
-/// <summary>The content of a <see cref="ListView"/>: a place for every item, and widgets for those that are shown.</summary>
+/// <summary>
+/// The content of a <see cref="ListView"/>: a place for every item, and widgets for those that are shown.
+/// </summary>
 internal sealed class ListStrip(Axis axis, float gap) : Widget
 {
     private readonly List<float> _lengths = [];

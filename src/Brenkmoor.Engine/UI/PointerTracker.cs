@@ -59,7 +59,8 @@ internal sealed class PointerTracker(int id)
         _pointer = _pointer with { PressPosition = _pointer.Position, Delta = default };
         PressedOn = Over;
         _clicking = Nearest<IPointerClickHandler>(Over);
-        _pressed = Innermost(_clicking, Innermost(Nearest<IPointerDownHandler>(Over), Nearest<IPointerUpHandler>(Over)));
+        _pressed = Innermost(Nearest<IPointerDownHandler>(Over), Nearest<IPointerUpHandler>(Over));
+        _pressed = Innermost(_pressed, _clicking);
         Send<IPointerDownHandler>(_pressed, static (handler, pointer) => handler.OnPointerDown(pointer));
     }
 
@@ -75,9 +76,9 @@ internal sealed class PointerTracker(int id)
 
     public void Release(TouchPhase phase)
     {
-        var isClick = phase == TouchPhase.Ended && Nearest<IPointerClickHandler>(Over) == _clicking;
+        var clicked = phase == TouchPhase.Ended && Nearest<IPointerClickHandler>(Over) == _clicking ? _clicking : null;
         EndPress();
-        Send<IPointerClickHandler>(isClick ? _clicking : null, static (handler, pointer) => handler.OnPointerClick(pointer));
+        Send<IPointerClickHandler>(clicked, static (handler, pointer) => handler.OnPointerClick(pointer));
         Send<IDragHandler>(_dragged, static (handler, pointer) => handler.OnEndDrag(pointer));
         (_clicking, _dragged, PressedOn) = (null, null, null);
     }
@@ -119,14 +120,14 @@ internal sealed class PointerTracker(int id)
     private void Send<T>(Node? node, Action<T, PointerEvent> call)
         where T : class
     {
-        if (node is not { IsRunning: true } || node.Get<T>() is null)
+        if (node?.Get<T>() is null)
         {
             return;
         }
 
-        // Chosen beforehand: a handler that hides its node doesn't keep the event from the others.
-        var receivers = node.Components.Prepend<SceneObject>(node).Where(each => each is T && each.IsRunning).ToList();
-        foreach (var receiver in receivers.Where(each => !each.IsDestroyed).Cast<T>())
+        // Also to a node that has been hidden since, or it would come back still looking pressed.
+        var receivers = node.Components.Where(each => each.Enabled).Prepend<SceneObject>(node).ToList();
+        foreach (var receiver in receivers.Where(each => !each.IsDestroyed).OfType<T>())
         {
             Log.Guard(() => call(receiver, _pointer));
         }

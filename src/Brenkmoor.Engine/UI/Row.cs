@@ -1,6 +1,8 @@
 namespace Brenkmoor.Engine.UI;
 
-/// <summary>Lines its children up from left to right. When they don't fit, those without a fixed width give way.</summary>
+/// <summary>
+/// Lines its children up from left to right. When they don't fit, those without a fixed width give way.
+/// </summary>
 public class Row(float gap = 0, params ReadOnlySpan<Node> children) : Widget(children)
 {
     public float Gap { get; set => SetLayout(ref field, value); } = gap;

@@ -128,8 +128,6 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
     protected override float MeasureHeight(float width) =>
         Content.PreferredHeightAt(IsVertical ? width : Content.PreferredWidth);
 
-    protected override void OnDisabled() => _draggingPointer = null;
-
     protected override void OnLateUpdate()
     {
         var seconds = Game.Time.UnscaledDelta;

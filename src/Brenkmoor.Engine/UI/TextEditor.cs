@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Brenkmoor.Engine.UI;
 
-/// <summary>A line of text with a caret and a selection, which move by whole characters as a reader sees them.</summary>
+/// <summary>
+/// A line of text with a caret and a selection, which move by whole characters as a reader sees them.
+/// </summary>
 internal sealed class TextEditor
 {
     private int _selectionOrigin;
@@ -19,7 +21,9 @@ internal sealed class TextEditor
 
     public string Selection => Text[SelectionStart..SelectionEnd];
 
-    /// <summary>Replaces the text. The caret keeps its distance from the end, so a rewrite while typing feels right.</summary>
+    /// <summary>
+    /// Replaces the text. The caret keeps its distance from the end, so a rewrite while typing feels right.
+    /// </summary>
     public void SetText(string text)
     {
         var fromEnd = Text.Length - Caret;
@@ -78,8 +82,11 @@ internal sealed class TextEditor
         MoveTo(start + kept.Length, extend: false);
     }
 
+    public static string Truncate(string text, int length) =>
+        text.Length <= length ? text : text[..LastStopUpTo(text, length)];
+
     /// <summary>The first place after <paramref name="index"/> where the caret may stand, or the end.</summary>
-    public int NextStop(int index)
+    private int NextStop(int index)
     {
         var stop = 0;
         while (stop <= index && stop < Text.Length)
@@ -89,9 +96,6 @@ internal sealed class TextEditor
 
         return stop;
     }
-
-    public static string Truncate(string text, int length) =>
-        text.Length <= length ? text : text[..LastStopUpTo(text, length)];
 
     private static int LastStopUpTo(string text, int index) =>
         StringInfo.ParseCombiningCharacters(text).LastOrDefault(stop => stop <= index);

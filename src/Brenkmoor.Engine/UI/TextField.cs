@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using Brenkmoor.Engine.Input;
 using Brenkmoor.Engine.Text;
 
@@ -148,7 +149,7 @@ public class TextField : Widget, IPointerDownHandler, IDragHandler, ISelectable
                 Unfocus();
                 return;
             case KeyPressed pressed when _composition.Length == 0:
-                Edit(pressed.Key, pressed.Modifiers.HasFlag(KeyModifiers.Control), pressed.Modifiers.HasFlag(KeyModifiers.Shift));
+                Edit(pressed.Key, pressed.Modifiers);
                 break;
         }
 
@@ -163,8 +164,10 @@ public class TextField : Widget, IPointerDownHandler, IDragHandler, ISelectable
         _caret.Alpha = IsFocused && isLit ? 1 : 0;
     }
 
-    private void Edit(Key key, bool control, bool shift)
+    private void Edit(Key key, KeyModifiers modifiers)
     {
+        var control = modifiers.HasFlag(KeyModifiers.Control);
+        var shift = modifiers.HasFlag(KeyModifiers.Shift);
         switch (key)
         {
             case Key.Left:
@@ -226,13 +229,16 @@ public class TextField : Widget, IPointerDownHandler, IDragHandler, ISelectable
     private int IndexAt(Vector2 screenPoint)
     {
         var x = _label.ScreenToLocal(screenPoint).X;
-        var index = 0;
-        while (_editor.NextStop(index) is var next && next > index && (_label.OffsetOf(index) + _label.OffsetOf(next)) / 2 < x)
+        int[] stops = [.. StringInfo.ParseCombiningCharacters(Text), Text.Length];
+        var (low, high) = (0, stops.Length - 1);
+        while (low < high)
         {
-            index = next;
+            var middle = (low + high) / 2;
+            var isBefore = x < (_label.OffsetOf(stops[middle]) + _label.OffsetOf(stops[middle + 1])) / 2;
+            (low, high) = isBefore ? (low, middle) : (middle + 1, high);
         }
 
-        return index;
+        return stops[low];
     }
 
     private void ShowText()

@@ -1,6 +1,8 @@
 namespace Brenkmoor.Engine.UI;
 
-/// <summary>Toggles of which at most one is on. The old one reports its off before the new one reports its on.</summary>
+/// <summary>
+/// Toggles of which at most one is on. The old one reports its off before the new one reports its on.
+/// </summary>
 public sealed class ToggleGroup
 {
     private readonly List<Toggle> _toggles = [];

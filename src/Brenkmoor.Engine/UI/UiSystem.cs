@@ -94,7 +94,8 @@ public sealed class UiSystem
     private static Widget? HitTest(Node node, in Matrix3x2 toScreen, Vector2 point)
     {
         var widget = node as Widget;
-        if (widget is { IgnoresPointer: true } || (widget is { ClipsChildren: true } && !widget.Contains(point, toScreen)))
+        if (widget is { IgnoresPointer: true }
+            || (widget is { ClipsChildren: true } && !widget.Contains(point, toScreen)))
         {
             return null;
         }

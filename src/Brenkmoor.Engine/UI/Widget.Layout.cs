@@ -136,11 +136,11 @@ public partial class Widget
     }
 
     /// <summary>The width that the widget takes when a layout offers it so much.</summary>
-    internal float WidthWithin(float room) =>
-        FixedWidth ?? Math.Clamp(HugsContent && Flex == 0 ? PreferredWidth : MaxSize.X, 0, Math.Max(0, room));
+    internal float WidthWithin(float room) => FixedWidth
+        ?? Math.Clamp(HugsContent && Flex == 0 ? PreferredWidth : MaxSize.X, 0, Math.Max(0, room));
 
-    internal float HeightWithin(float room, float width) =>
-        FixedHeight ?? Math.Clamp(HugsContent && Flex == 0 ? PreferredHeightAt(width) : MaxSize.Y, 0, Math.Max(0, room));
+    internal float HeightWithin(float room, float width) => FixedHeight
+        ?? Math.Clamp(HugsContent && Flex == 0 ? PreferredHeightAt(width) : MaxSize.Y, 0, Math.Max(0, room));
 
     /// <summary>Gives the widget as much of a slot as it takes, aligned in the rest.</summary>
     internal void PlaceWithin(in Rect slot, Anchor align)

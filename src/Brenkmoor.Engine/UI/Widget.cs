@@ -2,7 +2,9 @@ using Brenkmoor.Engine.Drawing;
 
 namespace Brenkmoor.Engine.UI;
 
-/// <summary>What a widget is drawn with: its way to the screen, and the alpha and grey that reach it from above.</summary>
+/// <summary>
+/// What a widget is drawn with: its way to the screen, and the alpha and grey that reach it from above.
+/// </summary>
 public readonly record struct DrawState(Matrix3x2 ToScreen, float Alpha, float Grey);
 
 /// <summary>

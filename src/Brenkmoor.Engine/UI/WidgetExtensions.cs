@@ -56,7 +56,8 @@ public static class WidgetExtensions
     public static T AtLeast<T>(this T widget, float width = 0, float height = 0)
         where T : Widget => widget.With(_ => widget.MinSize = new Vector2(width, height));
 
-    public static T AtMost<T>(this T widget, float width = float.PositiveInfinity, float height = float.PositiveInfinity)
+    public static T AtMost<T>(
+        this T widget, float width = float.PositiveInfinity, float height = float.PositiveInfinity)
         where T : Widget => widget.With(_ => widget.MaxSize = new Vector2(width, height));
 
     /// <summary>Takes a share of the room that is left in a row or column, or all the room in an overlay.</summary>
@@ -73,7 +74,9 @@ public static class WidgetExtensions
     public static T Aligned<T>(this T widget, Anchor align)
         where T : Widget => widget.With(_ => widget.Align = align);
 
-    /// <summary>Leaves the parent's layout: this point of the widget lies on the same of the parent, moved by x and y.</summary>
+    /// <summary>
+    /// Leaves the parent's layout: this point of the widget lies on the same of the parent, moved by x and y.
+    /// </summary>
     public static T At<T>(this T widget, Anchor anchor, float x = 0, float y = 0)
         where T : Widget
     {

@@ -32,7 +32,8 @@ public sealed class TextFieldTests : UiTest
         Game.Type(typed);
         foreach (var key in keys.Split(' '))
         {
-            var modifiers = (key.Contains('^') ? KeyModifiers.Control : 0) | (key.Contains('+') ? KeyModifiers.Shift : 0);
+            var modifiers = (key.Contains('^') ? KeyModifiers.Control : 0)
+                | (key.Contains('+') ? KeyModifiers.Shift : 0);
             Game.PressKey(Enum.Parse<Key>(key.TrimStart('^', '+')), modifiers);
         }
 

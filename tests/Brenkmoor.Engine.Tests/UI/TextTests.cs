@@ -1,5 +1,3 @@
-using System.Numerics;
-using Brenkmoor.Engine.Drawing;
 using Brenkmoor.Engine.Text;
 using Brenkmoor.Engine.UI;
 using SkiaSharp;
@@ -54,6 +52,7 @@ public sealed class TextTests : UiTest
     {
         Show(Gallery());
         Game.Move(new(300, 300));
+        Game.Run(0.4);
         Game.Picture("widgets");
         using var bitmap = new SKBitmap(64, 64);
         using var canvas = new SKCanvas(bitmap);
@@ -70,23 +69,16 @@ public sealed class TextTests : UiTest
         Assert.InRange(allocated, 0, 256);
     }
 
-    private static Sprite Disc(Color color, float border)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
-        using var paint = new SKPaint { Color = color.ToSkia(), IsAntialias = true };
-        surface.Canvas.DrawCircle(32, 32, 31, paint);
-        return new Sprite("disc", surface.Snapshot(), SKRect.Create(64, 64), new Vector2(64)) { Border = border };
-    }
-
     private static Widget Gallery()
     {
         var brown = Color.FromRgb(0x5B3A24);
         var title = new TextStyle(56, Color.White, FontWeight.ExtraBold).Outlined(5, brown).Shadowed(new(0, -4), brown);
         var (paper, well) = (Disc(Color.FromRgb(0xFEEEC6), 31), Disc(Color.FromRgb(0xE3C68D), 31));
-        var (green, ball) = (Disc(Color.FromRgb(0x65D441), 31), Disc(Color.FromRgb(0xF9191A), 0));
+        var (green, ball) = (Disc(Color.FromRgb(0x65D441), 31), Disc(Color.FromRgb(0xF9191A)));
         var field = new TextField(Body, Image(well).Stretch()) { Text = "nông trại" }.Padded(32, 8);
         var list = HorizontalList(gap: 16).WithItems(
-            () => Image(well, Label(title)).Size(200, 140), (item, index) => item.FindAll<Label>().First().Text = $"{index}");
+            () => Image(well, Label(title)).Size(200, 140),
+            (item, index) => item.FindAll<Label>().First().Text = $"{index}");
         list.SetCount(20);
         return Image(paper, Column(gap: 20,
             Label("Ẩn Ễ Ỗ nông trại <color=yellow>Brenkmoor</color> <u>link</u>", title),

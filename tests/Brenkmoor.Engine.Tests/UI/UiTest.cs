@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brenkmoor.Engine.Drawing;
 using Brenkmoor.Engine.Text;
 using Brenkmoor.Engine.UI;
 using Brenkmoor.Testing;
+using SkiaSharp;
 
 namespace Brenkmoor.Engine.Tests.UI;
 
@@ -15,6 +17,14 @@ public abstract class UiTest : IDisposable
     public void Dispose() => Game.Dispose();
 
     protected static Widget Box(float width, float height) => new Widget().Size(width, height);
+
+    protected static Sprite Disc(Color color, float border = 0)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        using var paint = new SKPaint { Color = color.ToSkia(), IsAntialias = true };
+        surface.Canvas.DrawCircle(32, 32, 31, paint);
+        return new Sprite("disc", surface.Snapshot(), SKRect.Create(64, 64), new Vector2(64)) { Border = border };
+    }
 
     protected static Vector2 Middle(Widget widget) => widget.ScreenRect.Center;
 
