@@ -49,6 +49,7 @@ internal sealed class Bench : IDisposable
         }
 
         var milliseconds = new double[MeasuredFrames];
+        var processorBefore = Environment.CpuUsage.TotalTime;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < MeasuredFrames; i++)
         {
@@ -58,11 +59,15 @@ internal sealed class Bench : IDisposable
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var processor = Environment.CpuUsage.TotalTime - processorBefore;
         Array.Sort(milliseconds);
         Report("draw_calls", Game.Painter.DrawCalls);
         Report("bytes_per_frame", (double)allocated / MeasuredFrames);
         Report("frame_ms_median", milliseconds[MeasuredFrames / 2]);
         Report("frame_ms_p95", milliseconds[MeasuredFrames * 95 / 100]);
+
+        // Of all threads, a software renderer's too. A busy machine disturbs it less than the frame time.
+        Report("cpu_ms_per_frame", processor.TotalMilliseconds / MeasuredFrames);
     }
 
     public void Report(string figure, double value) => Console.WriteLine($"{_name}_{figure} {value:0.##}");

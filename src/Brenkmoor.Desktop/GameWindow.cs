@@ -10,6 +10,9 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private const int StencilBits = 8;
 
+    /// <summary>Room for every atlas at once: one that is pushed out has to be uploaded again mid-game.</summary>
+    private const long TextureCacheBytes = 768 << 20;
+
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _skia;
     private SKSurface? _surface;
@@ -26,6 +29,7 @@ public sealed unsafe class GameWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         _skia = (_context is null ? null : CreateSkia()) ?? throw GiveUp("needs OpenGL, which this display lacks");
+        _skia.SetResourceCacheLimit(TextureCacheBytes);
         SDL_SetWindowMinimumSize(Handle, SmallestSize.X, SmallestSize.Y);
         SDL_GL_SetSwapInterval(vsync ? 1 : 0);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Brenkmoor.Engine.Drawing;
@@ -8,23 +9,18 @@ namespace Brenkmoor.Engine.Drawing;
 /// </summary>
 public sealed class Painter : IDisposable
 {
-    private const int BatchCapacity = 1024;
     private const int GreySteps = 16;
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    // Skia takes whole arrays, so a batch is copied into the smallest power of two that holds it.
-    private readonly QuadArrays[] _bySize =
-        [.. Enumerable.Range(0, BitOperations.Log2(BatchCapacity) + 1).Select(power => new QuadArrays(1 << power))];
-
-    private readonly QuadArrays _batch = new(BatchCapacity);
+    private readonly QuadBatch _batch = new();
+    private readonly ConditionalWeakTable<SKImage, SKShader> _shaders = [];
     private readonly SKColorFilter?[] _greyFilters = new SKColorFilter?[GreySteps + 1];
     private readonly SKPaint _spritePaint = new();
     private readonly SKPaint _fillPaint = new();
     private SKCanvas _canvas = null!;
     private SKImage? _texture;
     private int _greyStep;
-    private int _count;
 
     /// <summary>Calls handed to Skia since the frame began.</summary>
     public int DrawCalls { get; private set; }
@@ -55,29 +51,14 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        var m = new Matrix3x2(area.Width / source.Width, 0, 0, -area.Height / source.Height, area.X, area.MaxY) * toScreen;
         var greyStep = (int)MathF.Round(Math.Clamp(grey, 0, 1) * GreySteps);
-        var distortion = (Math.Abs(m.M11 - m.M22) + Math.Abs(m.M12 + m.M21)) * source.Height;
-        var fitsBatch = distortion < 0.05f;
-        if (!fitsBatch || texture != _texture || greyStep != _greyStep || _count == BatchCapacity)
+        if (texture != _texture || greyStep != _greyStep || _batch.IsFull)
         {
             Flush();
             (_texture, _greyStep) = (texture, greyStep);
         }
 
-        if (fitsBatch)
-        {
-            Append(source, new SKRotationScaleMatrix(m.M11, m.M12, m.M31, m.M32), tint);
-        }
-        else if (tint.WithAlpha(1) == Color.White)
-        {
-            DrawDistorted(texture, source, m, tint.A);
-        }
-        else
-        {
-            Append(source, SKRotationScaleMatrix.Identity, tint);
-            Flush(m);
-        }
+        _batch.Add(source, area, toScreen, tint.ToSkia());
     }
 
     /// <summary>Draws a sprite in nine pieces, of which the corners keep their size.</summary>
@@ -163,56 +144,18 @@ public sealed class Painter : IDisposable
         ]);
     }
 
-    private void Append(in SKRect source, SKRotationScaleMatrix transform, Color tint)
-    {
-        _batch.Sources[_count] = source;
-        _batch.Transforms[_count] = transform;
-        _batch.Colors[_count++] = tint.ToSkia();
-    }
-
-    private void DrawDistorted(SKImage texture, in SKRect source, in Matrix3x2 texelsToScreen, float alpha) =>
-        Direct(texelsToScreen).DrawImage(texture, source, SKRect.Create(source.Size), Sampling, SpritePaint(alpha));
-
     private void Flush()
     {
-        if (_count > 0)
+        if (_batch.IsEmpty)
         {
-            Flush(Matrix3x2.Identity);
+            return;
         }
-    }
 
-    private void Flush(in Matrix3x2 toScreen)
-    {
-        var quads = _bySize[BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)_count))];
-        quads.CopyFrom(_batch, _count);
-        _count = 0;
-        Direct(toScreen).DrawAtlas(
-            _texture, quads.Sources, quads.Transforms, quads.Colors, SKBlendMode.Modulate, Sampling, SpritePaint(1));
-    }
-
-    private SKPaint SpritePaint(float alpha)
-    {
-        _spritePaint.Color = Color.White.WithAlpha(alpha).ToSkia();
+        _spritePaint.Shader = _shaders.GetValue(
+            _texture!, static texture => texture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling));
         _spritePaint.ColorFilter =
             _greyStep == 0 ? null : _greyFilters[_greyStep] ??= CreateGreyFilter((float)_greyStep / GreySteps);
-        return _spritePaint;
-    }
-
-    private sealed class QuadArrays(int length)
-    {
-        public SKRect[] Sources { get; } = new SKRect[length];
-
-        public SKRotationScaleMatrix[] Transforms { get; } = new SKRotationScaleMatrix[length];
-
-        public SKColor[] Colors { get; } = new SKColor[length];
-
-        /// <summary>The quads beyond the count are left without area.</summary>
-        public void CopyFrom(QuadArrays other, int count)
-        {
-            other.Sources.AsSpan(0, count).CopyTo(Sources);
-            other.Transforms.AsSpan(0, count).CopyTo(Transforms);
-            other.Colors.AsSpan(0, count).CopyTo(Colors);
-            Sources.AsSpan(count).Clear();
-        }
+        DrawCalls++;
+        _batch.Draw(_canvas, _spritePaint);
     }
 }

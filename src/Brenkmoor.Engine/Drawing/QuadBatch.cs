@@ -1,0 +1,105 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Brenkmoor.Engine.Drawing;
+
+/// <summary>Textured, tinted quads under any transform, gathered to be drawn as one mesh.</summary>
+internal sealed class QuadBatch
+{
+    private const int Capacity = 2048;
+    private const string Skia = "libSkiaSharp";
+
+    private static readonly ushort[] Indices =
+    [
+        .. Enumerable.Range(0, Capacity)
+            .SelectMany(quad => new[] { 0, 1, 2, 0, 2, 3 }.Select(corner => (ushort)((4 * quad) + corner))),
+    ];
+
+    private readonly Vector2[] _positions = new Vector2[4 * Capacity];
+    private readonly Vector2[] _texels = new Vector2[4 * Capacity];
+    private readonly SKColor[] _colors = new SKColor[4 * Capacity];
+    private readonly Dictionary<(SKColorFilter?, SKColor), SKColorFilter> _tints = [];
+    private int _count;
+
+    public bool IsEmpty => _count == 0;
+
+    public bool IsFull => _count == Capacity;
+
+    public void Add(in SKRect source, in Rect area, in Matrix3x2 toScreen, SKColor tint)
+    {
+        var first = 4 * _count++;
+        _positions[first] = Vector2.Transform(new(area.X, area.MaxY), toScreen);
+        _positions[first + 1] = Vector2.Transform(area.Max, toScreen);
+        _positions[first + 2] = Vector2.Transform(new(area.MaxX, area.Y), toScreen);
+        _positions[first + 3] = Vector2.Transform(area.Min, toScreen);
+        _texels[first] = new(source.Left, source.Top);
+        _texels[first + 1] = new(source.Right, source.Top);
+        _texels[first + 2] = new(source.Right, source.Bottom);
+        _texels[first + 3] = new(source.Left, source.Bottom);
+        _colors.AsSpan(first, 4).Fill(tint);
+    }
+
+    /// <summary>Draws the quads with a paint whose shader is their texture, and forgets them.</summary>
+    public void Draw(SKCanvas canvas, SKPaint paint)
+    {
+        if (canvas.Context is null)
+        {
+            DrawOneByOne(canvas, paint);
+        }
+        else
+        {
+            var mesh = CopyVertices(
+                SKVertexMode.Triangles, 4 * _count, _positions[0], _texels[0], _colors[0], 6 * _count, Indices[0]);
+            canvas.ResetMatrix();
+            DrawVertices(canvas.Handle, mesh, SKBlendMode.Modulate, paint.Handle);
+            ReleaseVertices(mesh);
+        }
+
+        _count = 0;
+    }
+
+    /// <summary>On a memory surface Skia draws a mesh without mipmaps, and pictures would come out jagged.</summary>
+    private void DrawOneByOne(SKCanvas canvas, SKPaint paint)
+    {
+        var filter = paint.ColorFilter;
+        for (var first = 0; first < 4 * _count; first += 4)
+        {
+            var (corner, size) = (_texels[first], _texels[first + 2] - _texels[first]);
+            var across = (_positions[first + 1] - _positions[first]) / size.X;
+            var down = (_positions[first + 3] - _positions[first]) / size.Y;
+            var origin = _positions[first] - (across * corner.X) - (down * corner.Y);
+            paint.Color = _colors[first];
+            paint.ColorFilter = Tinted(filter, _colors[first].WithAlpha(byte.MaxValue));
+            canvas.SetMatrix(new SKMatrix(across.X, down.X, origin.X, across.Y, down.Y, origin.Y, 0, 0, 1));
+            canvas.DrawRect(corner.X, corner.Y, size.X, size.Y, paint);
+        }
+    }
+
+    private SKColorFilter? Tinted(SKColorFilter? filter, SKColor tint)
+    {
+        if (tint == SKColors.White)
+        {
+            return filter;
+        }
+
+        if (!_tints.TryGetValue((filter, tint), out var tinted))
+        {
+            var multiply = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+            _tints[(filter, tint)] = tinted = filter is null ? multiply : SKColorFilter.CreateCompose(filter, multiply);
+        }
+
+        return tinted;
+    }
+
+    // SKVertices wraps these same three calls, but takes only whole arrays and leaves garbage behind with every batch.
+    [DllImport(Skia, EntryPoint = "sk_vertices_make_copy")]
+    private static extern nint CopyVertices(
+        SKVertexMode mode, int count, in Vector2 positions, in Vector2 texels, in SKColor colors, int indexCount,
+        in ushort indices);
+
+    [DllImport(Skia, EntryPoint = "sk_canvas_draw_vertices")]
+    private static extern void DrawVertices(nint canvas, nint vertices, SKBlendMode mode, nint paint);
+
+    [DllImport(Skia, EntryPoint = "sk_vertices_unref")]
+    private static extern void ReleaseVertices(nint vertices);
+}
