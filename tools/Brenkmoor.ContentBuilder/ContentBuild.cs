@@ -18,6 +18,7 @@ public sealed class ContentBuild(SourceTree sources, string outputFolder, string
         new IconStep(),
         new CharacterStep(),
         new RigStep(),
+        new SoundStep(),
         new CopyStep(),
     ];
 
