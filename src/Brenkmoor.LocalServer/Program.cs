@@ -50,6 +50,7 @@ internal static class Program
     {
         var name = new Argument<string>("name") { Description = "The name to log in with." };
         var farm = new Option<FarmKind>("--farm") { Description = "The farm that the account starts with." };
+        farm.AcceptOnlyFromAmong("new", "starter", "grand");
         var command = new Command("add-account", "Add an account. The password is read from standard input.")
         {
             name, farm, DataDirectory,

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Brenkmoor.LocalServer.Rules;
 using Microsoft.Data.Sqlite;
+using static SQLitePCL.raw;
 
 namespace Brenkmoor.LocalServer.Storage;
 
@@ -111,7 +112,8 @@ internal sealed class AccountStore : IDisposable
                 return;
             }
         }
-        catch (SqliteException failure) when (failure.SqliteErrorCode != SQLitePCL.raw.SQLITE_CANTOPEN)
+        catch (SqliteException failure)
+            when (failure.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB or SQLITE_ERROR)
         {
             cause = failure;
         }
