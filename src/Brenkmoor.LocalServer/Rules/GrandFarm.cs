@@ -157,9 +157,13 @@ internal static class GrandFarm
                     machine.Finished.Add(Begun(machine.Data.Recipes[0].Product, hand, thirdsDone: 3));
                     machine.Queue.Add(Begun(machine.Data.Recipes[^1].Product, hand, thirdsDone: 0));
                     break;
-                case Site site when farm.Roll(4) is var phase and > 0:
-                    site.Dig = phase < 3 ? Begun(site.Data.Product, hand, thirdsDone: phase == 1 ? 0 : 3) : null;
-                    site.RestsUntil = phase < 3 ? null : farm.Now.AddSeconds(site.Data.RestSeconds);
+                case Site site:
+                    // The sites of each type take the phases in turn, beginning with a dig.
+                    var phase = (SitePhase)((places.FindAll(other => other.Type == site.Type).IndexOf(site) + 1) % 4);
+                    site.Dig = phase is SitePhase.Digging or SitePhase.Product
+                        ? Begun(site.Data.Product, hand, thirdsDone: phase == SitePhase.Digging ? 0 : 3)
+                        : null;
+                    site.RestsUntil = phase == SitePhase.Resting ? farm.Now.AddSeconds(site.Data.RestSeconds) : null;
                     break;
             }
         }
