@@ -1,0 +1,59 @@
+using Google.Protobuf;
+
+namespace Brenkmoor.Client.Tests.Net;
+
+public sealed class CodecTests
+{
+    private readonly ProtobufParser _parser = new();
+
+    [Theory]
+    [InlineData(-13, 4, "1308f3ffffffffffffffff011a065204081d1004")]
+    [InlineData(-87, null, "0d08a9ffffffffffffffff011a00")]
+    [InlineData(-85, 0, "1108abffffffffffffffff011a045202081d")]
+    public void A_request_has_exactly_the_bytes_that_servers_expect(int command, int? subCommand, string hex)
+    {
+        var data = subCommand is { } sub ? Payload.Sub(sub) : new XGameObject();
+        Assert.Equal(hex, Convert.ToHexStringLower(_parser.ToByteArray(data.ToMessage(command))));
+    }
+
+    [Theory]
+    [InlineData(0, "00")]
+    [InlineData(127, "7f")]
+    [InlineData(300, "ac02")]
+    [InlineData(16384, "808001")]
+    public async Task The_length_prefix_is_a_varint_that_both_readers_take_off_again(int length, string prefix)
+    {
+        var body = Enumerable.Range(0, length).Select(i => (byte)i).ToArray();
+        var frame = Framing.Prefix(body);
+
+        Assert.Equal([.. Convert.FromHexString(prefix), .. body], frame);
+        Assert.Equal(body, Framing.Unprefix(frame).ToArray());
+        var stream = new MemoryStream(frame);
+        Assert.Equal(body, await Framing.ReadAsync(stream));
+        Assert.Null(await Framing.ReadAsync(stream));
+    }
+
+    [Theory]
+    [InlineData("0301")]
+    [InlineData("80")]
+    [InlineData("ffffffff7f")]
+    [InlineData("808080808000")]
+    public async Task A_short_or_boundless_frame_is_refused(string hex)
+    {
+        var frame = Convert.FromHexString(hex);
+        Assert.Throws<InvalidDataException>(() => Framing.Unprefix(frame).ToArray());
+        var failure = await Record.ExceptionAsync(() => Framing.ReadAsync(new MemoryStream(frame)));
+        Assert.True(failure is InvalidDataException or EndOfStreamException, $"{failure}");
+    }
+
+    [Fact]
+    public void A_server_message_has_no_prefix_and_is_read_strictly()
+    {
+        var bytes = Payload.Sub(0).WithLong(66, 5).ToMessage(-6).ToByteArray();
+        var data = ((XGameMessage)_parser.Parse(bytes)).Data;
+
+        Assert.Equal((0, 5L), (data.SubCommand(), data.Long(66)));
+        Assert.Throws<KeyNotFoundException>(() => data.Int(66));
+        Assert.Throws<ArgumentException>(() => data.WithLong(66, 6));
+    }
+}

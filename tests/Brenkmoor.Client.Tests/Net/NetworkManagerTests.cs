@@ -1,0 +1,182 @@
+using System.Net;
+using System.Net.Sockets;
+using Google.Protobuf;
+
+namespace Brenkmoor.Client.Tests.Net;
+
+public sealed class NetworkManagerTests
+{
+    private const string Lost = "disconnected NO_CONNECT NONE";
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_untrusted_certificate_is_refused(bool trustsAnother)
+    {
+        using var wired = new WiredGame(Transport.WebSocket);
+        wired.Game.Platform.TrustedCertificate = trustsAnother ? ScriptedPeer.NewCertificate() : null;
+
+        Assert.Equal([Lost], Attempt(wired.Game));
+        Assert.Null(wired.Peer.RequestLine);
+    }
+
+    [Fact]
+    public void The_host_text_is_the_whole_address_and_text_messages_are_only_logged()
+    {
+        using var wired = new WiredGame(Transport.WebSocket);
+        wired.Network.Init("elsewhere.invalid", 1, useWebSocket: false);
+        wired.Connect();
+
+        wired.Peer.SendText("hello");
+        wired.Receive([]);
+
+        Assert.Equal("GET /game HTTP/1.1", wired.Peer.RequestLine);
+        Assert.Contains("OnWebSocketMessage: hello", wired.LogLines);
+        Assert.Equal(1, wired.Network.Socket!.ReceivedCount);
+    }
+
+    [Theory]
+    [InlineData(Transport.WebSocket, Lost)]
+    [InlineData(Transport.Tcp, "connected False NO_CONNECT", Lost)]
+    public void Every_refused_attempt_is_reported(Transport transport, params string[] expected)
+    {
+        using var wired = new WiredGame(transport);
+        wired.Peer.Dispose();
+
+        Assert.Equal(expected, Attempt(wired.Game));
+        Assert.Equal(expected, Attempt(wired.Game));
+        Assert.Equal(2, wired.Notices.Count);
+    }
+
+    [Fact]
+    public void An_address_that_is_none_is_reported_like_any_failure()
+    {
+        using var game = new TestGame();
+        NetworkManager.Instance.Init("", 0, useWebSocket: true);
+
+        Assert.Equal([Lost], Attempt(game));
+    }
+
+    [Fact]
+    public void An_attempt_that_gets_no_answer_times_out()
+    {
+        using var game = new TestGame();
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        NetworkManager.Instance.Init($"{silent.LocalEndpoint}", 0, useWebSocket: true);
+        NetworkManager.Instance.Socket!.ConnectTimeout = TimeSpan.FromMilliseconds(50);
+
+        Assert.Equal([Lost], Attempt(game));
+        Assert.Contains(game.LogLines, line => line.Message == "OnWebSocketErrorDesc: Timed out");
+    }
+
+    [Fact]
+    public void Without_a_network_the_notice_says_so_and_its_button_tries_again()
+    {
+        using var wired = new WiredGame();
+        wired.Game.Platform.IsNetworkReachable = false;
+
+        Assert.Equal(["connected False NO_INTERNET"], Attempt(wired.Game));
+        var notice = Assert.Single(wired.Notices);
+        Assert.Equal(LocalizationManager.GetString("Error_Text_No_Internet"), notice.Content);
+
+        wired.Game.Platform.IsNetworkReachable = true;
+        MessageSystem.TriggerEvent(MessageKey.PopupMessage.NoticeOK, notice.ID);
+        wired.Game.RunUntil(wired.Network.IsConnected);
+        Assert.Empty(wired.Scenes);
+    }
+
+    [Theory]
+    [InlineData(Transport.WebSocket, false)]
+    [InlineData(Transport.WebSocket, true)]
+    [InlineData(Transport.Tcp, false)]
+    [InlineData(Transport.Tcp, true)]
+    public void A_close_or_a_broken_stream_is_reported_once(Transport transport, bool broken)
+    {
+        using var wired = WiredGame.Connected(transport);
+        var events = Events();
+        if (broken)
+        {
+            wired.Peer.SendRaw([.. Enumerable.Repeat<byte>(0xff, 16)]);
+        }
+        else
+        {
+            wired.Peer.HangUp();
+        }
+
+        wired.AwaitLoss();
+        Assert.False(wired.Network.Send(new XGameMessage()));
+        wired.Game.Step(5);
+
+        Assert.Equal([Lost], events);
+    }
+
+    [Fact]
+    public void One_message_leaves_and_one_is_handled_in_a_frame()
+    {
+        using var wired = WiredGame.Connected();
+        var toasts = WiredGame.Hear(MessageKey.PopupMessage.ReceiveToastInfo);
+        var sentBefore = wired.Network.Socket!.SentCount;
+        for (var i = 1; i <= 3; i++)
+        {
+            NetworkSender.RequestCompleteTutorialStep(i);
+            wired.Arrive(Replies.Toast($"{i}").ToMessage(-86).ToByteArray());
+        }
+
+        for (var i = 1; i <= 3; i++)
+        {
+            wired.Game.Step();
+            Assert.Equal((i, i), (wired.Network.Socket.SentCount - sentBefore, toasts.Count));
+        }
+
+        Assert.Equal([1, 2, 3], wired.TakeRequests().Select(request => request.Data.Int(93)));
+    }
+
+    [Fact]
+    public void A_shutdown_drops_what_is_unsent_but_hands_on_what_has_arrived()
+    {
+        using var wired = WiredGame.Connected();
+        var events = Events();
+        var toasts = WiredGame.Hear(MessageKey.PopupMessage.ReceiveToastInfo);
+        for (var i = 0; i < 4; i++)
+        {
+            wired.Arrive(Replies.Toast("late").ToMessage(-86).ToByteArray());
+        }
+
+        NetworkSender.RequestLevelInfo();
+        wired.Network.Shutdown(11, false, true, NetworkManager.DISCONNECT_TYPE.OUT_OF_PING);
+        wired.Network.Shutdown(0, false, true, NetworkManager.DISCONNECT_TYPE.NONE);
+        wired.Game.Step(5);
+        TestGame.WaitOutside(() => !wired.Peer.HasClient);
+
+        Assert.Equal(["disconnected NO_CONNECT OUT_OF_PING"], events);
+        Assert.Equal(4, toasts.Count);
+        Assert.Empty(wired.Peer.Requests);
+    }
+
+    [Fact]
+    public void A_message_that_cannot_be_encoded_does_not_stop_the_ones_behind_it()
+    {
+        using var wired = WiredGame.Connected();
+        wired.Network.Send("no message");
+        NetworkSender.Ping();
+
+        Assert.Single(wired.Game.TakeExceptions(() => Assert.Equal(["-87"], wired.TakeRequests().Describe())));
+    }
+
+    private static List<string> Events()
+    {
+        List<string> events = [];
+        NetworkManager.Instance.OnConnected += (success, error) => events.Add($"connected {success} {error}");
+        NetworkManager.Instance.OnDisconnected += (error, type) => events.Add($"disconnected {error} {type}");
+        return events;
+    }
+
+    private static List<string> Attempt(TestGame game)
+    {
+        var events = Events();
+        NetworkManager.Instance.Connect();
+        game.Step(5);
+        return events;
+    }
+}

@@ -1,0 +1,153 @@
+using Google.Protobuf;
+
+namespace Brenkmoor.Client.Tests.Net;
+
+/// <summary>Whole sessions over real sockets.</summary>
+public sealed class SessionTests
+{
+    public static TheoryData<Transport> Transports => [Transport.WebSocket, Transport.Tcp];
+
+    [Theory]
+    [MemberData(nameof(Transports))]
+    public void A_session_runs_from_connect_through_a_silent_server_to_logout(Transport transport)
+    {
+        using var wired = new WiredGame(transport);
+        var downloads = WiredGame.Hear(MessageKey.DownloadData.DownloadSuccess);
+        Assert.Equal(["-128 29=0", "-119 29=0", "-85 29=0"], wired.Connect().Describe());
+
+        wired.Receive(-85, Replies.Versions(1, 1));
+        Assert.Equal(2, wired.TakeRequests().Count);
+        wired.Receive(-85, Replies.Table(1));
+        wired.Receive(-85, Replies.Table(2, """{"id":5,"codeName":"Wheat"}"""));
+        Assert.Single(downloads);
+
+        wired.Receive(-1, Replies.Login());
+        wired.Receive(-8, Replies.Map(0));
+        wired.Receive(-2, Replies.Garden(Replies.Field(3, Replies.Plot(5, 600, 600))));
+        Assert.Equal([("BrenkFarmScene", true)], wired.Scenes);
+        Assert.Equal("Wheat", ((FieldAreaData)wired.Data.Garden.FindArea(1, 3)!).Plants[0].CodeName);
+
+        wired.Game.Run(58);
+        Assert.Equal(["-87", "-87"], wired.TakeRequests().Describe());
+        Assert.Empty(wired.Notices);
+        wired.Game.Run(3);
+        TestGame.WaitOutside(() => !wired.Peer.HasClient);
+        Assert.Empty(wired.Peer.Requests);
+        var notice = Assert.Single(wired.Notices);
+        Assert.Equal((GameConstants.PopupID.DISCONNECT, "No Response from server"), (notice.ID, notice.Content));
+
+        MessageSystem.TriggerEvent(MessageKey.PopupMessage.NoticeOK, notice.ID);
+        Assert.Equal(("NewLoginScene", false), wired.Scenes[^1]);
+        Assert.Equal(3, wired.Connect().Count);
+        wired.Receive(-1, Replies.Login());
+        wired.Scenes.Clear();
+
+        MessageSystem.TriggerEvent(MessageKey.GameController.Logout);
+        wired.Game.Run(0.6);
+        TestGame.WaitOutside(() => !wired.Peer.HasClient);
+        Assert.False(wired.Data.IsLogin);
+        Assert.Equal([("NewLoginScene", false)], wired.Scenes);
+        Assert.Single(wired.Notices);
+    }
+
+    [Theory]
+    [MemberData(nameof(Transports))]
+    public void A_message_that_comes_in_pieces_arrives_whole(Transport transport)
+    {
+        using var wired = WiredGame.Connected(transport);
+        var toasts = WiredGame.Hear(MessageKey.PopupMessage.ReceiveToastInfo);
+        var text = string.Concat(Enumerable.Range(0, 8000).Select(i => $"{i}ơ"));
+
+        wired.Receive(Replies.Toast(text[..200]).ToMessage(-86).ToByteArray(), pieceSize: 1);
+        wired.Receive(Replies.Toast(text).ToMessage(-86).ToByteArray(), pieceSize: 5000);
+
+        Assert.Equal([(ToastPosition.Bot, text[..200]), (ToastPosition.Bot, text)], toasts);
+    }
+
+    [Theory]
+    [MemberData(nameof(Transports))]
+    public void Each_bad_message_is_logged_and_dropped_and_the_next_good_one_is_handled(Transport transport)
+    {
+        using var wired = WiredGame.Connected(transport);
+        var toasts = WiredGame.Hear(MessageKey.PopupMessage.ReceiveToastInfo);
+        foreach (var (index, bad) in BadMessages(new Random(20260302)).Index())
+        {
+            var logged = wired.Game.TakeExceptions(() => wired.Receive(bad));
+            Assert.True(logged is [InvalidProtocolBufferException or KeyNotFoundException],
+                $"Message {index} logged: {string.Join('\n', logged)}");
+
+            wired.Receive(-86, Replies.Toast($"after {index}"));
+            Assert.Equal($"after {index}", Assert.Single(toasts).Item2);
+            toasts.Clear();
+        }
+
+        Assert.False(wired.Data.IsLogin);
+        Assert.Empty(wired.Notices);
+    }
+
+    [Theory]
+    [MemberData(nameof(Transports))]
+    public void No_log_line_holds_a_secret(Transport transport)
+    {
+        const string password = "Tr0ub4dor&3";
+        const string code = "918273";
+        using var wired = WiredGame.Connected(transport);
+        var digest = password.ToMD5();
+        var deviceID = wired.Game.Platform.DeviceId;
+        var registration = new RegisterData { Username = "ada", Password = digest };
+        void SendSecrets()
+        {
+            NetworkSender.RequestRegisterAccount(registration);
+            NetworkSender.RequestResendVerificationCode(registration);
+            NetworkSender.RequestConfirmVerificationCode(registration, code);
+            NetworkSender.LoginWithUserNamePassWord("ada", digest, deviceID, 2, "1", "b", "", "", "en");
+        }
+
+        // A server that echoes requests makes their handlers fail with the secrets in hand.
+        SendSecrets();
+        var requests = wired.TakeRequests();
+        Assert.Equal(4, wired.Game.TakeExceptions(() => requests.ForEach(r => wired.Receive(r.Cmd, r.Data))).Count);
+        wired.Receive(-1, Replies.Login().WithText(99, digest).WithText(98, deviceID));
+        wired.Peer.HangUp();
+        wired.AwaitLoss();
+        SendSecrets();
+
+        var log = string.Join('\n', wired.Game.LogLines.Select(line => $"{line.Message} {line.Exception}"));
+        Assert.All([password, digest, code, deviceID], secret => Assert.DoesNotContain(secret, log));
+    }
+
+    private static IEnumerable<byte[]> BadMessages(Random random)
+    {
+        // Cut anywhere after the command: an empty payload lacks keys, and a short one does not parse.
+        var login = Replies.Login().ToMessage(-1).ToByteArray();
+        for (var i = 0; i < 40; i++)
+        {
+            yield return login[..random.Next(11, login.Length)];
+            var noise = new byte[random.Next(32, 400)];
+            random.NextBytes(noise);
+            yield return noise;
+        }
+
+        yield return Nested(depth: 200);
+        yield return Nested(depth: 5000);
+
+        int[] commands = [-1, -2, -3, -4, -6, -7, -9, -11, -13, -14, -16, -28, -39, -66, -83, -85, -86, -121, -124];
+        foreach (var command in commands)
+        {
+            yield return new XGameMessage { Cmd = command }.ToByteArray();
+        }
+    }
+
+    // Written by hand, because the encoder would overflow its own stack.
+    private static byte[] Nested(int depth)
+    {
+        byte[] data = [];
+        for (var i = 0; i < depth; i++)
+        {
+            byte[] list = [0x0a, .. Framing.Prefix(data)];
+            data = [0xfa, 0x01, .. Framing.Prefix([0x08, 44, 0x12, .. Framing.Prefix(list)])];
+        }
+
+        return [0x1a, .. Framing.Prefix(data)];
+    }
+}
