@@ -1,0 +1,11 @@
+global using Brenkmoor.Client.Handlers;
+global using Brenkmoor.Client.Net;
+global using Brenkmoor.Client.Services;
+global using Brenkmoor.Client.State;
+global using Brenkmoor.Client.Tests.Net;
+global using Brenkmoor.Client.UI;
+global using Brenkmoor.Engine;
+global using Brenkmoor.Protocol;
+global using Brenkmoor.Testing;
+global using com.game.qv.protogen;
+global using Zorvi.Framework;
