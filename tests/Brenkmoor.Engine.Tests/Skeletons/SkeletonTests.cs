@@ -1,0 +1,130 @@
+using System.Numerics;
+using Brenkmoor.Engine.Assets;
+using Brenkmoor.Engine.Skeletons;
+using Brenkmoor.Testing;
+using SkiaSharp;
+
+namespace Brenkmoor.Engine.Tests.Skeletons;
+
+public sealed class SkeletonTests : IDisposable
+{
+    private readonly TestGame _game = new();
+    private readonly SkeletonView _view;
+    private readonly List<string> _completed = [];
+
+    public SkeletonTests()
+    {
+        _view = _game.Add(new SkeletonView(Slider(pivotX: 0)));
+        _view.Track.Completed += entry => _completed.Add(entry.Animation.Name);
+    }
+
+    private float X => _view.Skeleton.BonePosition(1).X;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Queued_animations_take_turns_and_each_run_reports_its_end()
+    {
+        _view.Track.Play("near");
+        _view.Track.Queue("far", loop: true, delay: 0.5f);
+        _game.Run(1.4);
+        Assert.Equal(["near"], _completed);
+        Assert.True(_view.Track.Current is { Animation.Name: "near", IsComplete: true });
+
+        _game.Run(1.5);
+        _view.Track.Queue("");
+        _game.Run(0.4);
+        Assert.True(_view.Track.IsPlaying("far"));
+
+        _game.Run(1);
+        Assert.Equal(["near", "far", "far", ""], _completed);
+        Assert.Equal(0, X);
+    }
+
+    [Fact]
+    public void A_new_animation_fades_in_and_drops_the_queue_but_a_kept_one_runs_on()
+    {
+        _view.Track.Play("near", loop: true);
+        _view.Track.Queue("");
+        Assert.Equal(100, X);
+
+        var far = _view.Track.Keep("far");
+        _game.Run(_view.Track.Fade / 2);
+        Assert.InRange(X, 140, 160);
+
+        _game.Run(3);
+        Assert.Same(far, _view.Track.Keep("far"));
+        Assert.Equal(200, X);
+    }
+
+    [Fact]
+    public void An_animation_started_on_completion_is_not_overtaken_by_the_old_queue()
+    {
+        _view.Track.Play("near");
+        _view.Track.Queue("");
+        _view.Track.Completed += _ => _view.Track.Keep("far");
+
+        _game.Run(1.5);
+
+        Assert.True(_view.Track.IsPlaying("far"));
+    }
+
+    [Fact]
+    public void A_missing_animation_is_named()
+    {
+        var fault = Assert.Single(_game.TakeExceptions(() => _view.Track.Play("dance")));
+
+        Assert.Contains("slider: dance", Assert.IsType<MissingContentException>(fault).Message);
+    }
+
+    [Fact]
+    public void A_follower_rides_its_bone_through_a_flip_and_a_change_of_data()
+    {
+        var bubble = _game.Add(new Node());
+        bubble.Add(new BoneFollower(_view, "ITEM"));
+        _view.Position = new(10, 10);
+        _view.Track.Play("near");
+        _view.Skeleton.FlipX = true;
+        _game.Step();
+        Assert.Equal(new Vector2(9, 10.5f), bubble.WorldPosition);
+
+        _view.Skeleton.Data = Slider(pivotX: 300);
+        _game.Step();
+
+        Assert.Null(_view.Track.Current);
+        Assert.Equal(new Vector2(7, 10.5f), bubble.WorldPosition);
+        Assert.Null(_view.BoneWorldPosition("top_point"));
+    }
+
+    [Fact]
+    public void A_working_building_is_animated_and_drawn_without_allocating()
+    {
+        _view.Skeleton.Data = _game.Game.Content.Skeleton("buildings/bakery");
+        _view.Track.Play("produce", loop: true);
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8));
+        Frames();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames();
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 60 * 100);
+        Assert.NotEqual(0, _game.Game.Painter.DrawCalls);
+
+        void Frames()
+        {
+            for (var frame = 0; frame < 60; frame++)
+            {
+                _game.Game.Step(0.05f);
+                _game.Game.Draw(surface.Canvas);
+            }
+        }
+    }
+
+    private static SkeletonData Slider(float pivotX)
+    {
+        BoneData[] bones = [new("root", -1, [1, 0, 0, 1, 0, 0], false), new("ITEM", 0, [1, 0, 0, 1, pivotX, -50], false)];
+        return new("slider", new([], bones, [], [], [Hold("near", 100), Hold("far", 200)]), _ => []);
+
+        static Animation Hold(string name, float x) => new(name, 1, [new(1, Channel.X, Curve.Step, [0], [x], [], 1, 0)]);
+    }
+}
