@@ -14,9 +14,10 @@ public sealed class CharacterTests : Workshop
             <g data-slot='tool' data-box='0 -80 40 40'/>
             """, "viewBox='-50 -100 100 100' data-scale='2'");
         Svg("rigs/characters/farmer", "", "data-extends='_body' data-wear='male/Shoes/set_1 tall=male/Shoes/set_2'");
-        Svg("art/characters/both/Shoes/set_1", "<rect data-part='L_shoe' x='-40' y='-10' width='10' height='10' fill='#FF0000'/>");
-        Svg("art/characters/female/Shoes/set_1", "", "data-extends='../../both/Shoes/set_1' data-recolor='#FF0000>#00FF00'");
-        Svg("art/characters/male/Shoes/set_2", "<rect data-part='L_shoe' x='-20' y='-20' width='10' height='10' fill='#0000FF'/>");
+        Svg("art/characters/both/Shoes/set_1", LeftShoe(-40, -10, "#FF0000"));
+        Svg("art/characters/female/Shoes/set_1", "",
+            "data-extends='../../both/Shoes/set_1' data-recolor='#FF0000>#00FF00'");
+        Svg("art/characters/male/Shoes/set_2", LeftShoe(-20, -20, "#0000FF"));
         Svg("art/characters/both/Tool/tool_bucket", "<circle data-part='tool' cx='20' cy='-60' r='9'/>");
     }
 
@@ -68,6 +69,9 @@ public sealed class CharacterTests : Workshop
         void Wear(string part, string path) => dressed.Set(
             data.FindSlot(part), part, dressed.Find(data.FindSlot(part), part)!.WithPicture(Download(path)));
     }
+
+    private static string LeftShoe(int x, int y, string fill) =>
+        $"<rect data-part='L_shoe' x='{x}' y='{y}' width='10' height='10' fill='{fill}'/>";
 
     private Sprite Download(string path) =>
         Sprite.Decode(path, File.ReadAllBytes(Path.Combine(Output, $"remote/char_set/{path}.png")))!;

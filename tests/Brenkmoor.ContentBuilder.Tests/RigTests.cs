@@ -88,7 +88,10 @@ public sealed class RigTests : Workshop
         const string Square = "rect x='-9' y='-9' width='18' height='18'";
         var skeleton = Rig($"""
             <g fill='#FF0000'><{Square} data-bone='body'/></g>
-            <g data-slot='face'><{Square} data-attachment='glad' fill='#00FF00'/><{Square} data-attachment='sad' fill='#FFFF00'/></g>
+            <g data-slot='face'>
+              <{Square} data-attachment='glad' fill='#00FF00'/>
+              <{Square} data-attachment='sad' fill='#FFFF00'/>
+            </g>
             <g data-bone='body'><{Square} data-bone='hat' data-hidden='' fill='#0000FF'/></g>
             """, $"go:\n{tracks}");
 

@@ -7,7 +7,7 @@ using SkiaSharp;
 
 namespace Brenkmoor.ContentBuilder.Tests;
 
-/// <summary>A content folder of a test's own: it writes sources, builds them, and reads the result as the game does.</summary>
+/// <summary>A test's own content: it writes sources, builds them, and reads the result as the game does.</summary>
 public abstract class Workshop : IDisposable
 {
     private readonly TempFolder _folder = new();

@@ -1,3 +1,5 @@
+using Brenkmoor.Engine.Platform;
+
 namespace Brenkmoor.ContentBuilder;
 
 /// <summary>The builder's ways with files.</summary>
@@ -6,15 +8,10 @@ public static class Disk
     /// <summary>Writes a file whole or not at all, and leaves one that already holds these bytes untouched.</summary>
     public static void Write(string path, byte[] bytes)
     {
-        if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
+        if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
         {
-            return;
+            SafeFile.Write(path, bytes);
         }
-
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var unfinished = $"{path}.{Environment.ProcessId}.tmp";
-        File.WriteAllBytes(unfinished, bytes);
-        File.Move(unfinished, path, overwrite: true);
     }
 
     /// <summary>Deletes every other file in and below a folder.</summary>

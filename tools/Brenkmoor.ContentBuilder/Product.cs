@@ -1,9 +1,15 @@
+using System.Text.Json;
 using Brenkmoor.ContentBuilder.Pictures;
+using Brenkmoor.Engine.Assets;
 
 namespace Brenkmoor.ContentBuilder;
 
 /// <summary>A file of the built content; its path is relative to the content folder.</summary>
-public sealed record OutputFile(string Path, byte[] Bytes);
+public sealed record OutputFile(string Path, byte[] Bytes)
+{
+    public static OutputFile Json<T>(string path, T value) =>
+        new(path, JsonSerializer.SerializeToUtf8Bytes(value, typeof(T), ContentJson.Default));
+}
 
 /// <summary>Files that are made together, and made again only when <paramref name="Inputs"/> differs.</summary>
 /// <param name="Name">Unique among all products.</param>

@@ -13,21 +13,20 @@ build.SetAction(_ => Report(() =>
 {
     var code = new SourceTree(repository).Files("tools/Brenkmoor.ContentBuilder", "*.cs");
     var version = Fingerprint.Of(code.Select(File.ReadAllText));
-    var made = new ContentBuild(sources, Path.Combine(artifacts, "content"), Path.Combine(artifacts, "obj", "content"), version)
-        .Run(ContentBuild.AllSteps);
+    var work = Path.Combine(artifacts, "obj", "content");
+    var made = new ContentBuild(sources, Path.Combine(artifacts, "content"), work, version).Run(ContentBuild.AllSteps);
     return [$"Content: {made.Count} made."];
 }));
 
 var sheets = new Command("sheets", "Draws all the art on labelled contact sheets in artifacts/sheets.");
 sheets.SetAction(_ => Report(() => ContactSheets.Write(sources, Path.Combine(artifacts, "sheets"))));
 
-var paths = new Argument<FileSystemInfo[]>("paths") { Description = "SVG files or folders.", Arity = ArgumentArity.OneOrMore }
-    .AcceptExistingOnly();
+var paths = new Argument<FileSystemInfo[]>("paths") { Arity = ArgumentArity.OneOrMore }.AcceptExistingOnly();
 var output = new Option<string>("--out") { DefaultValueFactory = _ => Path.Combine(artifacts, "preview.png") };
 var zoom = new Option<float>("--zoom") { Description = "Pixels to the design pixel.", DefaultValueFactory = _ => 1 };
 var frames = new Option<int>("--frames") { Description = "Frames of each animation.", DefaultValueFactory = _ => 4 };
-var animations = new Option<string>("--anim") { Description = "Which, as in idle,lv2_*.", DefaultValueFactory = _ => "*" };
-var preview = new Command("preview", "Draws just the given sources.") { paths, output, zoom, frames, animations };
+var animations = new Option<string>("--anim") { Description = "As in idle,lv2_*.", DefaultValueFactory = _ => "*" };
+var preview = new Command("preview", "Draws just these SVG files or folders.") { paths, output, zoom, frames, animations };
 preview.SetAction(given => Report(() =>
 {
     var files = given.GetRequiredValue(paths)

@@ -2,7 +2,7 @@ using Brenkmoor.Engine.Platform;
 
 namespace Brenkmoor.Engine.Bundles;
 
-/// <summary>The device's copies of the catalogue and the bundles. What is damaged or unreadable is just absent.</summary>
+/// <summary>The device's copies of the catalogue and the bundles. What is damaged counts as absent.</summary>
 internal sealed class BundleCache(string folder)
 {
     private const string Extension = ".bundle";

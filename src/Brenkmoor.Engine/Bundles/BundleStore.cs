@@ -26,9 +26,11 @@ public sealed class BundleStore : IDisposable
     private BundleCatalog? _catalog;
     private Task _catalogChange = Task.CompletedTask;
 
+    private sealed record Fetched(byte[] Json, BundleCatalog Catalog);
+
     public static BundleStore Current => Game.Current.Shared<BundleStore>();
 
-    /// <summary>Reads the catalogue at a web address, or else the device's copy, and gives each key's locations.</summary>
+    /// <summary>Reads the catalogue at a web address, or else the device's copy, and gives its locations.</summary>
     public Task<LocationMap?> InitializeAsync(string remoteLoadPath)
     {
         var http = Game.Current.Http;
@@ -123,10 +125,10 @@ public sealed class BundleStore : IDisposable
         }
     }
 
-    private Task<Tuple<byte[], BundleCatalog>?> FetchCatalogAsync() => TryOutside(BundleCatalog.FileName, async () =>
+    private Task<Fetched?> FetchCatalogAsync() => TryOutside(BundleCatalog.FileName, async () =>
     {
         var json = await FetchAsync(BundleCatalog.FileName, LargestCatalog, null);
-        return Tuple.Create(json, BundleCatalog.Parse(json) ?? throw new InvalidDataException("It is not a catalogue."));
+        return new Fetched(json, BundleCatalog.Parse(json) ?? throw new InvalidDataException("It is malformed."));
     });
 
     /// <summary>All who want a bundle share one transfer; after a failed one, the next request tries afresh.</summary>

@@ -9,7 +9,7 @@ public sealed class TrackEntry(Animation animation, bool loop)
 
     public bool Loop => loop;
 
-    /// <summary>Seconds since it began. Set it to start a loop somewhere else, so that copies are out of step.</summary>
+    /// <summary>Seconds since it began. Set it to put copies of one loop out of step.</summary>
     public float Time
     {
         get => (float)Seconds;

@@ -18,11 +18,13 @@ public sealed class ContentLibraryTests
 
     [Fact]
     public void Packed_pictures_lie_within_their_pages_and_never_overlap() =>
-        Gen.Select(Gen.Int[1, 90], Gen.Int[1, 90], (width, height) => new SKSizeI(width, height)).Array[1, 40].Sample(sizes =>
+        Gen.Select(Gen.Int[1, 90], Gen.Int[1, 90], (x, y) => new SKSizeI(x, y)).Array[1, 40].Sample(sizes =>
         {
             var layout = PagePacker.Arrange(sizes, 128);
 
-            var placed = layout.Places.Zip(sizes, (place, size) => (place.Page, Box: SKRectI.Create(place.Corner, size))).ToList();
+            var placed = layout.Places
+                .Zip(sizes, (place, size) => (place.Page, Box: SKRectI.Create(place.Corner, size)))
+                .ToList();
             Assert.All(layout.Pages, page => Assert.InRange(Math.Max(page.Width, page.Height), 1, 128));
             Assert.All(placed, one =>
             {

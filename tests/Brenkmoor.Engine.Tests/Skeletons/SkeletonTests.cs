@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brenkmoor.Engine.Assets;
 using Brenkmoor.Engine.Skeletons;
+using Brenkmoor.Engine.UI;
 using Brenkmoor.Testing;
 using SkiaSharp;
 
@@ -81,7 +82,7 @@ public sealed class SkeletonTests : IDisposable
     public void A_follower_rides_its_bone_through_a_flip_and_a_change_of_data()
     {
         var bubble = _game.Add(new Node());
-        bubble.Add(new BoneFollower(_view, "ITEM"));
+        bubble.AddComponent(new BoneFollower(_view, "ITEM"));
         _view.Position = new(10, 10);
         _view.Track.Play("near");
         _view.Skeleton.FlipX = true;
@@ -120,11 +121,31 @@ public sealed class SkeletonTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_fitted_graphic_fills_its_rectangle_and_keeps_its_size_while_it_moves()
+    {
+        var bakery = _game.Game.Content.Skeleton("buildings/bakery");
+        var graphic = new SkeletonGraphic(bakery) { FitToRect = true, Size = new(800, 600) };
+        _game.Add(new Canvas(0, graphic));
+        graphic.Track.Play("idle", loop: true);
+
+        var figure = graphic.Skeleton.MeasureBounds().Transform(graphic.SkeletonToWorld);
+        Assert.Equal(graphic.WorldRect.Height, figure.Height, 0.001);
+        Assert.Equal(graphic.WorldRect.Center.X, figure.Center.X, 0.001);
+
+        var item = graphic.BoneWorldPosition("ITEM");
+        graphic.Track.Play("collect", loop: true);
+        _game.Run(0.5);
+        Assert.Equal(item, graphic.BoneWorldPosition("ITEM"));
+    }
+
     private static SkeletonData Slider(float pivotX)
     {
-        BoneData[] bones = [new("root", -1, [1, 0, 0, 1, 0, 0], false), new("ITEM", 0, [1, 0, 0, 1, pivotX, -50], false)];
+        BoneData[] bones =
+            [new("root", -1, [1, 0, 0, 1, 0, 0], false), new("ITEM", 0, [1, 0, 0, 1, pivotX, -50], false)];
         return new("slider", new([], bones, [], [], [Hold("near", 100), Hold("far", 200)]), _ => []);
 
-        static Animation Hold(string name, float x) => new(name, 1, [new(1, Channel.X, Curve.Step, [0], [x], [], 1, 0)]);
+        static Animation Hold(string name, float x) =>
+            new(name, 1, [new(1, Channel.X, Curve.Step, [0], [x], [], 1, 0)]);
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Xml.Linq;
 using Brenkmoor.ContentBuilder.Svg;
 using Brenkmoor.Engine.Assets;
@@ -53,14 +52,14 @@ public sealed record SpriteSource(string Name, Drawing Drawing, SKPoint? Pivot =
         var atlas = new AtlasFile(
             [.. files.Select(file => file.Path)],
             sprites.ToDictionary(sprite => sprite.Name, sprite => sprite.Entry(pages[sprite.Drawing]!)));
-        return [.. files, new($"{stem}.json", JsonSerializer.SerializeToUtf8Bytes(atlas, ContentJson.Default.AtlasFile))];
+        return [.. files, OutputFile.Json($"{stem}.json", atlas)];
     }
 
     /// <summary>A product that depends on these sprites and on nothing else.</summary>
     public static Product Product(
         string name, IReadOnlyList<SpriteSource> sprites, Func<PictureCache, IEnumerable<OutputFile>> make)
     {
-        var settings = sprites.Select(sprite => $"{sprite.Name} {sprite.Pivot} {string.Join(' ', sprite.Border ?? [])}");
+        var settings = sprites.Select(each => $"{each.Name} {each.Pivot} {string.Join(' ', each.Border ?? [])}");
         return new(name, Fingerprint.Of(settings), make) { Drawings = [.. sprites.Select(sprite => sprite.Drawing)] };
     }
 

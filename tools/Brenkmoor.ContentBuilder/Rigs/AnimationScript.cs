@@ -61,7 +61,7 @@ public sealed partial class AnimationScript
         FileSystemName.MatchesSimpleExpression(pattern, name, ignoreCase: false);
 
     public IReadOnlyList<Animation> Compile(TrackTargets targets) =>
-        [.. _drafts.Where(draft => !draft.Key.StartsWith('_')).Select(draft => Compile(draft.Key, draft.Value, targets))];
+        [.. _drafts.Where(each => !each.Key.StartsWith('_')).Select(each => Compile(each.Key, each.Value, targets))];
 
     private Animation Compile(string name, Draft draft, TrackTargets targets)
     {
@@ -83,7 +83,8 @@ public sealed partial class AnimationScript
             }
         }
 
-        return new(name, lineage.LastOrDefault(each => each.Duration is not null)?.Duration ?? 1, [.. timelines.Values]);
+        var duration = lineage.LastOrDefault(each => each.Duration is not null)?.Duration ?? 1;
+        return new(name, duration, [.. timelines.Values]);
     }
 
     private IEnumerable<Draft> Lineage(Draft draft, Draft[] heirs) => draft.Bases

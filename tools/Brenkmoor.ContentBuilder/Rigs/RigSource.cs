@@ -61,7 +61,7 @@ public sealed class RigSource
         IEnumerable<OutputFile> Make(PictureCache cache)
         {
             var (rig, pages) = Pack(stem, cache);
-            return [.. pages, new($"{stem}.json", JsonSerializer.SerializeToUtf8Bytes(rig, ContentJson.Default.RigFile))];
+            return [.. pages, OutputFile.Json($"{stem}.json", rig)];
         }
     }
 
@@ -111,7 +111,8 @@ public sealed class RigSource
             }
 
             copy.Add(use.Attributes().Where(attribute => attribute.Name.LocalName is not ("href" or "x" or "y")));
-            copy.SetAttributeValue("transform", $"{use.Text("transform")} translate({use.Number("x")} {use.Number("y")})");
+            var offset = $"translate({use.Number("x")} {use.Number("y")})";
+            copy.SetAttributeValue("transform", $"{use.Text("transform")} {offset}");
             use.ReplaceWith(copy);
         }
     }
@@ -173,7 +174,7 @@ public sealed class RigSource
     {
         if (_slots.Exists(slot => slot.Name == name) || element.Descendants().Any(IsJoint))
         {
-            throw new FormatException($"The slot \"{name}\" must be the only one of its name and hold no bone or slot.");
+            throw new FormatException($"The slot \"{name}\" is there twice, or holds a bone or a slot.");
         }
 
         CutShapes();

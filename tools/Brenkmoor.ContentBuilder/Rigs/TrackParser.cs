@@ -20,7 +20,7 @@ public sealed class TrackParser
         }
 
         var track = new TrackParser();
-        foreach (var clause in clauses.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        foreach (var clause in clauses.Split(';').Where(each => !string.IsNullOrWhiteSpace(each)))
         {
             track.Read(clause.Replace(">", " > ").Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
         }
@@ -137,7 +137,8 @@ public sealed class TrackParser
             "skew" => [(Channel.Skew, Number)],
             "sx" => [(Channel.ScaleX, Number)],
             "sy" => [(Channel.ScaleY, Number)],
-            "scale" => [(Channel.ScaleX, text => OfPair(text, 0, true)), (Channel.ScaleY, text => OfPair(text, 1, true))],
+            "scale" =>
+                [(Channel.ScaleX, text => OfPair(text, 0, true)), (Channel.ScaleY, text => OfPair(text, 1, true))],
             "alpha" => [(Channel.Alpha, Number)],
             "tint" =>
             [
@@ -149,8 +150,8 @@ public sealed class TrackParser
             "hide" => [(Channel.Visible, text => 1 - Number(text))],
             _ => throw new FormatException($"\"{property}\" is not a property that can be animated."),
         };
-        _timelines.AddRange(
-            channels.Select(each => new Timeline(0, each.Channel, curve, times, [.. values.Select(each.Read)], [], 1, 0)));
+        _timelines.AddRange(channels.Select(each =>
+            new Timeline(0, each.Channel, curve, times, [.. values.Select(each.Read)], [], 1, 0)));
     }
 
     private IEnumerable<Timeline> Aim(Timeline timeline, string patterns, TrackTargets targets, bool mustMatch)

@@ -42,7 +42,8 @@ public sealed record SourceCells(SourceTree Sources, float Zoom = 1, int Frames 
         var isIcon = sprite.Name.StartsWith("icons/");
         var small = SKRect.Create(place.Right, place.Bottom - SmallIcon, isIcon ? SmallIcon : 0, SmallIcon);
         var label = sprite.Name[((isIcon ? sprite.Name.LastIndexOf('/') : sprite.Name.IndexOf('/')) + 1)..];
-        return new(label, new(small.Right, place.Height), Paint, isIcon || sprite.Name.StartsWith("ui") ? Paper : Grass);
+        var ground = isIcon || sprite.Name.StartsWith("ui") ? Paper : Grass;
+        return new(label, new(small.Right, place.Height), Paint, ground);
 
         void Paint(SKCanvas canvas)
         {

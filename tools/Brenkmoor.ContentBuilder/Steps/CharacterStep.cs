@@ -17,7 +17,7 @@ public sealed class CharacterStep : IContentStep
             .MapInParallel(set => sets.Parts(set).Select(part => (Set: set, Name: part.Key, Drawing: part.Value)))
             .SelectMany(each => each)
             .ToList();
-        var downloads = parts.Select(part => new SpriteSource(DownloadPath(part.Set, part.Name), part.Drawing)).ToList();
+        var downloads = parts.ConvertAll(part => new SpriteSource(DownloadPath(part.Set, part.Name), part.Drawing));
         var packaged = parts.SelectMany(part =>
             PackagedSets(part.Set).Select(set => new SpriteSource($"{Root}/{set}/{part.Name}", part.Drawing)));
         return

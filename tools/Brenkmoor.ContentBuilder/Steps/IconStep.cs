@@ -1,7 +1,5 @@
 using System.IO.Compression;
-using System.Text.Json;
 using Brenkmoor.ContentBuilder.Pictures;
-using Brenkmoor.Engine.Assets;
 using Brenkmoor.Engine.Bundles;
 
 namespace Brenkmoor.ContentBuilder.Steps;
@@ -35,8 +33,7 @@ public sealed class IconStep : IContentStep
             yield return new($"{Output}/{name}", zip);
         }
 
-        var catalog = JsonSerializer.SerializeToUtf8Bytes(new(bundles), ContentJson.Default.BundleCatalog);
-        yield return new($"{Output}/{BundleCatalog.FileName}", catalog);
+        yield return OutputFile.Json($"{Output}/{BundleCatalog.FileName}", new BundleCatalog(bundles));
     }
 
     private static string Address(SpriteSource icon) => icon.Name.Split('/') switch
