@@ -1,3 +1,4 @@
+using Brenkmoor.Engine.Text;
 using static Brenkmoor.Protocol.CommandKey.FRIEND_SUB;
 
 namespace Brenkmoor.Client.Handlers;
@@ -48,10 +49,11 @@ public sealed class ProcessFriend(GameData gameData, BaseController baseControll
         var userID = data.Int(DataKey.INT_USER_ID);
         Log.Info($"ProcessSendFriendGift - userID: {userID} - slotIndex: {data.Int(DataKey.INT_IDX)}"
             + $" - number: {data.Int(DataKey.INT_NUMBER)}");
+        var name = RichText.Literal(_baseController.GetPlayerByID(userID).UserName);
         MessageSystem.TriggerEvent(MessageKey.PopupMessage.ShowPopupNotice, new PopupNotice.NoticeData
         {
             ID = GameConstants.PopupID.NOTICE,
-            Content = $"Đã tặng quà thành công cho <b>{_baseController.GetPlayerByID(userID).UserName}</b>!",
+            Content = $"Đã tặng quà thành công cho <b>{name}</b>!",
         });
         MessageSystem.TriggerEvent(MessageKey.PopupMessage.HideBoxSelectQuantity);
     }

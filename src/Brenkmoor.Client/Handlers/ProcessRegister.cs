@@ -44,8 +44,6 @@ public sealed class ProcessRegister(GameData gameData, BaseController baseContro
         }
     }
 
-    // The server's message may quote the verification code, so its digits stay out of the log.
     private static string Describe(string step, bool isSuccess, string content) =>
-        $">>> ProcessRegister - {step}: IsSuccess:{isSuccess}"
-        + $" - Content:{string.Concat(content.Select(letter => char.IsDigit(letter) ? '*' : letter))}";
+        $">>> ProcessRegister - {step}: IsSuccess:{isSuccess} - Content:{content}";
 }
