@@ -13,7 +13,9 @@ public static class ExtensionMethod
 
     /// <summary>Groups the digits of a whole number given as text; anything else gives the empty text.</summary>
     public static string FormatStringWithDelimiter(this string stringToFormat, string delimiter) =>
-        int.TryParse(stringToFormat, CultureInfo.InvariantCulture, out var number) ? GroupDigits(number, delimiter) : "";
+        int.TryParse(stringToFormat, CultureInfo.InvariantCulture, out var number)
+            ? GroupDigits(number, delimiter)
+            : "";
 
     /// <summary>The short form of an amount: 999, 1K, 1.235M, 2B.</summary>
     public static string ToMKB(this double num) => num switch

@@ -24,8 +24,9 @@ internal static class CommonReader
     public static ItemReference LinkedItem(this XGameObject data, BaseController catalogue) =>
         Item(data, DataKey.INT_ITEM_ID, DataKey.INT_ITEM_TYPE, catalogue);
 
-    /// <summary>Puts a crop on a plot as the server reported it. Without a remaining time it waits for a worker.</summary>
-    public static void SetCrop(this PlantData plot, int cropID, long remainTime, long timeGrow, BaseController catalogue)
+    /// <summary>Puts a crop on a plot as reported. Without a remaining time it waits for a worker.</summary>
+    public static void SetCrop(
+        this PlantData plot, int cropID, long remainTime, long timeGrow, BaseController catalogue)
     {
         plot.ID = cropID;
         plot.CodeName = catalogue.GetCodeName(PartType.TREE, cropID);

@@ -31,7 +31,8 @@ internal static class OrderReader
             ExpGain = data.Int(DataKey.INT_VALUE),
             mKVXGain = data.Long(DataKey.LONG_MKVX),
             MaterialDatas = materials,
-            Detail = string.Join('|', materials.Select(item => $"{item.PartType:D},{item.ItemID},{item.RequiredQuantity}")),
+            Detail = string.Join(
+                '|', materials.Select(item => $"{item.PartType:D},{item.ItemID},{item.RequiredQuantity}")),
         };
         order.DeliveryErrorMsg = order.GetDeliveryResult().Message;
         return order;

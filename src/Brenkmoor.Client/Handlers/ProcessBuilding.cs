@@ -107,7 +107,8 @@ public sealed class ProcessBuilding(GameData gameData, BaseController baseContro
         }
 
         PutOnCells(area, cells);
-        MessageSystem.TriggerEvent(MessageKey.Building.ReceiveBuildingMove, new(landID, fieldID, newLandID, newFieldID));
+        var move = new ReceiveBuildingMoveEvent(landID, fieldID, newLandID, newFieldID);
+        MessageSystem.TriggerEvent(MessageKey.Building.ReceiveBuildingMove, move);
     }
 
     private void UpdateNewBuilding(XGameObject data)

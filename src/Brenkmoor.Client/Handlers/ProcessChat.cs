@@ -31,7 +31,8 @@ public sealed class ProcessChat(GameData gameData, BaseController baseController
         foreach (var entry in data.Objects(DataKey.LIST_OBJ))
         {
             var id = entry.Int(DataKey.INT_ID);
-            channels.Add(id, new() { ID = id, Name = entry.Text(DataKey.STR_FAM_NAME), AllowClose = entry.Bool(DataKey.BOOL_VALUE) });
+            var name = entry.Text(DataKey.STR_FAM_NAME);
+            channels.Add(id, new() { ID = id, Name = name, AllowClose = entry.Bool(DataKey.BOOL_VALUE) });
         }
 
         MessageSystem.TriggerEvent(MessageKey.Chat.GetChannelList, channels);
@@ -85,7 +86,8 @@ public sealed class ProcessChat(GameData gameData, BaseController baseController
 
         if (!data.Bool(DataKey.BOOL_VALUE))
         {
-            MessageSystem.TriggerEvent(MessageKey.PopupMessage.ReceiveToastInfo, ToastPosition.Bot, data.Text(DataKey.STR_MSG));
+            var reason = data.Text(DataKey.STR_MSG);
+            MessageSystem.TriggerEvent(MessageKey.PopupMessage.ReceiveToastInfo, ToastPosition.Bot, reason);
             return null;
         }
 

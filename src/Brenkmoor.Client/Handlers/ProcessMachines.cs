@@ -59,15 +59,16 @@ public sealed class ProcessMachines(GameData gameData, BaseController baseContro
     private void GetResponseAddItem(XGameObject data)
     {
         var index = data.Int(DataKey.INT_IDX);
-        if (FindMachine(data) is not { } machine || machine.MachineWorkingDatas.ElementAtOrDefault(index) is not { } slot)
+        if (FindMachine(data) is not { } machine
+            || machine.MachineWorkingDatas.ElementAtOrDefault(index) is not { } slot)
         {
             return;
         }
 
         // The reply has no price, and the slots are where the popup finds that of the next one.
         var work = data.Work(_baseController, slot.PriceNew);
-        Log.Error(
-            $">>> ProcessMachine_GetResponseAddItem: idx:{index} - RemainTime:{work.RemainTime} - CodeName:{work.CodeName}");
+        Log.Error($">>> ProcessMachine_GetResponseAddItem: idx:{index} - RemainTime:{work.RemainTime}"
+            + $" - CodeName:{work.CodeName}");
         machine.MachineQueueDatas = data.Recipes(_baseController, withStatus: false);
         machine.MachineWorkingDatas[index] = work;
         machine.MachineCurrentWorking ??= machine.MachineWorkingDatas[0];

@@ -87,7 +87,8 @@ public sealed class ProcessPeople(GameData gameData, BaseController baseControll
 
         foreach (var effect in data.Objects(DataKey.LIST_INFO))
         {
-            person.DictEffect.Add((PeopleData.PeopleEffect)effect.Int(DataKey.INT_TYPE), effect.Text(DataKey.STR_CONTENT));
+            var type = (PeopleData.PeopleEffect)effect.Int(DataKey.INT_TYPE);
+            person.DictEffect.Add(type, effect.Text(DataKey.STR_CONTENT));
         }
 
         return person;

@@ -58,9 +58,10 @@ public sealed class ProcessPlayerPocket(GameData gameData, BaseController baseCo
         Bag.RemoveUnuseSlot(entries.Count);
         Bag.UpgradeRequirementDatas = data.List(DataKey.LIST_INFO, ReadRequirement);
         Recount();
-        MessageSystem.TriggerEvent(
-            data.Bool(DataKey.BOOL_VALUE) ? MessageKey.PopupMessage.ShowPopupStorage : MessageKey.PlayerPocket.UpdateData,
-            Bag);
+        var key = data.Bool(DataKey.BOOL_VALUE)
+            ? MessageKey.PopupMessage.ShowPopupStorage
+            : MessageKey.PlayerPocket.UpdateData;
+        MessageSystem.TriggerEvent(key, Bag);
         UpdateOrderList();
     }
 

@@ -30,7 +30,8 @@ public sealed class ProcessQuest(GameData gameData, BaseController baseControlle
             ? (MessageKey.Tracking.Quest_New, QUESTTYPE.DAILY_QUEST)
             : (MessageKey.Tracking.Achievement_New, QUESTTYPE.ACHIEVEMENT);
         MessageSystem.TriggerEvent(trackingKey, Quests.GetListQuestData(trackedType)!);
-        MessageSystem.TriggerEvent(MessageKey.Quest.ReceiveDataSuccess, Quests.GetListQuestData(type), Quests.ResetTime);
+        MessageSystem.TriggerEvent(
+            MessageKey.Quest.ReceiveDataSuccess, Quests.GetListQuestData(type), Quests.ResetTime);
         SendNotificationDot();
     }
 

@@ -33,7 +33,8 @@ public sealed class ProcessRefCode(GameData gameData, BaseController baseControl
         }
         else
         {
-            MessageSystem.TriggerEvent(MessageKey.PopupMessage.ReceiveToastInfo, ToastPosition.Mid, data.Text(DataKey.STR_MSG));
+            var reason = data.Text(DataKey.STR_MSG);
+            MessageSystem.TriggerEvent(MessageKey.PopupMessage.ReceiveToastInfo, ToastPosition.Mid, reason);
         }
 
         MessageSystem.TriggerEvent(MessageKey.ReferralCode.Submitted, isSuccess);

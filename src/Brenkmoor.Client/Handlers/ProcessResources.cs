@@ -36,8 +36,8 @@ public sealed class ProcessResources(GameData gameData, BaseController baseContr
 
         // A code of 0 says that whoever worked here has left.
         var hasLeft = minerCode == 0;
-        var miner = _gameData.PeopleDataMgr.Values
-            .FirstOrDefault(person => person.IsAssignedTo(landID, fieldID) && (hasLeft || person.ItemCode == minerCode));
+        var miner = _gameData.PeopleDataMgr.Values.FirstOrDefault(
+            person => person.IsAssignedTo(landID, fieldID) && (hasLeft || person.ItemCode == minerCode));
         if (miner is not null)
         {
             miner.IsWorked = isWorking;

@@ -25,7 +25,8 @@ public sealed class ProcessTutorial(GameData gameData, BaseController baseContro
         Log.Info("ProcessTutorial_SelectPeople");
 
         // The server counts genders from 1.
-        MessageSystem.TriggerEvent(MessageKey.People.ChooseDefaultPeople, (CharGender)(data.Int(DataKey.INT_VALUE) - 1));
+        var gender = (CharGender)(data.Int(DataKey.INT_VALUE) - 1);
+        MessageSystem.TriggerEvent(MessageKey.People.ChooseDefaultPeople, gender);
     }
 
     private void CompleteStep(XGameObject data)

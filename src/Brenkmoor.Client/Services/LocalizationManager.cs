@@ -9,7 +9,7 @@ namespace Brenkmoor.Client.Services;
 /// </summary>
 public static class LocalizationManager
 {
-    /// <summary>The language codes. Each has its name at the same index of <see cref="SupportedLanguageNames"/>.</summary>
+    /// <summary>The language codes, in the same order as <see cref="SupportedLanguageNames"/>.</summary>
     public static IReadOnlyList<string> SupportedLanguages => Current.Languages;
 
     public static IReadOnlyList<string> SupportedLanguageNames => Current.LanguageNames;

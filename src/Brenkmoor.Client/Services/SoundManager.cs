@@ -29,7 +29,8 @@ public sealed class SoundManager : MonoSingleton<SoundManager>
     }
 
     /// <summary>Plays an effect after a delay in seconds. One that is still sounding starts again.</summary>
-    public void PlaySFX(string soundKey, bool loop = false, float delay = 0, float pitch = 1, float volume = DefaultVolume)
+    public void PlaySFX(
+        string soundKey, bool loop = false, float delay = 0, float pitch = 1, float volume = DefaultVolume)
     {
         if (FindEffect(soundKey) is var (sound, source))
         {

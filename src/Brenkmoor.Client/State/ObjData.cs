@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Brenkmoor.Client.State;
 
-/// <summary>One record of the catalogue. Its members and those of its kinds are named as in the server's JSON.</summary>
+/// <summary>One record of the catalogue. The members of all its kinds are named as in the server's JSON.</summary>
 [JsonDerivedType(typeof(CostumeData), nameof(CostumeData))]
 [JsonDerivedType(typeof(TreeData), nameof(TreeData))]
 [JsonDerivedType(typeof(DishData), nameof(DishData))]

@@ -33,7 +33,8 @@ public sealed class OrderData
         }
 
         // Crops are their own seeds, so the last of a kind must stay.
-        return MaterialDatas.Any(item => item.PartType == PartType.TREE && item.CurrentQuantity == item.RequiredQuantity)
+        var crops = MaterialDatas.Where(item => item.PartType == PartType.TREE);
+        return crops.Any(crop => crop.CurrentQuantity == crop.RequiredQuantity)
             ? (false, LocalizationManager.GetString(LocalizeKey.Error_Farm_Animal_Cannot_Use_All_Crop))
             : (true, "");
     }

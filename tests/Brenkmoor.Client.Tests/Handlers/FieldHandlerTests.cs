@@ -22,7 +22,9 @@ public sealed class FieldHandlerTests
             "PlayerPocket.UpdateData FarmActionController.Seeding People.CheckAction Tracking.Plant_On_High_Value_Land",
             farm.Events);
         var sown = farm.Heard(MessageKey.FarmActionController.Seeding);
-        Assert.Equal((1, FieldID, 0, 900L, plot), (sown.LandID, sown.FieldID, sown.Index, sown.ItemCode, sown.PlantData));
+        Assert.Equal(
+            (1, FieldID, 0, 900L, plot),
+            (sown.LandID, sown.FieldID, sown.Index, sown.ItemCode, sown.PlantData));
         Assert.Equal((1, FieldID, isGrowing), farm.Heard(MessageKey.People.CheckAction));
         Assert.Equal(["-123 29=2 63=0"], farm.TakeRequests());
     }
@@ -110,7 +112,9 @@ public sealed class FieldHandlerTests
 
         farm.Receive(-123, 1, At(fieldID, (112, 31L), (143, 30L)));
         var task = farm.Heard(MessageKey.PlayerController.AssignTask);
-        Assert.Equal((fieldID, 31L, 30L, person.Job), (task.FieldID, task.PeopleCode, task.LastPeopleCode, task.DefaultJob));
+        Assert.Equal(
+            (fieldID, 31L, 30L, person.Job),
+            (task.FieldID, task.PeopleCode, task.LastPeopleCode, task.DefaultJob));
         Assert.False(person.IsWorked);
         Assert.Equal(requests, farm.TakeRequests());
     }
@@ -127,7 +131,9 @@ public sealed class FieldHandlerTests
         farm.Receive(-10, 0, At(MineID, (72, 2), (66, 5000L), (96, 2), (90, BreadID), (67, false), (112, code)));
 
         var site = farm.Area<ResourceAreaData>(MineID);
-        Assert.Equal((2, 5000L, "Bread", true), ((int)site.CurrentPhase, site.CompleteTime, site.CodeName, site.IsUpdateData));
+        Assert.Equal(
+            (2, 5000L, "Bread", true),
+            ((int)site.CurrentPhase, site.CompleteTime, site.CodeName, site.IsUpdateData));
         Assert.Equal((events, stillWorks, true), (farm.Events, miner.IsWorked, elsewhere.IsWorked));
 
         farm.Receive(-10, 1, At(MineID, (72, 3), (66, 9000L)));

@@ -74,7 +74,9 @@ public sealed class ProductionHandlerTests
         Assert.Equal((0, "Bread", 3600L, 500L), (slot, work.CodeName, work.RemainTime, work.PriceNew));
         Assert.Same(work, machine.MachineCurrentWorking);
         Assert.False(machine.MachineQueueDatas.Single().IsSpecial);
-        Assert.Equal(farm.Game.Clock.GetUtcNow().AddMinutes(61), GameController.Instance.GetHighestTimeToCompleteAllJob());
+        Assert.Equal(
+            farm.Game.Clock.GetUtcNow().AddMinutes(61),
+            GameController.Instance.GetHighestTimeToCompleteAllJob());
 
         farm.Receive(-121, 3, At(BakeryID, (119, 900L)));
         Assert.Equal("Machine.ResponseOpenWorkSlot Tracking.Machine_Buy_Slot", farm.Events);
@@ -106,7 +108,7 @@ public sealed class ProductionHandlerTests
                 CodeName = "Bread",
                 PriceNewSlot = 40,
                 CanFeed = true,
-                AreaData = new { AreaType = AreaData.Type.TYPE_CHICKEN_FARM, PeopleItemCode = 31, IsPeopleWorking = true },
+                AreaData = new { AreaType = AreaData.Type.TYPE_CHICKEN_FARM, PeopleItemCode = 31 },
                 FoodData = new { CodeName = "Wheat", CurrentQuantity = 9, RequiredQuantity = 2 },
                 Animals = new[] { new { Index = 2, IsLocked = true, TimeHungry = 30, State = AnimalState.FEEDING } },
             },

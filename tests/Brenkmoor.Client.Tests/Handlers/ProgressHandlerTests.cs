@@ -44,7 +44,9 @@ public sealed class ProgressHandlerTests
             farm.Events);
         var (level, info) = farm.Heard(MessageKey.Character.LevelUp);
         Assert.Equal((4, "NEW_BUILDING=2", 777L), (level, farm.Dots, farm.Data.MainPlayer.EpochMsLastLevelUp));
-        Assert.Equal(("Wheat", 3, "Bakery"), (info.ListTree[0].Name, info.ListTree[0].Quantity, info.ListBuilding[0].Name));
+        Assert.Equal(
+            ("Wheat", 3, "Bakery"),
+            (info.ListTree[0].Name, info.ListTree[0].Quantity, info.ListBuilding[0].Name));
     }
 
     [Fact]
@@ -54,7 +56,9 @@ public sealed class ProgressHandlerTests
         farm.Receive(-125, 1, Obj([.. Level, (8, "ada")]));
 
         var info = farm.Heard(MessageKey.PopupMessage.ShowPopupLevelInfo);
-        Assert.Equal((4, 5, 200, "ada", 0), (info.Level, info.CurrentExp, info.MaxExp, info.UserName, info.ListTree[0].Quantity));
+        Assert.Equal(
+            (4, 5, 200, "ada", 0),
+            (info.Level, info.CurrentExp, info.MaxExp, info.UserName, info.ListTree[0].Quantity));
         Assert.Equal(3, farm.Data.MainPlayer.Level);
     }
 
@@ -91,7 +95,8 @@ public sealed class ProgressHandlerTests
         Assert.Equal(
             "8000 MAKE_SPECIFY_CROP 20 30 Grow 4/5 2 1 True 5 Wheat",
             $"{resetTime} {q.ActionType} {q.RewardmKVX} {q.RewardExp} {q.Content} {q.CurrentProgress}/{q.MaxProgress} "
-            + $"{q.Star} {q.VipLevelRequire} {q.IsNew} {q.ListRequireData[0].RequireValue} {q.ListRequireData[0].CodeName}");
+            + $"{q.Star} {q.VipLevelRequire} {q.IsNew} {q.ListRequireData[0].RequireValue} "
+            + $"{q.ListRequireData[0].CodeName}");
 
         farm.Receive(-23, 2, Obj((63, type), (61, 9), (147, 8000L), (91, Quest(status: 3))));
         Assert.StartsWith($"Quest.ClaimReward Tracking.{tracked}_Claim", farm.Events);

@@ -59,7 +59,8 @@ public sealed class SocialHandlerTests
             ["9 bob hi True", "7 ada hello True"],
             channel.Messages.Select(line => $"{line.UserID} {line.UserName} {line.Message} {line.IsUnread}"));
 
-        static XGameObject Line(string text, params (uint, object)[] more) => Obj([(62, 1), (7, 9), (92, text), .. more]);
+        static XGameObject Line(string text, params (uint, object)[] more) =>
+            Obj([(62, 1), (7, 9), (92, text), .. more]);
     }
 
     [Fact]

@@ -67,7 +67,7 @@ public sealed class LocalizationTests
     public void A_label_follows_the_language_even_while_hidden_and_takes_a_new_key_when_shown()
     {
         using var game = Start();
-        var label = game.Add(new Label("", new TextStyle()));
+        var label = game.Add(new Label("", new TextStyle(32, Color.White)));
         var localized = label.AddComponent(new LocalizedText(LocalizeKey.Days, label));
         game.Step();
         Assert.Equal("days", label.Text);

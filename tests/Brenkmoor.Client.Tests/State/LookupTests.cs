@@ -19,7 +19,8 @@ public sealed class LookupTests
     [InlineData(AreaData.GeneralType.NONE, "-1 3 4 5 7 10 48")]
     public void Each_building_type_gets_its_kind_of_record(AreaData.GeneralType kind, string types)
     {
-        var found = Enumerable.Range(-1, 50).Where(type => AreaData.Create((AreaData.Type)type).GeneralAreaType == kind);
+        var found = Enumerable.Range(-1, 50)
+            .Where(type => AreaData.Create((AreaData.Type)type).GeneralAreaType == kind);
         Assert.Equal(types, string.Join(' ', found));
     }
 
@@ -36,7 +37,9 @@ public sealed class LookupTests
         Assert.Equal(("Wheat", 2, "W", 9, true), Describe(PartType.TREE));
         Assert.Equal(("Wheat", 2, "", -1, false), Describe(PartType.NONG_SAN));
         Assert.Equal(("", -1, "", 0, true), Describe(PartType.FISH));
-        Assert.Equal((SeasonType.SUMMER, SeasonType.ALL_SEASON), (catalogue.GetHarvestSeason(5), catalogue.GetHarvestSeason(6)));
+        Assert.Equal(
+            (SeasonType.SUMMER, SeasonType.ALL_SEASON),
+            (catalogue.GetHarvestSeason(5), catalogue.GetHarvestSeason(6)));
 
         (string, int, string, int, bool) Describe(PartType type) => (
             catalogue.GetItemName(type, 5),
