@@ -3,7 +3,6 @@ using Brenkmoor.LocalServer.Data;
 using Brenkmoor.LocalServer.Handlers;
 using Brenkmoor.LocalServer.Rules;
 using Brenkmoor.LocalServer.Tests.Support;
-using Microsoft.Data.Sqlite;
 using static Brenkmoor.LocalServer.Tests.Support.Requests;
 using static Brenkmoor.Protocol.CommandKey;
 
@@ -68,11 +67,11 @@ public sealed class RequestTests : IDisposable
             farm.State.Exp = farm.Level.Exp - 1;
         });
         await client.DrainAsync();
-        var before = StoredStates();
+        var before = _server.StoredStates();
 
         var refused = await client.AskAsync(BUILDING, BuyChickenPen(column: 6, row: 3));
         Assert.False(refused.One(BUILDING).Bool(DataKey.BOOL_VALUE));
-        Assert.Equal(before, StoredStates());
+        Assert.Equal(before, _server.StoredStates());
 
         var answers = await client.AskAsync(BUILDING, BuyChickenPen(column: 10, row: 1));
         Assert.Equal([BUILDING, UPDATE_DATA], answers.Take(2).Select(message => message.Cmd));
@@ -109,7 +108,7 @@ public sealed class RequestTests : IDisposable
         var (land, site) = _server.Read(
             farm => (farm.State.Lands[1].Id, farm.State.Lands[1].Buildings[0].Id), "Neighbour");
         var farmer = _server.Read(farm => farm.State.Characters[0].Code, "Neighbour");
-        var before = StoredStates();
+        var before = _server.StoredStates();
 
         Assert.Empty(await (await _server.ConnectAsync()).AskAsync(FARM_ACTION, SowWheat(Field, 0)));
         await AssertRefusedAsync(client, RESOURCE, Payload.Sub(RESOURCE_SUB.RESOURCE_GET_PRODUCT)
@@ -118,7 +117,7 @@ public sealed class RequestTests : IDisposable
         await AssertRefusedAsync(
             client, PEOPLE, At(PEOPLE_SUB.PEOPLE_ADD, Field).WithLong(DataKey.LONG_ITEM_CODE, farmer));
 
-        Assert.Equal(before, StoredStates());
+        Assert.Equal(before, _server.StoredStates());
     }
 
     [Fact]
@@ -126,7 +125,7 @@ public sealed class RequestTests : IDisposable
     {
         var client = await _server.PlayerAsync();
         var whole = WireClient.Frame(FARM_ACTION, SowWheat(Field, 0));
-        var before = StoredStates();
+        var before = _server.StoredStates();
         byte[][] frames =
         [
             [], [0], [3, 0xff, 0xff, 0xff], whole[1..], Framing.Prefix(whole.AsSpan(1..^2)),
@@ -141,7 +140,7 @@ public sealed class RequestTests : IDisposable
 
         var huge = SowWheat(Field, 0).WithText(DataKey.STR_MSG, new string('x', 100_000));
         await Assert.ThrowsAsync<WebSocketException>(() => client.AskAsync(FARM_ACTION, huge));
-        Assert.Equal(before, StoredStates());
+        Assert.Equal(before, _server.StoredStates());
         (await (await _server.ConnectAsync()).LogInAsync("Marigold")).One(GET_GARDEN_DATA);
     }
 
@@ -172,11 +171,11 @@ public sealed class RequestTests : IDisposable
                 .WithLong(DataKey.LONG_ITEM_CODE, hands[random.Next(hands.Length)])
                 .WithBool(DataKey.BOOL_VALUE, false);
             payload.MapInt.Add(wildKeys.Zip(random.GetItems(wild, wildKeys.Length)).ToDictionary());
-            var before = StoredStates();
+            var before = _server.StoredStates();
 
             var isRefused = (await client.AskAsync(command, payload)).Of(SHOW_TOAST).Any();
 
-            Assert.True(!isRefused || before == StoredStates(), $"{command} {payload} was refused, yet stored");
+            Assert.True(!isRefused || before == _server.StoredStates(), $"{command} {payload} was refused, yet stored");
             _server.Wait(1);
             await client.DrainAsync();
         }
@@ -199,17 +198,8 @@ public sealed class RequestTests : IDisposable
 
     private async Task AssertRefusedAsync(WireClient client, int command, XGameObject payload)
     {
-        var before = StoredStates();
+        var before = _server.StoredStates();
         Assert.Equal(SHOW_TOAST, Assert.Single(await client.AskAsync(command, payload)).Cmd);
-        Assert.Equal(before, StoredStates());
-    }
-
-    private string StoredStates()
-    {
-        using var database = new SqliteConnection(
-            $"Data Source={Path.Combine(_server.Options.DataDirectory, "accounts.db")};Mode=ReadOnly;Pooling=false");
-        database.Open();
-        using var query = new SqliteCommand("SELECT group_concat(state) FROM account", database);
-        return (string)query.ExecuteScalar()!;
+        Assert.Equal(before, _server.StoredStates());
     }
 }

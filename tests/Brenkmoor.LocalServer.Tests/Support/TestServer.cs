@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net.Security;
 using System.Security.Cryptography.X509Certificates;
 using Brenkmoor.LocalServer.Rules;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Brenkmoor.LocalServer.Tests.Support;
@@ -76,6 +77,15 @@ internal sealed class TestServer : IDisposable
         T result = default!;
         Server.Visit(name, farm => result = read(farm));
         return result;
+    }
+
+    public string StoredStates()
+    {
+        using var database = new SqliteConnection(
+            $"Data Source={Path.Combine(Options.DataDirectory, "accounts.db")};Mode=ReadOnly;Pooling=false");
+        database.Open();
+        using var query = new SqliteCommand("SELECT group_concat(state) FROM account", database);
+        return (string)query.ExecuteScalar()!;
     }
 
     public void Dispose()
