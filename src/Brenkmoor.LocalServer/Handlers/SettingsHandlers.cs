@@ -48,18 +48,18 @@ internal static class SettingsHandlers
         .WithText(DataKey.STR_LINK_2, Link(request, "lands"))
         .WithText(DataKey.STR_LINK_3, Link(request, "coins")));
 
-    private static void SendOffers(Request request) => request.Send(OFFER, Payload.Sub(OFFER_SUB.OFFER_DATA).WithObjects(
-        DataKey.LIST_OBJ,
-        Offers.Where(_ => request.Farm.State.SeesWebShop && request.Farm.IsPastTutorial()).Select(offer =>
-        {
-            var title = request.Say(Texts.Get($"Offer_{offer.Name}"));
-            return new XGameObject()
+    private static void SendOffers(Request request)
+    {
+        var offers = request.Farm.State.SeesWebShop && request.Farm.IsPastTutorial() ? Offers : [];
+        request.Send(OFFER, Payload.Sub(OFFER_SUB.OFFER_DATA).WithObjects(
+            DataKey.LIST_OBJ,
+            offers.Select(offer => new XGameObject()
                 .WithInt(DataKey.INT_TYPE, offer.Type)
-                .WithText(DataKey.STR_TITLE, title)
-                .WithText(DataKey.STR_MSG, title)
+                .WithText(DataKey.STR_TITLE, request.Say(Texts.Get($"Offer_{offer.Name}")))
+                .WithText(DataKey.STR_MSG, request.Say(Texts.Get($"Offer_{offer.Name}")))
                 .WithText(DataKey.STR_NAME, request.Say(Texts.Get($"Offer_{offer.Name}_Button")))
-                .WithText(DataKey.STR_LINK, Link(request, offer.Name.ToLowerInvariant()));
-        })));
+                .WithText(DataKey.STR_LINK, Link(request, offer.Name.ToLowerInvariant())))));
+    }
 
     /// <summary>An empty link hides its button.</summary>
     private static string Link(Request request, string page) =>

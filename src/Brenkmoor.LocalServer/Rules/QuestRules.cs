@@ -91,8 +91,8 @@ public static class QuestRules
                 case Collected(_, var good, var count):
                     farm.Credit(good, count, Deed.MakeGoods, Deed.MakeGood);
                     break;
-                case LevelReached(var level) when Catalogue.Quests.VipLevels.Count(at => at <= level) is > 0 and var vip:
-                    farm.State.Vip = Math.Max(farm.State.Vip, vip);
+                case LevelReached(var level) when Catalogue.Quests.VipLevels.Contains(level):
+                    farm.State.Vip = Math.Max(farm.State.Vip, Catalogue.Quests.VipLevels.Count(at => at <= level));
                     break;
             }
         }
