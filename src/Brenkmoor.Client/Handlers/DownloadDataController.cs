@@ -100,7 +100,8 @@ public sealed class DownloadDataController(GameData gameData, GameController gam
         {
             try
             {
-                var record = JsonSerializer.Deserialize<T>(json, RecordFormat) ?? throw new JsonException("It is null.");
+                var record = JsonSerializer.Deserialize<T>(json, RecordFormat)
+                    ?? throw new JsonException("It is null.");
                 if (!table.TryAdd(record.id, record))
                 {
                     throw new JsonException($"Its id {record.id} is taken.");

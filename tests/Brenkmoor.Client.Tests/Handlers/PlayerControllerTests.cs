@@ -64,7 +64,8 @@ public sealed class PlayerControllerTests : IDisposable
         Assert.Equal(
             [(0, 2, 4, 40, 100, PlantPhase.PHASE_2), (1, 2, 5, -1, -1, PlantPhase.NOT_ASSIGN),
                 (2, -1, -1, 0L, 100L, PlantPhase.PHASE_3)],
-            ((FieldAreaData)land.Areas[3]).Plants.Select(p => (p.Index, p.Row, p.Col, p.TimeRemain, p.TimeGrow, p.Phase)));
+            ((FieldAreaData)land.Areas[3]).Plants
+                .Select(p => (p.Index, p.Row, p.Col, p.TimeRemain, p.TimeGrow, p.Phase)));
         Assert.True(land.Areas[4] is ResourceAreaData
         {
             PeopleItemCode: 77, Level: 2, CostEnergy: 6, CompleteTime: 1234, ItemId: 40, CodeName: "Clay",
@@ -127,8 +128,8 @@ public sealed class PlayerControllerTests : IDisposable
     {
         var calendars = WiredGame.Hear(MessageKey.Calendar.GetData);
         var days = Enumerable.Range(1, 33).Select(date => new XGameObject().WithInt(31, date).WithInt(32, date % 7)
-            .WithObjects(85, Enumerable.Range(1, 2).Select(i =>
-                new XGameObject().WithInt(63, i).WithInt(61, i * 10).WithText(84, $"about {i}").WithText(83, $"e{i}"))));
+            .WithObjects(85, Enumerable.Range(1, 2).Select(i => new XGameObject()
+                .WithInt(63, i).WithInt(61, i * 10).WithText(84, $"about {i}").WithText(83, $"e{i}"))));
         var month = new XGameObject().WithInt(31, 4).WithInt(30, 2).WithObjects(44, days);
 
         _wired.Receive(-19, month);

@@ -36,7 +36,7 @@ public static class Replies
 
     public static XGameObject Toast(string text) => new XGameObject().WithText(5, text).WithInt(82, 2);
 
-    /// <summary>A request as "command key=value …": ints, then longs (L), bools and quoted texts, each in order.</summary>
+    /// <summary>A request as "command key=value …": ints, longs (L), bools and quoted texts, in order.</summary>
     public static string Describe(this XGameMessage request) => string.Join(' ',
     [
         $"{request.Cmd}{(request.IsZip ? " zipped" : "")}",
