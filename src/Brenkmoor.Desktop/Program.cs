@@ -62,8 +62,7 @@ internal static class Program
     private static PosixSignalRegistration StopOn(PosixSignal signal, CancellationTokenSource stop) =>
         PosixSignalRegistration.Create(signal, context =>
         {
-            // A second signal ends a game that hangs.
-            context.Cancel = !stop.IsCancellationRequested;
+            context.Cancel = true;
             stop.Cancel();
         });
 
