@@ -2,7 +2,7 @@ using Brenkmoor.Desktop;
 
 namespace Brenkmoor.Benchmarks;
 
-/// <summary>Runs the benchmarks that are named, or all of them, in a real window and prints "name value" lines.</summary>
+/// <summary>Runs the named benchmarks, or all, in a real window and prints "name value" lines.</summary>
 internal static class Program
 {
     private static readonly OrderedDictionary<string, Action<Bench>> Benchmarks = new()

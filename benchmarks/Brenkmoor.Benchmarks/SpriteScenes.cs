@@ -34,7 +34,8 @@ internal static class SpriteScenes
         var (sprites, random, view) = (Atlas(), new Random(1), bench.Game.Camera.View);
         for (var i = 0; i < SpriteCount; i++)
         {
-            var sprite = bench.Game.Scenes.Persistent.Add(new SpriteView(sprites[i % Kinds]) { Position = Somewhere() });
+            var sprite = bench.Game.Scenes.Persistent.Add(new SpriteView(sprites[i % Kinds]));
+            sprite.Position = Somewhere();
             sprite.TweenMove(Somewhere(), 3 + random.NextSingle()).SetLoops(Tween.Forever, LoopType.Yoyo);
             sprite.TweenRotation(360, 5 + random.NextSingle()).SetLoops(Tween.Forever);
             if (squashed && i % 2 == 0)
@@ -53,7 +54,8 @@ internal static class SpriteScenes
     {
         using var surface = SKSurface.Create(new SKImageInfo(Kinds * CellTexels, CellTexels));
         using var paint = new SKPaint { IsAntialias = true };
-        SKRect[] cells = [.. Enumerable.Range(0, Kinds).Select(i => SKRect.Create(i * CellTexels, 0, CellTexels, CellTexels))];
+        SKRect[] cells =
+            [.. Enumerable.Range(0, Kinds).Select(i => SKRect.Create(i * CellTexels, 0, CellTexels, CellTexels))];
         foreach (var (index, cell) in cells.Index())
         {
             paint.Color = SKColor.FromHsl(index * 360f / Kinds, 70, 60);

@@ -8,7 +8,8 @@ namespace Brenkmoor.Desktop;
 
 /// <summary>What the command line asks for.</summary>
 /// <param name="Config">The start-up configuration of another server; null to run the local one.</param>
-public sealed record GameOptions(string DataDirectory, Vector2Int Window, Uri? Config, X509Certificate2? Trust, bool Dev)
+public sealed record GameOptions(
+    string DataDirectory, Vector2Int Window, Uri? Config, X509Certificate2? Trust, bool Dev)
 {
     private const int LargestWindowSide = 16384;
 

@@ -87,7 +87,8 @@ public sealed unsafe class WindowEvents(GameWindow window, Game game)
                 Finger(TouchPhase.Moved, next.tfinger);
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED:
-                Finger(next.Type == SDL_EventType.SDL_EVENT_FINGER_UP ? TouchPhase.Ended : TouchPhase.Canceled, next.tfinger);
+                var lifted = next.Type == SDL_EventType.SDL_EVENT_FINGER_UP;
+                Finger(lifted ? TouchPhase.Ended : TouchPhase.Canceled, next.tfinger);
                 _fingers.Remove(next.tfinger.fingerID);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyOf(next.key) is not Key.None and var key:

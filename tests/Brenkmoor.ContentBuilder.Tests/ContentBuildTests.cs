@@ -91,6 +91,10 @@ public sealed class ContentBuildTests : Workshop
     [InlineData("rigs/x.svg", "<svg viewBox='0 0 9 9'><script>a: b\nb: a</script></svg>", "extended")]
     [InlineData("rigs/x.svg", "<svg viewBox='0 0 9 9'><script>a: 2\nroot x 0:0 2:5</script></svg>", "fractions")]
     [InlineData("rigs/x.svg", "<svg viewBox='0 0 9 9'><g id='a'><use href='#a'/></g></svg>", "itself")]
+    [InlineData("sounds/x.score", "track bell\nC4 D4 E4 | F4", "(2)")]
+    [InlineData("sounds/x.score", "track tuba", "marimba")]
+    [InlineData("sounds/x.score", "track bell\nH4", "H4")]
+    [InlineData("sounds/x.score", "loop\ntrack bell\nC4 -\ntrack bass\nC2", "Track 2")]
     [InlineData("texts/en.json", "{\n\"a\": }", "(2)")]
     public void A_broken_source_is_reported_with_its_file(string file, string text, string hint)
     {

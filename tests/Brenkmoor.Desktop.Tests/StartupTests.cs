@@ -11,7 +11,8 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void Options_are_read_and_have_defaults()
     {
-        var options = GameOptions.Parse("--data-dir", "d", "--window", "2520x1080", "--config", "https://a.test/c", "--dev");
+        var options = GameOptions.Parse(
+            "--data-dir", "d", "--window", "2520x1080", "--config", "https://a.test/c", "--dev");
         Assert.Equal(new GameOptions("d", new(2520, 1080), new("https://a.test/c"), null, true), options);
         Assert.True(GameOptions.Parse() is { Window: (1280, 720), Config: null, Dev: false });
     }
@@ -48,6 +49,7 @@ public sealed class StartupTests : IDisposable
     public void A_data_folder_that_cannot_be_made_is_refused()
     {
         File.WriteAllText(_temp["file"], "");
-        Assert.Contains("can't be written", Assert.Throws<StartupException>(() => new DataFolder(_temp["file/a"])).Message);
+        var refusal = Assert.Throws<StartupException>(() => new DataFolder(_temp["file/a"]));
+        Assert.Contains("can't be written", refusal.Message);
     }
 }

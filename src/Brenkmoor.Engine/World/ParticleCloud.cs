@@ -84,8 +84,8 @@ public sealed class ParticleCloud(ParticleEffect effect)
         for (var i = 0; i < count; i++)
         {
             var (sin, cos) = float.SinCos(float.DegreesToRadians(Effect.Direction.Pick()));
-            _particles.Add(new Particle(
-                OneOf(Effect.Sprites), OneOf(Effect.Colors), Effect.Lifetime.Pick(), Effect.Scale.Pick(), Effect.Spin.Pick())
+            var (sprite, color) = (OneOf(Effect.Sprites), OneOf(Effect.Colors));
+            _particles.Add(new Particle(sprite, color, Effect.Lifetime.Pick(), Effect.Scale.Pick(), Effect.Spin.Pick())
             {
                 Position = Effect.Area * new Vector2(across.Pick(), across.Pick()),
                 Velocity = new Vector2(cos, sin) * Effect.Speed.Pick(),

@@ -17,7 +17,7 @@ public enum Neighbours
     Sides = Up | Right | Down | Left,
 }
 
-/// <summary>A tile whose picture depends on which of the cells around it hold the same tile, as a road's does.</summary>
+/// <summary>A tile whose picture depends on which of the cells around it hold the same tile: a road.</summary>
 /// <param name="rule">Asked once for each combination of neighbours that occurs.</param>
 public sealed class RuleTile(Func<Neighbours, Sprite> rule) : Tile(null)
 {

@@ -6,7 +6,8 @@ namespace Brenkmoor.Client.Tests.Content;
 
 public sealed class SoundContentTests
 {
-    public static TheoryData<string> Keys => [.. typeof(SoundKey).GetFields().Select(key => (string)key.GetValue(null)!)];
+    public static TheoryData<string> Keys =>
+        [.. typeof(SoundKey).GetFields().Select(key => (string)key.GetValue(null)!)];
 
     [Theory]
     [MemberData(nameof(Keys))]

@@ -1,6 +1,6 @@
 namespace Brenkmoor.ContentBuilder.Sounds;
 
-/// <summary>A voice of the synthesiser: decaying sine partials, and filtered noise for the strike or the breath.</summary>
+/// <summary>A voice of the synthesiser: decaying sine partials, and noise for the strike or the breath.</summary>
 /// <param name="Attack">Seconds to full level.</param>
 /// <param name="Release">Seconds in which the sound dies away after its note has ended.</param>
 internal sealed record Instrument(double Attack, double Release, Instrument.Partial[] Partials)
@@ -25,7 +25,8 @@ internal sealed record Instrument(double Attack, double Release, Instrument.Part
         },
         ["bell"] = new(0.002, 2.2,
             [new(1, 0.8, 0.8), new(1.002, 0.2, 1), new(2, 0.2, 0.4), new(3.01, 0.08, 0.2), new(5.43, 0.05, 0.06)]),
-        ["coin"] = new(0.001, 0.4, [new(1, 1, 0.11), new(2.01, 0.25, 0.07), new(2.76, 0.2, 0.04), new(5.4, 0.05, 0.02)]),
+        ["coin"] = new(0.001, 0.4,
+            [new(1, 1, 0.11), new(2.01, 0.25, 0.07), new(2.76, 0.2, 0.04), new(5.4, 0.05, 0.02)]),
         ["drop"] = new(0.004, 0.06, [new(1, 1, 0.07), new(2, 0.15, 0.04)]),
         ["bass"] = new(0.012, 0.18, [new(1, 1, 0.9), new(2, 0.45, 0.5), new(3, 0.16, 0.25), new(4, 0.05, 0.15)]),
         ["flute"] = new(0.05, 0.16, [new(1, 1, 3), new(2, 0.2, 2), new(3, 0.08, 2), new(4, 0.015, 1)])

@@ -106,8 +106,9 @@ internal sealed partial class ScoreReader
         {
             for (var i = track.FirstHeldNote; i < track.Notes.Count; i++)
             {
-                var note = track.Notes[i];
-                track.Notes[i] = note with { Tone = note.Tone with { Length = note.Tone.Length + Seconds(track.Step) } };
+                var tone = track.Notes[i].Tone;
+                var held = tone with { Length = tone.Length + Seconds(track.Step) };
+                track.Notes[i] = track.Notes[i] with { Tone = held };
             }
         }
         else
