@@ -1,0 +1,142 @@
+namespace Brenkmoor.Client.UI;
+
+/// <summary>The stack of open popups, the shield that closes one from outside, the touch blocker and the back key.</summary>
+public sealed class PopupManager : MonoSingleton<PopupManager>
+{
+    private const int SpinnerDelayMs = 1000;
+    private const int LastTutorialStep = 8;
+
+    private readonly List<PopupBase> _stackPopupBases = [];
+    private readonly Canvas _blockTouchCanvas;
+    private Button? _btnShield;
+    private CancellationTokenSource? _cancellationToken;
+    private int _blockTouchTime;
+
+    public PopupManager() => _blockTouchCanvas = Add(new Canvas(
+        UiLayer.TouchBlocker,
+        Image(Theme.Dusk.WithAlpha(0.3f)),
+        Theme.Spinner(160)).Blocking().Faded(0).Hidden());
+
+    public bool IsPopupShowing(PopupBase popup) => _stackPopupBases.Contains(popup);
+
+    public PopupBase? CurrentPopupShowing() => _stackPopupBases.Count > 0 ? _stackPopupBases[^1] : null;
+
+    public int GetStackCount() => _stackPopupBases.Count;
+
+    public bool IsBlockTouch() => _blockTouchTime > 0;
+
+    /// <summary>Registers a popup that is showing itself.</summary>
+    public void ShowPopup(PopupBase popup)
+    {
+        if (IsPopupShowing(popup))
+        {
+            Log.Error($"Duplicate Popup Base {popup.Name}");
+            return;
+        }
+
+        InitBtnShield(popup);
+        _stackPopupBases.Add(popup);
+    }
+
+    /// <summary>Closes the popup on top, unless it is still coming in.</summary>
+    public void HidePopup()
+    {
+        if (CurrentPopupShowing() is { } top)
+        {
+            TryHide(top);
+        }
+    }
+
+    /// <summary>Closes a popup wherever it is on the stack; false when it is not there or still coming in.</summary>
+    public bool TryHide(PopupBase popup)
+    {
+        if (!popup.isShowComplete || !_stackPopupBases.Remove(popup))
+        {
+            return false;
+        }
+
+        if (_btnShield?.Parent == popup)
+        {
+            _btnShield.Interactable = false;
+        }
+
+        popup.HidePopup();
+        PassShieldOn(popup).Forget();
+        return true;
+    }
+
+    /// <summary>Puts the one shield beneath a popup's content, or away if the popup has none.</summary>
+    public void InitBtnShield(PopupBase? popup)
+    {
+        if (popup is not { HaveShield: true })
+        {
+            _btnShield?.Active = false;
+            return;
+        }
+
+        _btnShield = popup.Add(_btnShield.OrNull() ?? Button(HidePopup).Stretch(-2).Named("Shield"));
+        _btnShield.MoveToBack();
+        _btnShield.Active = _btnShield.Interactable = true;
+    }
+
+    /// <summary>Counts a block on or off. One that is held for a second brings up the spinner.</summary>
+    public void SetBlockTouch(bool isOn)
+    {
+        _blockTouchTime = Math.Max(0, _blockTouchTime + (isOn ? 1 : -1));
+        if (_blockTouchTime == 0)
+        {
+            LiftBlocker();
+        }
+        else if (isOn && _blockTouchTime == 1)
+        {
+            _cancellationToken = new CancellationTokenSource();
+            ShowBlocker(_cancellationToken.Token).Forget();
+        }
+    }
+
+    /// <summary>Forgets the old scene's popups without hiding them, and lifts the block.</summary>
+    public void ResetView()
+    {
+        _stackPopupBases.RemoveAll(popup => !popup.OutlivesScenes);
+        InitBtnShield(CurrentPopupShowing());
+        _blockTouchTime = 0;
+        LiftBlocker();
+    }
+
+    protected override void OnCreated() => this.Listen(MessageKey.UI.BlockTouch, SetBlockTouch);
+
+    protected override void OnUpdate()
+    {
+        if (Game.Input.WasPressed(Key.Escape)
+            && !IsBlockTouch()
+            && GameController.Instance.Data.MainPlayer is null or { TutorialStep: >= LastTutorialStep }
+            && CurrentPopupShowing() is { IsHandlingAndroidBack: true })
+        {
+            HidePopup();
+        }
+    }
+
+    protected override void OnDestroyed() => _cancellationToken?.Dispose();
+
+    private async Task PassShieldOn(PopupBase closing)
+    {
+        await Until(() => closing.isHideComplete || closing.IsDestroyed || IsPopupShowing(closing));
+        InitBtnShield(CurrentPopupShowing());
+    }
+
+    private async Task ShowBlocker(CancellationToken token)
+    {
+        _blockTouchCanvas.Active = true;
+        await UnscaledDelay(SpinnerDelayMs, token);
+        _blockTouchCanvas.Alpha = 1;
+    }
+
+    private void LiftBlocker()
+    {
+        _cancellationToken?.Cancel();
+        _cancellationToken?.Dispose();
+        _cancellationToken = null;
+        _blockTouchCanvas.Alpha = 0;
+        _blockTouchCanvas.Active = false;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Brenkmoor.Client.UI;
+
+/// <summary>The game's one look: every screen takes its colours, text styles, panels and controls from here.</summary>
+public static partial class Theme
+{
+    public static readonly Color Outline = Color.FromRgb(0x5B3A24);
+    public static readonly Color Ink = Color.FromRgb(0x9E6441);
+    public static readonly Color Cream = Color.FromRgb(0xFEEEC6);
+    public static readonly Color Sand = Color.FromRgb(0xE3C68D);
+    public static readonly Color Shortage = Color.FromRgb(0xF9191A);
+    public static readonly Color Good = Color.FromRgb(0x65D441);
+    public static readonly Color Gold = Color.FromRgb(0xFFD54A);
+
+    /// <summary>What darkens the scene behind a popup.</summary>
+    public static readonly Color Dusk = Color.FromRgb(0x1E1208);
+
+    /// <summary>The smallest text, in design pixels: 14 pixels in a window of 1280 × 720.</summary>
+    private const float SmallestText = 21;
+
+    // On paper.
+    public static TextStyle Caption { get; } = OnPaper(24, FontWeight.SemiBold);
+
+    public static TextStyle Body { get; } = OnPaper(30, FontWeight.SemiBold);
+
+    public static TextStyle Strong { get; } = OnPaper(28, FontWeight.ExtraBold);
+
+    public static TextStyle Heading { get; } = OnPaper(38, FontWeight.ExtraBold);
+
+    public static TextStyle Input { get; } = OnPaper(32, FontWeight.SemiBold) with { Color = Outline };
+
+    // Outlined: on colour, on pictures and on the map.
+    public static TextStyle Badge { get; } = OnColor(23);
+
+    public static TextStyle Number { get; } = OnColor(29);
+
+    public static TextStyle ButtonText { get; } = OnColor(34) with { Color = Color.White };
+
+    public static TextStyle Title { get; } = OnColor(44);
+
+    public static TextStyle Banner { get; } = OnColor(72);
+
+    /// <summary>Running text on a dark panel.</summary>
+    public static TextStyle Light { get; } = Body with { Color = Cream };
+
+    /// <summary>A label that shows a localised text and follows the language.</summary>
+    public static Label Text(string key, TextStyle style) => Label(style).Localized(key);
+
+    public static Label Localized(this Label label, string key) => label.With(new LocalizedText(key, label));
+
+    /// <summary>Wraps rich text in a colour.</summary>
+    public static string Colored(this string text, Color color) => $"<color={color.ToHex()}>{text}</color>";
+
+    private static TextStyle OnPaper(float size, FontWeight weight) =>
+        new(size, Ink, weight) { MinScale = Math.Max(0.5f, SmallestText / size) };
+
+    private static TextStyle OnColor(float size) =>
+        OnPaper(size, FontWeight.ExtraBold).Outlined(1.5f + (size * 0.08f), Outline) with { Color = Cream };
+}
