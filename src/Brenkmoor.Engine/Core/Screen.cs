@@ -13,8 +13,8 @@ public sealed class Screen(int width, int height)
 
     public float Aspect => (float)Width / Height;
 
-    /// <summary>Pixels to the inch of a handheld device; 0 for a window, whose physical size says nothing.</summary>
-    public float Dpi { get; set; }
+    /// <summary>Pixels to the inch. A window counts as a desktop monitor's, so only its shape tells its kind.</summary>
+    public float Dpi { get; set; } = 96;
 
     public void Resize(int width, int height)
     {

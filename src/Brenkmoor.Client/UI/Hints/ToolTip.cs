@@ -19,11 +19,9 @@ public sealed class ToolTip : Component, IToolTip
     /// <summary>Supplies the text in place of the key, as a daily quest's row does.</summary>
     public Func<string>? ContentSource { get; set; }
 
-    public void DescribeItem(string codeName)
-    {
-        TitleLocalizedKey = $"Tool_Tip_Title_Item_{codeName}";
-        ContentLocalizedKey = $"Tool_Tip_Content_Item_{codeName}";
-    }
+    /// <summary>An empty code name leaves nothing to say.</summary>
+    public void DescribeItem(string codeName) => (TitleLocalizedKey, ContentLocalizedKey) =
+        codeName.Length > 0 ? ($"Tool_Tip_Title_Item_{codeName}", $"Tool_Tip_Content_Item_{codeName}") : ("", "");
 
     public string GetContent() => ContentSource?.Invoke() ?? TextOf(ContentLocalizedKey);
 
