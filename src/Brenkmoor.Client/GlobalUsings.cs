@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Brenkmoor.Client.Characters;
 global using Brenkmoor.Client.Handlers;
 global using Brenkmoor.Client.Net;
 global using Brenkmoor.Client.Screens.Production;
