@@ -24,6 +24,9 @@ public sealed class OrderData
 
     public List<MaterialData> MaterialDatas { get; set; } = [];
 
+    /// <summary>Whether the order is here and could be delivered right now.</summary>
+    public bool IsReady => CanDelivery && !IsEmpty && ReloadingTime <= 0;
+
     /// <summary>Whether the player's stock covers the order and, if not, the reason to show.</summary>
     public (bool CanDeliver, string Message) GetDeliveryResult()
     {

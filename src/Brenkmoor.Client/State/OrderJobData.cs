@@ -6,8 +6,7 @@ public sealed class OrderJobData
     public List<OrderData> Datas { get; set; } = [];
 
     /// <summary>How many orders could be delivered right now.</summary>
-    public int DeliverableCount =>
-        Datas.Count(order => order is { CanDelivery: true, IsEmpty: false, ReloadingTime: <= 0 });
+    public int DeliverableCount => Datas.Count(order => order.IsReady);
 
     public OrderData GetOrderData(int idx) => Datas.FindOrAdd(order => order.Index == idx, () => new() { Index = idx });
 

@@ -1,0 +1,34 @@
+using static Brenkmoor.Client.State.PlantData;
+
+namespace Brenkmoor.Client.World;
+
+/// <summary>Lends the plots their crop figures, and dresses a figure for a crop and its phase of growth.</summary>
+public sealed class CropSpineManager : MonoSingleton<CropSpineManager>
+{
+    private readonly PoolGameObject _poolCropSpine = new();
+
+    public CropSpineManager()
+    {
+        _poolCropSpine.AddPrefab(() => new SkeletonView { Active = false });
+        _poolCropSpine.SetPoolParent(Add(new Node("Pool")));
+    }
+
+    /// <summary>A figure that is hidden until it is dressed.</summary>
+    public SkeletonView GetCropSpine() => _poolCropSpine.Get<SkeletonView>()!;
+
+    public void UpdateCropPhrase(SkeletonView? figure, string codeName, PlantPhase phase) =>
+        figure.Wear($"crops/{codeName}", phase switch
+        {
+            PlantPhase.PHASE_1 => "idle_0",
+            PlantPhase.PHASE_2 => "idle_50",
+            PlantPhase.PHASE_3 => "idle_100",
+            _ => "",
+        });
+
+    public void CollectCropSpine(SkeletonView? figure)
+    {
+        figure?.KillTweens(complete: true);
+        figure?.Track.Clear();
+        _poolCropSpine.Collect(figure);
+    }
+}

@@ -1,0 +1,134 @@
+using static Brenkmoor.Client.State.ResourceAreaData;
+
+namespace Brenkmoor.Client.World;
+
+/// <summary>A mine or a tree: idle, being worked, holding its product, or growing back.</summary>
+public sealed class ResourcesBuilding : BaseBuilding
+{
+    private readonly BuildingStatusUI _statusUI;
+    private readonly TimePanel _txtRemainTime;
+    private ResourceAreaData? _resourcesData;
+    private bool _isShowRemainTime;
+
+    public ResourcesBuilding()
+        : base(2, 2)
+    {
+        _statusUI = Add(new BuildingStatusUI(Spine));
+        _txtRemainTime = Add(new TimePanel { Position = new(0, -1.02f), Scale = new(1.2f), Active = false });
+    }
+
+    /// <summary>Hours are counted past a day.</summary>
+    public static string FormatRemainTime(TimeSpan span) => span.TotalHours >= 1
+        ? $"{(long)span.TotalHours:D2}h{span.Minutes:D2}m"
+        : $"{span.Minutes:D2}m{span.Seconds:D2}s";
+
+    public override void UpdateData(Data data)
+    {
+        base.UpdateData(data);
+        DelayApplyData().Forget();
+    }
+
+    public override void ListenerEventClick(Vector2 worldPosition)
+    {
+        if (_resourcesData is not { } site)
+        {
+            return;
+        }
+
+        PlaySelect();
+        switch (site.CurrentPhase)
+        {
+            case ResourcesPhase.NONE:
+                base.ListenerEventClick(worldPosition);
+                OpenPopup(site).Forget();
+                break;
+            case ResourcesPhase.PRODUCT:
+                NetworkSender.GetProductFromResources(LandId, FieldId);
+                break;
+            default:
+                _txtRemainTime.Active = true;
+                break;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        this.Listen(MessageKey.GameTime.Tick, _ => UpdateRemainTime());
+        this.Listen(MessageKey.Miner.RefreshData, RefreshData);
+    }
+
+    private void RefreshData(int landId, int fieldId)
+    {
+        if (IsAt(landId, fieldId))
+        {
+            DelayApplyData().Forget();
+        }
+    }
+
+    private async Task DelayApplyData()
+    {
+        _statusUI.ResetUi();
+        await Until(() => Area is ResourceAreaData);
+        var site = _resourcesData = (ResourceAreaData)Area!;
+        CheckPeopleStatus();
+        UpdatePhaseLevel(site.CurrentPhase);
+        _statusUI.GenerateItems(site.CurrentPhase == ResourcesPhase.PRODUCT ? [new(site.CodeName, site.ItemType)] : []);
+        UpdateRemainTime();
+    }
+
+    private void UpdatePhaseLevel(ResourcesPhase phase)
+    {
+        if (Level is < 1 or > 3)
+        {
+            Log.Error($"Wrong data FieldId {FieldId} in LandId {LandId} with Level {Level}");
+            return;
+        }
+
+        if (Spine.Skeleton.Data is not null)
+        {
+            Spine.Track.Keep(ResourcesSpineManager.AnimationOf(Level, phase));
+        }
+        else if (AreaType == AreaData.Type.TYPE_TREE)
+        {
+            TreeSpineManager.Instance.UpdateSpine(Spine, GameData.Garden.Lands[LandId].Type, Level);
+        }
+        else
+        {
+            ResourcesSpineManager.Instance.UpdateSpine(Spine, AreaType, Level, phase);
+        }
+
+        FindWorkplace();
+        _txtRemainTime.Active = _isShowRemainTime = phase is ResourcesPhase.INPROGRESS or ResourcesPhase.RESTORE;
+    }
+
+    private void UpdateRemainTime()
+    {
+        if (_resourcesData is not { CompleteTime: > 0 } site || !_isShowRemainTime)
+        {
+            _txtRemainTime.Active = false;
+            return;
+        }
+
+        var span = TimeSpan.FromTicks(GameUtility.FromUnixMsToTick(site.CompleteTime) - Game.Clock.GetUtcNow().UtcTicks);
+        _txtRemainTime.Active = _isShowRemainTime = span > TimeSpan.Zero;
+        if (_isShowRemainTime)
+        {
+            _txtRemainTime.Text = FormatRemainTime(span);
+        }
+        else
+        {
+            NetworkSender.GetResourceData(LandId, FieldId);
+            NetworkSender.RequestPeopleData(PeopleData.PeopleJob.MINER);
+        }
+    }
+
+    private async Task OpenPopup(ResourceAreaData site)
+    {
+        MessageSystem.TriggerEvent(MessageKey.DetectInput.FocusBuilding, WorldPosition);
+        site.IsUpdateData = false;
+        NetworkSender.GetResourceData(LandId, FieldId);
+        await Until(() => site.IsUpdateData);
+        MessageSystem.TriggerEvent(MessageKey.PopupMessage.ShowPopupResources,
+            new MinerJobData { LandId = LandId, DefaultJob = PeopleData.PeopleJob.MINER, ResourceData = site });
+    }
+}

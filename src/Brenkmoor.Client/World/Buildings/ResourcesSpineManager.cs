@@ -1,0 +1,17 @@
+using static Brenkmoor.Client.State.ResourceAreaData;
+
+namespace Brenkmoor.Client.World;
+
+/// <summary>Dresses a skeleton as a mine of some level in some phase.</summary>
+public sealed class ResourcesSpineManager : MonoSingleton<ResourcesSpineManager>
+{
+    public static string AnimationOf(int level, ResourcesPhase phase) => phase switch
+    {
+        ResourcesPhase.INPROGRESS => $"lv{level}_produce",
+        ResourcesPhase.RESTORE => $"lv{level}_done",
+        _ => $"lv{level}_idle",
+    };
+
+    public void UpdateSpine(SkeletonView? skeleton, AreaData.Type type, int level, ResourcesPhase phase) =>
+        skeleton.Wear($"resources/{type.RigName()}", AnimationOf(level, phase));
+}
