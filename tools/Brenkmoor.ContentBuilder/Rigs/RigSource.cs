@@ -38,7 +38,7 @@ public sealed class RigSource
         CutShapes();
         foreach (var outfit in svg.Root.Words("data-wear").Select(word => word.Split('=')))
         {
-            Wear(outfit is [var skin, _] ? skin : Skin.DefaultName, sets.Parts(outfit[^1]));
+            Wear(outfit is [var skin, _] ? skin : Skin.DefaultName, sets.Parts(outfit[^1], svg.Scale));
         }
 
         var attachments = _parts.ToLookup(part => part.Slot, part => part.Name);

@@ -44,7 +44,7 @@ public sealed class CharacterSets(SourceTree sources)
     };
 
     /// <summary>Every part of the set's group; one that the file doesn't draw is an empty drawing.</summary>
-    public IReadOnlyDictionary<string, Drawing> Parts(string set)
+    public IReadOnlyDictionary<string, Drawing> Parts(string set, float? scale = null)
     {
         var file = new[] { set, BothGenders + set[Math.Max(0, set.IndexOf('/'))..] }
             .Select(name => sources.FullPath($"{Folder}/{name}.svg"))
@@ -56,7 +56,8 @@ public sealed class CharacterSets(SourceTree sources)
             var drawn = svg.Root.Descendants().ToLookup(element => element.Text("data-part"));
             return drawn.FirstOrDefault(part => part.Key is not null && !parts.Contains(part.Key)) is { } stray
                 ? throw new FormatException($"\"{stray.Key}\" is not one of {string.Join(", ", parts)}.")
-                : parts.ToDictionary(part => part, part => svg.Cut(drawn[part], BoxOf(part), _body.Value.Scale));
+                : parts.ToDictionary(
+                    part => part, part => svg.Cut(drawn[part], BoxOf(part), scale ?? _body.Value.Scale));
         });
     }
 
