@@ -6,6 +6,7 @@ global using Brenkmoor.Client.Screens.Production;
 global using Brenkmoor.Client.Services;
 global using Brenkmoor.Client.State;
 global using Brenkmoor.Client.UI;
+global using Brenkmoor.Client.World;
 global using Brenkmoor.Engine;
 global using Brenkmoor.Engine.Drawing;
 global using Brenkmoor.Engine.Input;

@@ -4,10 +4,10 @@ namespace Brenkmoor.Client.World;
 public static class SortingOrders
 {
     public const int Ground = -500;
-    public const int Waves = -450;
 
     /// <summary>Roads and shores.</summary>
     public const int Road = -400;
+    public const int Waves = -350;
     public const int Decor = -300;
 
     /// <summary>What lies flat under a building. A focused field gives its crops orders down to -45.</summary>
