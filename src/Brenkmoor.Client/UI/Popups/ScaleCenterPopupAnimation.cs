@@ -63,7 +63,7 @@ public sealed class ScaleCenterPopupAnimation : PopupAnimationBase
     }
 
     private Vector2 RestScale() =>
-        ToolFixSizeUI is { } tool && Camera.DefaultSize * 2 * Game.Camera.Aspect < NarrowViewWidth
+        ToolFixSizeUI is { } tool && MapCamera.Instance?.GetWidthView() < NarrowViewWidth
             ? tool.GetNewScale()
             : _defaultScale;
 

@@ -2,7 +2,7 @@ namespace Brenkmoor.Client.State;
 
 public static partial class MessageKey
 {
-    public static class TileManager
+    public static partial class TileManager
     {
         /// <summary>The layers whose extent bounds the view.</summary>
         public static readonly EventKey<IReadOnlyList<TileLayer>> UpdateTileForCamera =
