@@ -158,9 +158,4 @@ public static partial class MessageKey
         /// <summary>Character item code.</summary>
         public static readonly EventKey<long> RemovePeople = new("People.RemovePeople");
     }
-
-    public static partial class TileManager
-    {
-
-    }
 }
