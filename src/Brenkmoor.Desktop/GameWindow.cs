@@ -52,6 +52,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Whether anything drawn would be seen.</summary>
     public bool IsVisible => !IsMinimised && (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_OCCLUDED) == 0;
 
+    public int MaxTextureSize => _skia.MaxTextureSize;
+
     internal SDL_Window* Handle { get; }
 
     /// <summary>Pixels to one unit of the system's window coordinates.</summary>

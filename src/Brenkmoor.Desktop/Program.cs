@@ -45,6 +45,7 @@ internal static class Program
         };
 
         using var game = new Game(platform, ContentLibrary.Packaged, TimeProvider.System, window.Size.X, window.Size.Y);
+        game.Screen.MaxTextureSize = window.MaxTextureSize;
         using var sound = new SoundDevice(AudioMixer.Current);
         game.Log.Written += entry => Print(entry, options.Dev);
         BrenkmoorApp.Start(new LaunchOptions(config.AbsoluteUri, options.Dev));

@@ -34,7 +34,7 @@ public sealed partial class PlayerController
         }
 
         _gardenData.IsLandUpdated = true;
-        MessageSystem.TriggerEvent(MessageKey.Tracking.UserProperties, "land_count");
+        MessageSystem.TriggerEvent(MessageKey.Tracking.UserProperties, UserPropertyConstant.land_count);
     }
 
     private AreaData ReadArea(XGameObject data)

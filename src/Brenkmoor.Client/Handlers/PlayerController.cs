@@ -9,7 +9,10 @@ namespace Brenkmoor.Client.Handlers;
 public sealed partial class PlayerController : BaseController
 {
     private static readonly string[] LoginUserProperties =
-        ["config_set_name", "user_level", "player_id", "version_code", "login_day_count", "vip_level"];
+    [
+        UserPropertyConstant.config_set_name, UserPropertyConstant.user_level, UserPropertyConstant.player_id,
+        UserPropertyConstant.version_code, UserPropertyConstant.login_day_count, UserPropertyConstant.vip_level,
+    ];
 
     private readonly GardenData _gardenData;
 

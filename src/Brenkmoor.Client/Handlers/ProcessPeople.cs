@@ -60,7 +60,7 @@ public sealed class ProcessPeople(GameData gameData, BaseController baseControll
         }
 
         MessageSystem.TriggerEvent(MessageKey.People.UpdateData, people);
-        MessageSystem.TriggerEvent(MessageKey.Tracking.UserProperties, "character_count");
+        MessageSystem.TriggerEvent(MessageKey.Tracking.UserProperties, UserPropertyConstant.character_count);
     }
 
     private static PeopleData ReadPerson(XGameObject data)

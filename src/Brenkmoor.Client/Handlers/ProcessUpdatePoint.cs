@@ -134,7 +134,7 @@ public sealed class ProcessUpdatePoint(GameData gameData, BaseController baseCon
         AnnounceExp(oldExp);
         MessageSystem.TriggerEvent(MessageKey.Character.LevelUp, Player.Level, unlocks);
         ShowDot(NotificationDotType.NEW_BUILDING, _gameData.BuildingUiData.TotalNewBuildings);
-        MessageSystem.TriggerEvent(MessageKey.Tracking.UserProperties, "user_level");
+        MessageSystem.TriggerEvent(MessageKey.Tracking.UserProperties, UserPropertyConstant.user_level);
         MessageSystem.TriggerEvent(MessageKey.Tracking.Player, Player);
     }
 

@@ -16,6 +16,9 @@ public sealed class Screen(int width, int height)
     /// <summary>Pixels to the inch. A window counts as a desktop monitor's, so only its shape tells its kind.</summary>
     public float Dpi { get; set; } = 96;
 
+    /// <summary>The longest side of a texture that the graphics device takes.</summary>
+    public int MaxTextureSize { get; set; } = 2048;
+
     public void Resize(int width, int height)
     {
         if (width > 0 && height > 0 && (width, height) != (Width, Height))

@@ -76,7 +76,8 @@ public sealed class ToolTipController : Canvas
         }
 
         var panel = _toolTipUi.ShowToolTip(content, source.GetTitle());
-        var above = WorldToLocal(selected.WorldPosition + new Vector2(0, Game.Camera.Size / 4.5f));
+        var middle = (selected as Widget)?.WorldRect.Center ?? selected.WorldPosition;
+        var above = WorldToLocal(middle + new Vector2(0, Game.Camera.Size / 4.5f));
 
         // A tall panel grows upward, so that it never covers what it explains, and stays on the screen.
         above.Y += Math.Max(0, (panel.Height / 2) - 56);

@@ -1,0 +1,242 @@
+using System.Numerics;
+using Brenkmoor.Engine.UI;
+using External.UI;
+using static Brenkmoor.Engine.UI.Widgets;
+
+namespace Brenkmoor.Client.Tests.UI;
+
+public sealed class WidgetTests : UiGame
+{
+    private int _count;
+
+    [Fact]
+    public void The_theme_shows_its_panels_and_controls()
+    {
+        Test.UsePackagedBundles();
+        Test.Game.Camera.Background = Color.FromRgb(0x92D05A);
+        string[] goods = ["Milk", "Bread", "Cheese", "Strawberry_Jam", "Egg", "Pizza", "Honey"];
+        string[] tabs = [LocalizeKey.Storage_Toggle_All, LocalizeKey.Storage_Toggle_Crop, LocalizeKey.Storage_Toggle_Good];
+        var grid = Grid(columns: 5, cell: new(140, 168), gap: 12);
+        grid.ShowEach(goods, () => Theme.Card(Column(new ItemIcon(108), Label("12", Theme.Number))), (card, code) =>
+            card.FindAll<ItemIcon>().Single().Show(code, PartType.DISH));
+        grid.Holding(Theme.Slot(), Theme.Slot(), Theme.Slot());
+        grid.Children[1].Holding(Theme.Highlight(), Theme.Dot(NotificationDotType.MAIL));
+        Screen.Add(Theme.Dialog(LocalizeKey.Setting_Title, new(1640, 860), Row(gap: 32,
+            Column(gap: 24,
+                Theme.Tabbed(Theme.Tabs(tabs, _ => { }), grid),
+                Theme.Meter().With(meter => meter.SetValue(65, 100)),
+                Theme.PrimaryButton(LocalizeKey.Quest_Button_Collect, () => { })).Width(800),
+            Column(gap: 20,
+                Label("Nông trại của bạn", Theme.Heading),
+                Label($"An order pays {Formats.Tokens(12500)}, {Formats.Exp(40)} and {Formats.Energy(2)}", Theme.Body),
+                Theme.Field(LocalizeKey.Login_Label_Username),
+                Row(gap: 24, Theme.Switch(_ => { }).With(on => on.IsOn = true), Theme.Switch(_ => { }),
+                    Theme.RoundButton("plus", () => { }), Theme.RoundButton("info", () => { }),
+                    Theme.RoundButton("next", () => { }), Theme.IconButton("bin", () => { })),
+                Row(gap: 16, [.. "token energy exp lock check clock arrow gift spinner".Split().Select(name => Theme.Icon(name, 60))]),
+                Theme.Meter(MeterColor.Blue).With(meter => meter.SetValue(3, 100)),
+                Row(gap: 16,
+                    Theme.SecondaryButton(LocalizeKey.Confirm_Button_No, () => { }).Small(),
+                    Theme.SecondaryButton(LocalizeKey.Confirm_Button_Yes, () => { }, ButtonColor.Blue).Small(),
+                    Theme.PrimaryButton(LocalizeKey.Order_Button_Do, () => { }).With(off => off.SetInteractable(false))),
+                Theme.Paper(Label(Formats.Stock(2, 5), Theme.Number))).Fill())));
+        Test.Run(0.5);
+        MessageSystem.TriggerEvent(MessageKey.UI.ShowNotificationDot, NotificationDotType.MAIL, 3);
+
+        Test.Picture("theme");
+
+        Assert.All(grid.FindAll<ItemIcon>(), icon => Assert.NotNull(icon.Sprite));
+        Assert.NotNull(Shown("3"));
+    }
+
+    [Theory]
+    [InlineData(0, true, 1)]
+    [InlineData(0.15, true, 2)]
+    [InlineData(0.15, false, 0)]
+    public void A_button_rests_after_a_click_and_a_disabled_one_does_nothing(double gap, bool isEnabled, int clicks)
+    {
+        var button = Screen.Add(Theme.PrimaryButton(LocalizeKey.Confirm_Button_Yes, () => _count++));
+        button.SetInteractable(isEnabled);
+
+        Tap(button);
+        Test.Run(gap);
+        Tap(button);
+        Test.Run(0.3);
+
+        Assert.Equal(clicks, _count);
+        Assert.Equal(Vector2.One, button.Scale);
+    }
+
+    [Fact]
+    public void A_tab_bar_and_a_switch_report_changes_and_not_repeats()
+    {
+        var selected = new List<int>();
+        var tabs = Theme.Tabs([LocalizeKey.Confirm_Button_Yes, LocalizeKey.Confirm_Button_No], selected.Add);
+        var toggle = Theme.Switch(_ => _count++);
+        Screen.Add(Column(tabs, toggle));
+
+        Tap(tabs[1]);
+        Tap(tabs[1]);
+        tabs.SelectQuietly(0);
+        Tap(toggle);
+        toggle.IsOn = true;
+
+        Assert.Equal([1], selected);
+        Assert.Equal((0, 1), (tabs.SelectedIndex, _count));
+    }
+
+    [Fact]
+    public void A_plain_click_component_obeys_its_flag_and_drops_its_listeners()
+    {
+        var widget = Screen.Add(Theme.Icon("gift", 200));
+        var button = widget.AddComponent(new XButton());
+        button.OnClicked += _ => _count++;
+
+        Tap(widget);
+        button.Enable = false;
+        Tap(widget);
+        button.Enable = true;
+        button.RemoveAllListeners();
+        Tap(widget);
+
+        Assert.Equal(1, _count);
+    }
+
+    [Fact]
+    public void A_toast_stays_two_seconds_on_the_screen_and_its_box_is_reused()
+    {
+        foreach (var position in Enum.GetValues<ToastPosition>())
+        {
+            MessageSystem.TriggerEvent(MessageKey.PopupMessage.ReceiveToastInfo, position, "Storage is full");
+            Test.Run(1.9);
+            var box = Shown("Storage is full")!.FindAbove<ToastMessageUI>()!;
+            Assert.Equal((1, (int)position), (box.Alpha, (int)(box.ScreenRect.Center.Y / 240)));
+            Test.Run(0.3);
+            Assert.Null(Shown("Storage is full"));
+        }
+
+        Assert.Single(Test.Game.Scenes.Root.FindAll<ToastMessageUI>(includeInactive: true));
+    }
+
+    [Fact]
+    public void A_tooltip_shows_after_half_a_second_stays_on_screen_and_lingers()
+    {
+        var icon = Screen.Add(new ItemIcon(120, hasToolTip: true).At(Anchor.BottomRight));
+        icon.Show("Wheat", PartType.TREE);
+
+        Test.Press(icon.ScreenRect.Center);
+        Test.Run(0.4);
+        Assert.Null(Shown("Wheat"));
+
+        Test.Run(0.2);
+        var panel = Shown("Wheat")!.FindAbove<ToolTipUi>()!.ScreenRect;
+        Assert.True(panel.MaxX <= 1280.01f && panel.MaxY <= icon.ScreenRect.Y);
+
+        Test.Release(icon.ScreenRect.Center);
+        Test.Run(0.2);
+        Assert.NotNull(Shown("Wheat"));
+        Test.Run(0.1);
+        Assert.Null(Shown("Wheat"));
+    }
+
+    [Fact]
+    public void A_badge_starts_from_the_state_and_comes_back_after_hiding()
+    {
+        Wired.Data.Mail.GetMailData(MailType.SYSTEM, "a");
+        Wired.Data.Mail.GetMailData(MailType.GENERAL, "b");
+        var dot = Screen.Add(Theme.Dot(NotificationDotType.MAIL));
+        Test.Step();
+        Assert.NotNull(Shown("2"));
+
+        MessageSystem.TriggerEvent(MessageKey.UI.ShowNotificationDot, NotificationDotType.MAIL, 0);
+        MessageSystem.TriggerEvent(MessageKey.UI.ShowNotificationDot, NotificationDotType.OFFER, 9);
+        Assert.False(dot.Active);
+
+        MessageSystem.TriggerEvent(MessageKey.UI.ShowNotificationDot, NotificationDotType.MAIL, 4);
+        Assert.NotNull(Shown("4"));
+    }
+
+    [Fact]
+    public void Page_arrows_show_where_there_is_more_and_turn_a_page()
+    {
+        var list = HorizontalList().Size(700, 200).WithItems(() => Theme.Card().Size(200), (_, _) => { });
+        var pager = Screen.Add(new ScrollViewNavigationArrowController(list).At(Anchor.Center));
+        IEnumerable<string> Arrows() => pager.FindAll<Button>().Select(arrow => arrow.Name);
+        list.SetCount(10);
+        pager.InitPageView(10);
+        Test.Step(3);
+        Assert.Equal(["next"], Arrows());
+
+        Tap(pager.FindAll<Button>().Single());
+        Test.Run(1);
+        Assert.Equal(800, list.Offset, 1f);
+        Assert.Equal(["previous", "next"], Arrows());
+
+        list.SetCount(3);
+        pager.InitPageView(3);
+        Test.Step(3);
+        Assert.Empty(Arrows());
+    }
+
+    [Fact]
+    public void Tokens_fly_to_the_bar_and_call_back_once_when_the_first_lands()
+    {
+        var flights = FlyingObjectManager.Instance;
+        flights.CoinBar = Screen.Add(Theme.Icon("token", 80).At(Anchor.Top));
+        flights.Load().Forget();
+
+        flights.FlymKVX(Vector2.Zero, 10, 0.5f, () => _count++);
+        Test.Run(0.95);
+        Assert.Equal(0, _count);
+        Test.Run(0.1);
+        Assert.Equal(1, _count);
+        Test.Run(0.5);
+
+        var tokens = flights.FindAll<Image>(includeInactive: true).ToList();
+        Assert.Equal((1, 10, 10), (_count, tokens.Count, Test.Platform.Haptics.Count));
+        Assert.All(tokens, token => Assert.True(
+            !token.Active && Vector2.Distance(token.WorldPosition, flights.CoinBar.WorldPosition) < 0.01f));
+    }
+
+    [Fact]
+    public void Looping_effects_move_their_node_and_leave_it_at_rest()
+    {
+        var hopper = Test.Add(new Node().With(new JumpAndShakeAction()).With(new BubbleEffect()));
+        var path = Test.Add(new Node().Holding(new Node { Position = new(2, 0) }, new Node { Position = new(2, 1) }));
+        var follower = Test.Add(new Node().With(new PathFollower(path, movementSpeed: 2)));
+
+        Test.Run(0.4);
+        Assert.InRange(hopper.Position.Y, 9.5f, 10);
+        Assert.True(hopper.Scale.X > 1 && hopper.Scale.Y < 1);
+        Test.Run(3.35);
+        hopper.Active = false;
+
+        Assert.Equal((Vector2.One, 0), (hopper.Scale, hopper.Rotation));
+        Assert.Equal(new Vector2(2, 1), follower.Position);
+    }
+
+    [Fact]
+    public void An_icon_is_loaded_once_for_all_who_wait_and_a_late_one_is_not_shown()
+    {
+        Test.UsePackagedBundles();
+        var icon = Screen.Add(new ItemIcon(100));
+        var answers = new List<string?>();
+
+        icon.Show("Milk", PartType.DISH);
+        icon.Show("Cow", PartType.ANIMAL);
+        AssetLoader.Instance.GetAsset("G_Icon[Milk]", sprite => answers.Add(sprite?.Name));
+        AssetLoader.Instance.GetAsset("G_Icon[Moon]", sprite => answers.Add(sprite?.Name));
+        Test.RunUntil(() => answers.Count == 2);
+        AssetLoader.Instance.GetAsset("G_Icon[Milk]", sprite => answers.Add(sprite?.Name));
+
+        Assert.Equal([null, "G_Icon[Milk]", "G_Icon[Milk]"], answers.Order());
+        Assert.Null(icon.Sprite);
+    }
+
+    [Theory]
+    [InlineData(-1, "")]
+    [InlineData(75, "01m 15sec")]
+    [InlineData(3600, "01h 00min")]
+    [InlineData(90_060, "25h 01min")]
+    public void A_countdown_keeps_its_whole_days(long seconds, string text) => Assert.Equal(text, Formats.Countdown(seconds));
+}
