@@ -10,6 +10,8 @@ public sealed class LevelInfoData
     public List<ItemUnlockData> ListTree { get; set; } = [];
     public List<ItemUnlockData> ListDish { get; set; } = [];
     public List<BuildingUnlockData> ListBuilding { get; set; } = [];
+
+    public bool HasUnlocks => ListTree.Count + ListDish.Count + ListBuilding.Count > 0;
 }
 
 /// <summary>An item that a level unlocks, and how many of it come as a gift.</summary>

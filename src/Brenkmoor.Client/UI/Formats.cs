@@ -3,8 +3,11 @@ namespace Brenkmoor.Client.UI;
 /// <summary>How amounts and remaining times are written on every screen.</summary>
 public static class Formats
 {
+    public const long ShortFormFrom = 1_000_000;
+
     /// <summary>12.500, and from a million on the short form.</summary>
-    public static string Number(long value) => value < 1_000_000 ? value.FormatStringWithDot() : ((double)value).ToMKB();
+    public static string Number(long value) =>
+        value < ShortFormFrom ? value.FormatStringWithDot() : ((double)value).ToMKB();
 
     public static string Tokens(long value) => $"{Number(value)}<sprite name=gold>";
 

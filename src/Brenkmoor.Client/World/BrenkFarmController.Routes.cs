@@ -1,3 +1,4 @@
+using Brenkmoor.Client.World.Shop;
 using static Brenkmoor.Client.State.MessageKey;
 
 namespace Brenkmoor.Client.World;
@@ -8,6 +9,10 @@ public sealed partial class BrenkFarmController
     private void AddRoutes()
     {
         // The build shop.
+        this.Listen(PopupMessage.ShowPopupBuildingItem, () =>
+            NetworkSender.GetListBuilding((int)Popup<PopupBuildingItem>().ChooseTab));
+        this.Listen(Building.ReceiveBuildingData, data =>
+            Open<PopupBuildingItem>(popup => popup.Show(data), popup => popup.UpdateData(data)));
 
         // Crop fields.
 
@@ -18,6 +23,8 @@ public sealed partial class BrenkFarmController
         // Storage and orders.
 
         // Levels.
+        this.Listen(PopupMessage.ShowPopupLevelInfo, data => Open<PopupLevelInfo>(popup => popup.Show(data)));
+        this.Listen(Character.LevelUp, (level, data) => OpenUnasked<PopupLevelUp>(popup => popup.Show(level, data)));
 
         // Mail.
 

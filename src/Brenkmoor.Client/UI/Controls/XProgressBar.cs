@@ -38,6 +38,8 @@ public sealed class XProgressBar : Widget
 
     public void SetValue(float value) => Bar.FillAmount = value;
 
+    public Tween TweenFill(float to, float seconds) => this.TweenProperty(() => Bar.FillAmount, SetValue, to, seconds);
+
     /// <summary>Fills the bar and writes both numbers on it; a maximum of 0 changes nothing.</summary>
     public void SetValue(int currentValue, int maxValue)
     {

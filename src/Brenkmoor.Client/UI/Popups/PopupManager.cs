@@ -19,6 +19,8 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
 
     public bool IsPopupShowing(PopupBase popup) => _stackPopupBases.Contains(popup);
 
+    public bool IsPopupShowing<T>() => _stackPopupBases.Exists(popup => popup is T);
+
     public PopupBase? CurrentPopupShowing() => _stackPopupBases.Count > 0 ? _stackPopupBases[^1] : null;
 
     public int GetStackCount() => _stackPopupBases.Count;

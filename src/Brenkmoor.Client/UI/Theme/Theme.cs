@@ -14,6 +14,10 @@ public static partial class Theme
     /// <summary>What darkens the scene behind a popup.</summary>
     public static readonly Color Dusk = Color.FromRgb(0x1E1208);
 
+    /// <summary>The colours of confetti.</summary>
+    public static readonly IReadOnlyList<Color> Festive =
+        [Gold, Good, Color.FromRgb(0xFA7566), Color.FromRgb(0x6CC7F0), Color.FromRgb(0xBE92EE), Color.White];
+
     /// <summary>The smallest text, in design pixels: 14 pixels in a window of 1280 × 720.</summary>
     private const float SmallestText = 21;
 

@@ -1,0 +1,61 @@
+namespace Brenkmoor.Client.Screens.Production;
+
+/// <summary>The player's energy, and beside it the time until the next point.</summary>
+public sealed class BarUserEnergy : Widget
+{
+    private const float CountSeconds = 0.5f;
+
+    private readonly XProgressBar _progress = Theme.Meter(MeterColor.Green);
+    private readonly Label _txtRefreshIn = Label(Theme.Badge).SingleLine();
+    private readonly Subscriptions _whileShown = new();
+
+    /// <summary>Where the last count ended, and the next begins.</summary>
+    private int _oldEnergy;
+
+    public BarUserEnergy()
+    {
+        Add(Theme.Gauge(Theme.Emblem("energy"), _progress));
+        Add(_txtRefreshIn.At(Anchor.Left).Pivoted(Anchor.Right));
+        _progress.SetValue(0);
+    }
+
+    public void UpdateData(PlayerData player)
+    {
+        _txtRefreshIn.Text = RefillText(player.TimeNextEnergyRefill);
+        if (player.Energy < _oldEnergy)
+        {
+            _progress.KillTweens();
+        }
+
+        this.TweenCount(_oldEnergy, player.Energy, CountSeconds, energy =>
+        {
+            _progress.Text.Text = $"{energy}/{player.MaxEnergy} <sprite name=energy>";
+            _oldEnergy = (int)energy;
+        });
+        _progress.TweenFill(BarUserExp.Fraction(player.Energy, player.MaxEnergy), CountSeconds);
+    }
+
+    protected override void OnEnabled()
+    {
+        _whileShown.Listen(MessageKey.UpdatePoint.Energy, UpdateData);
+        if (GameController.Instance.Data.MainPlayer is { } player)
+        {
+            UpdateData(player);
+        }
+    }
+
+    protected override void OnDisabled() => _whileShown.Clear();
+
+    /// <summary>Empty when no point is due. That time stays in the past once the day's refills are used up.</summary>
+    private string RefillText(long refillTime)
+    {
+        var left = DateTimeOffset.FromUnixTimeMilliseconds(refillTime) - Game.Clock.GetUtcNow();
+        return left.TotalHours switch
+        {
+            < 0 => "",
+            < 1 => LocalizationManager.GetStringFormat(LocalizeKey.Energy_Refill_Seconds, left.Minutes, left.Seconds),
+            _ => LocalizationManager.GetStringFormat(
+                LocalizeKey.Energy_Refill_Minutes, (int)left.TotalHours, left.Minutes),
+        };
+    }
+}

@@ -1,0 +1,27 @@
+namespace Brenkmoor.Client.World.Shop;
+
+public sealed partial class BuildingCell
+{
+    private readonly Label _txtName = Label(Theme.Strong).SingleLine();
+    private readonly Label _coinText = Label(Theme.Number).SingleLine();
+    private readonly Image _landIcon = Image("ui/hud/land").Stretch();
+    private readonly Image _linkIcon = Image("ui/hud/link").Size(40);
+    private readonly Image _priceFace = Image("ui/buttons/green").Stretch();
+    private readonly Image _lockObj = Theme.Icon("lock", 72);
+    private readonly BuildingPicture _buildingIcon = new();
+    private readonly ItemIcon _iconResources = new(52, hasToolTip: true);
+    private Widget _resourceFrame = null!;
+    private Widget _objNew = null!;
+
+    // The whole card buys. The product lies on it rather than in it, so that reading its tooltip buys nothing.
+    private void Build() => this.Size(264, 304).Holding(
+        Theme.Pressable(ListenerClickBtnBuy,
+            Theme.Card(Column(gap: 4,
+                _txtName.Height(36),
+                Overlay(_landIcon, _buildingIcon, _lockObj).Fill(),
+                Overlay(_priceFace, _coinText, _linkIcon).Padded(new Insets(12, 0, 12, 8)).Height(64))))
+        .With(button => button.IsZoomIn = true),
+        _resourceFrame = Image("ui/buttons/round", _iconResources).Size(76).Blocking().At(Anchor.BottomRight, -6, 80),
+        _objNew = Theme.Tag(MeterColor.Red, Theme.Text(LocalizeKey.Building_Notice_New, Theme.Badge))
+            .Untouchable().Rotated(12).At(Anchor.TopLeft, 6, -60));
+}
