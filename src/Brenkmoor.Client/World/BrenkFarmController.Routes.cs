@@ -1,4 +1,3 @@
-using Brenkmoor.Client.World.Shop;
 using static Brenkmoor.Client.State.MessageKey;
 
 namespace Brenkmoor.Client.World;

@@ -1,6 +1,3 @@
-using Brenkmoor.Client.World;
-using Brenkmoor.Client.World.Shop;
-
 namespace Brenkmoor.Client.State;
 
 public static partial class MessageKey

@@ -1,5 +1,3 @@
-using Brenkmoor.Client.World.Buildings;
-
 namespace Brenkmoor.Client.UI;
 
 /// <summary>A kind of building as large as fits: its moving figure, or the picture of a crop field.</summary>

@@ -1,4 +1,4 @@
-namespace Brenkmoor.Client.World.Shop;
+namespace Brenkmoor.Client.World;
 
 /// <summary>One entry of the build shop. It checks level and balance before it hands the entry to the shop.</summary>
 public sealed partial class BuildingCell : Widget

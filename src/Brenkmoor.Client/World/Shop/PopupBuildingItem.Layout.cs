@@ -1,4 +1,4 @@
-namespace Brenkmoor.Client.World.Shop;
+namespace Brenkmoor.Client.World;
 
 public sealed partial class PopupBuildingItem
 {

@@ -1,4 +1,4 @@
-namespace Brenkmoor.Client.World.Shop;
+namespace Brenkmoor.Client.World;
 
 /// <summary>
 /// The build shop, along the bottom of the map. It ducks out of view while a building is placed, and closes once the
