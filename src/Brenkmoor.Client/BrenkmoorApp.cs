@@ -1,5 +1,3 @@
-using Brenkmoor.Engine;
-
 namespace Brenkmoor.Client;
 
 /// <summary>The game's entry point: a host makes a <see cref="Game"/>, calls <see cref="Start"/> and runs frames.</summary>
@@ -11,6 +9,33 @@ public sealed class BrenkmoorApp
 
     public static void Start(LaunchOptions options)
     {
-        Game.Current.Shared<BrenkmoorApp>()._options = options;
+        var game = Game.Current;
+        game.Shared<BrenkmoorApp>()._options = options;
+
+        // The first scene's labels look their texts up as soon as they are built.
+        GameDataManager.Instance.Initialize();
+        LocalizationManager.InitLocalData();
+
+        RegisterScenes(game.Scenes);
+        game.Scenes.Persistent.Add(FirstScene());
     }
+
+    /// <summary>The content scenes, of which one is loaded at a time.</summary>
+    private static void RegisterScenes(SceneTree scenes)
+    {
+        scenes.Register(SceneKey.SplashScene, () => new SplashSceneController());
+        scenes.Register(SceneKey.NewLoginScene, () => new LoginSceneManager());
+    }
+
+    /// <summary>Everything that lives for the whole run.</summary>
+    private static Node FirstScene() => new Node("FirstScene").Holding(
+    [
+        new CustomSceneManager(new LoadingScene()),
+        new CheckApplicationStatus(),
+        new MasterCanvas(),
+        new PopupManager(),
+        new PopupCanvas(),
+        new ToastManager(),
+        new ToolTipController(),
+    ]);
 }

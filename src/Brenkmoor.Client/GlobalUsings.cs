@@ -4,6 +4,7 @@ global using Brenkmoor.Client.Handlers;
 global using Brenkmoor.Client.Net;
 global using Brenkmoor.Client.Screens.Production;
 global using Brenkmoor.Client.Services;
+global using Brenkmoor.Client.Startup;
 global using Brenkmoor.Client.State;
 global using Brenkmoor.Client.UI;
 global using Brenkmoor.Client.World;

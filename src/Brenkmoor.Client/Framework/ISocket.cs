@@ -11,6 +11,9 @@ public abstract class ISocket
     /// <summary>How long, in real time, an attempt to connect may take.</summary>
     public TimeSpan ConnectTimeout { get; set; } = TimeSpan.FromSeconds(15);
 
+    /// <summary>Whether the line is up at this instant. <see cref="IsConnected"/> learns of it a frame later.</summary>
+    public bool IsLive => Connection is { IsLive: true };
+
     /// <summary>Messages given to the current connection. Any thread may read this.</summary>
     public int SentCount => Connection?.SentCount ?? 0;
 

@@ -13,6 +13,7 @@ internal abstract class SocketConnection
     private readonly CancellationTokenSource _lifetime = new();
     private Task _lastOperation = Task.CompletedTask;
     private bool _closed;
+    private volatile bool _isReading;
     private int _sentCount;
     private int _receivedCount;
 
@@ -28,6 +29,8 @@ internal abstract class SocketConnection
 
     public bool IsOpen { get; private set; }
 
+    public bool IsLive => _isReading && !_closed;
+
     public int SentCount => Volatile.Read(ref _sentCount);
 
     public int ReceivedCount => Volatile.Read(ref _receivedCount);
@@ -38,6 +41,7 @@ internal abstract class SocketConnection
     public void Open(TimeSpan timeout, Action<byte[]> received) => Enqueue(timeout, OpenFailed, async cancellation =>
     {
         await ConnectAsync(cancellation);
+        _isReading = true;
         Report(() =>
         {
             IsOpen = true;
@@ -137,6 +141,8 @@ internal abstract class SocketConnection
         {
             ReportEnd(Failed, Describe(exception));
         }
+
+        _isReading = false;
     }
 
     // The outer exceptions only say "unable to connect"; the innermost says why.

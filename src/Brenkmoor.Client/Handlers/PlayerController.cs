@@ -142,7 +142,8 @@ public sealed partial class PlayerController : BaseController
         }
 
         var scene = SceneOf(_gameData.MapID);
-        MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, scene ?? "NewViduVazeScene", scene is not null);
+        MessageSystem.TriggerEvent(
+            MessageKey.SceneManager.ChangeScene, scene ?? SceneKey.NewViduVazeScene, scene is not null);
         ProcessPlayerDirection();
     }
 
@@ -161,14 +162,14 @@ public sealed partial class PlayerController : BaseController
 
     private static string? SceneOf(MapID map) => map switch
     {
-        MapID.NONG_TRAI => "BrenkFarmScene",
-        MapID.THI_TRAN => "TownScene",
-        MapID.HOI_CHO => "FairScene",
-        MapID.RUNG_GIO_HU => "JungleWindScene",
-        MapID.NHA_CHINH => "HouseScene",
-        MapID.COI_XAY_GIO => "WindMillScene",
-        MapID.TANG_HAM => "BasementScene",
-        MapID.HAM_MO => "MineScene",
+        MapID.NONG_TRAI => SceneKey.BrenkFarmScene,
+        MapID.THI_TRAN => SceneKey.TownScene,
+        MapID.HOI_CHO => SceneKey.FairScene,
+        MapID.RUNG_GIO_HU => SceneKey.JungleWindScene,
+        MapID.NHA_CHINH => SceneKey.HouseScene,
+        MapID.COI_XAY_GIO => SceneKey.WindMillScene,
+        MapID.TANG_HAM => SceneKey.BasementScene,
+        MapID.HAM_MO => SceneKey.MineScene,
         _ => null,
     };
 

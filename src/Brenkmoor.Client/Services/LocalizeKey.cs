@@ -135,6 +135,14 @@ public static partial class LocalizeKey
     public const string Login_Text_Re_Enter_Password = nameof(Login_Text_Re_Enter_Password);
     public const string Login_Text_Enter_Email = nameof(Login_Text_Enter_Email);
     public const string Login_Text_Enter_Code = nameof(Login_Text_Enter_Code);
+    public const string Login_Title_Welcome = nameof(Login_Title_Welcome);
+    public const string Login_Text_New_Here = nameof(Login_Text_New_Here);
+    public const string Login_Title_Choose_Character = nameof(Login_Title_Choose_Character);
+    public const string Login_Button_Choose_Male = nameof(Login_Button_Choose_Male);
+    public const string Login_Button_Choose_Female = nameof(Login_Button_Choose_Female);
+    public const string Login_Text_Config_Timeout = nameof(Login_Text_Config_Timeout);
+    public const string Login_Text_Config_Unreadable = nameof(Login_Text_Config_Unreadable);
+    public const string Login_Text_Unknown_Map = nameof(Login_Text_Unknown_Map);
 
     public const string Download_Asset_Start = nameof(Download_Asset_Start);
     public const string Download_Asset_Progressing = nameof(Download_Asset_Progressing);

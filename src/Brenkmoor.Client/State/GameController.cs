@@ -136,7 +136,7 @@ public sealed partial class GameController : Singleton<GameController>
     }
 
     private static void ChangeToLoginScene() =>
-        MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, "NewLoginScene", false);
+        MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, SceneKey.NewLoginScene, false);
 
     // Frames pace the ticks, but each carries wall time, so the first after a suspension catches up.
     private static async Task RunClockAsync()

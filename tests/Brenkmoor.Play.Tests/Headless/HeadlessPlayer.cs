@@ -1,12 +1,3 @@
-using System.Collections.Concurrent;
-using Brenkmoor.Client.Net;
-using Brenkmoor.Client.Services;
-using Brenkmoor.Client.State;
-using Brenkmoor.LocalServer;
-using Brenkmoor.LocalServer.Rules;
-using Brenkmoor.Testing;
-using Zorvi.Framework;
-
 namespace Brenkmoor.Play.Tests.Headless;
 
 /// <summary>
@@ -18,21 +9,13 @@ internal sealed class HeadlessPlayer : IDisposable
     public const string Name = "Marigold";
     public const string Password = "barley-and-rye";
 
-    private readonly TempFolder _folder = new();
-    private readonly ConcurrentQueue<Exception> _faults = [];
     private readonly NetworkManager _network;
 
     /// <summary>Connects, and fetches the catalogue.</summary>
     public HeadlessPlayer()
     {
-        Server = GameServer.Start(new ServerOptions(_folder.Path)
-        {
-            Clock = Game.Clock,
-            Dev = true,
-            PasswordIterations = 1,
-            OnFault = _faults.Enqueue,
-        });
-        Game.Platform.TrustedCertificate = Server.Certificate;
+        Game = new TestGame(clock: Server.Clock);
+        Server.Join(Game);
         GameDataManager.Instance.Initialize();
         LocalizationManager.InitLocalData();
         SaveDataManager.Instance.Init();
@@ -42,14 +25,13 @@ internal sealed class HeadlessPlayer : IDisposable
         Data = GameController.Instance.Data;
         MessageSystem.StartListening(MessageKey.PopupMessage.ReceiveToastInfo, (_, text) => Toasts.Enqueue(text));
         MessageSystem.StartListening(MessageKey.PopupMessage.ShowPopupNotice, notice => Notices.Add(notice.Content));
-        Game.IsSettled = () => Game.Game.Background.IsIdle && IsNothingInFlight();
         _network.Connect();
         Game.RunUntil(() => Data.GameObjectData is not null);
     }
 
-    public TestGame Game { get; } = new();
+    public TestGame Game { get; }
 
-    public GameServer Server { get; }
+    public PlayServer Server { get; } = new(dev: true);
 
     public GameData Data { get; }
 
@@ -78,7 +60,7 @@ internal sealed class HeadlessPlayer : IDisposable
             Game.Step();
         }
 
-        Assert.Empty(_faults);
+        Server.AssertNoFaults();
     }
 
     /// <summary>Sends, and gives the payload of the event that the answer must raise.</summary>
@@ -112,17 +94,11 @@ internal sealed class HeadlessPlayer : IDisposable
 
     public void Dispose()
     {
-        using (_folder)
         using (Server)
         {
             Game.Dispose();
         }
 
-        Assert.Empty(_faults);
         Assert.Empty(Toasts);
     }
-
-    private bool IsNothingInFlight() => !_network.IsConnected()
-        || (Server.Connections is [.., var traffic]
-            && (traffic.Handled, traffic.Sent) == (_network.Socket!.SentCount, _network.Socket.ReceivedCount));
 }

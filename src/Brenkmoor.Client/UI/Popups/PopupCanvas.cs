@@ -6,15 +6,17 @@ public sealed class PopupCanvas() : Canvas(UiLayer.Dialogs)
     private readonly PopupNotice _popupNotice = new();
     private readonly PopupConfirm _popupConfirm = new();
     private readonly PopupInputMessage _popupInput = new();
+    private readonly PopupForceUpdate _popupForceUpdate = new();
     private readonly List<PopupNotice.NoticeData> _noticeDatas = [];
     private bool _isNoticeOpen;
 
     protected override void OnCreated()
     {
-        this.Holding(_popupNotice, _popupConfirm, _popupInput);
+        this.Holding(_popupNotice, _popupConfirm, _popupInput, _popupForceUpdate);
         this.Listen(MessageKey.PopupMessage.ShowPopupNotice, OnShowNotice);
         this.Listen(MessageKey.PopupMessage.ShowPopupConfirm, _popupConfirm.Show);
         this.Listen(MessageKey.PopupMessage.ShowPopupInputMsg, _popupInput.Show);
+        this.Listen(MessageKey.PopupMessage.ShowPopupForceUpdate, _popupForceUpdate.Show);
         this.Listen(MessageKey.PopupMessage.NoticeOK, OnNoticeClosed);
     }
 

@@ -7,7 +7,7 @@ public sealed class PopupCanvasDeActivePopup : Singleton<PopupCanvasDeActivePopu
 
     public void DeActivePopup(string nameScene)
     {
-        if (nameScene == "BrenkFarmScene")
+        if (nameScene == SceneKey.BrenkFarmScene)
         {
             panelPopup.ForEach(popup => popup.HideChildren());
         }

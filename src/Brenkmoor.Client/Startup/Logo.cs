@@ -1,0 +1,15 @@
+namespace Brenkmoor.Client.Startup;
+
+/// <summary>The game's name in the sky.</summary>
+public sealed class Logo : Widget
+{
+    private readonly SkeletonGraphic _figure = new(Game.Content.Skeleton("startup/logo"));
+
+    public Logo()
+    {
+        this.At(Anchor.Center, y: 290).Add(_figure.At(Anchor.Center));
+        Track.Play("idle", loop: true);
+    }
+
+    public AnimationTrack Track => _figure.Track;
+}

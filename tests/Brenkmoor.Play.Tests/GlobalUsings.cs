@@ -1,0 +1,12 @@
+global using System.Numerics;
+global using Brenkmoor.Client.Net;
+global using Brenkmoor.Client.Services;
+global using Brenkmoor.Client.Startup;
+global using Brenkmoor.Client.State;
+global using Brenkmoor.Client.UI;
+global using Brenkmoor.Engine;
+global using Brenkmoor.Engine.Input;
+global using Brenkmoor.Engine.UI;
+global using Brenkmoor.Testing;
+global using Zorvi.Framework;
+global using FarmKind = Brenkmoor.LocalServer.Rules.FarmKind;

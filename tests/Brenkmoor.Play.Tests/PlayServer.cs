@@ -1,0 +1,79 @@
+using System.Collections.Concurrent;
+using System.Security.Cryptography.X509Certificates;
+using Brenkmoor.LocalServer;
+using Brenkmoor.LocalServer.Rules;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Brenkmoor.Play.Tests;
+
+/// <summary>
+/// A local server on a virtual clock, in lock-step with the games that join it: none of them runs a frame while a
+/// message is on its way. A fault of the server fails the test.
+/// </summary>
+internal sealed class PlayServer : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly ConcurrentQueue<Exception> _faults = [];
+    private readonly List<NetworkManager> _clients = [];
+    private readonly ServerOptions _options;
+    private readonly X509Certificate2 _certificate;
+    private GameServer? _server;
+
+    public PlayServer(bool dev)
+    {
+        _options = new(_folder.Path) { Clock = Clock, Dev = dev, PasswordIterations = 1, OnFault = _faults.Enqueue };
+        _server = GameServer.Start(_options);
+        _certificate = X509CertificateLoader.LoadCertificate(_server.Certificate.RawData);
+        ConfigUrl = _server.ConfigUrl;
+    }
+
+    public FakeTimeProvider Clock { get; } = TestGame.NewClock();
+
+    public Uri ConfigUrl { get; }
+
+    public IReadOnlyList<Traffic> Connections => _server?.Connections ?? [];
+
+    private GameServer Running => _server ?? throw new InvalidOperationException("The server is stopped.");
+
+    /// <summary>Makes the current game trust this server and keep in step with it.</summary>
+    public void Join(TestGame game)
+    {
+        game.Platform.TrustedCertificate = _certificate;
+        _clients.Add(NetworkManager.Instance);
+        game.IsSettled = () => game.Game.Background.IsIdle && IsNothingInFlight();
+    }
+
+    public void AddAccount(string name, string password, FarmKind farm) => Running.AddAccount(name, password, farm);
+
+    /// <inheritdoc cref="GameServer.Visit"/>
+    public void Visit(string name, Action<Farm> visit) => Running.Visit(name, visit);
+
+    public void Stop()
+    {
+        _server?.Dispose();
+        _server = null;
+    }
+
+    /// <summary>Comes back at the same address with the same accounts.</summary>
+    public void Start() => _server ??= GameServer.Start(_options with { Port = ConfigUrl.Port });
+
+    public void AssertNoFaults() => Assert.Empty(_faults);
+
+    public void Dispose()
+    {
+        Stop();
+        _certificate.Dispose();
+        _folder.Dispose();
+        AssertNoFaults();
+    }
+
+    // No end of a line can count more than the other has sent, so equal sums mean that every line is quiet.
+    private bool IsNothingInFlight()
+    {
+        var lines = _clients.Select(client => client.Socket!).Where(socket => socket is { IsLive: true }).ToList();
+        var traffic = Connections;
+        return lines.Count == traffic.Count
+            && lines.Sum(line => line.SentCount) == traffic.Sum(each => each.Handled)
+            && lines.Sum(line => line.ReceivedCount) == traffic.Sum(each => each.Sent);
+    }
+}
