@@ -14,6 +14,7 @@ public sealed partial class BrenkFarmController
             Open<PopupBuildingItem>(popup => popup.Show(data), popup => popup.UpdateData(data)));
 
         // Crop fields.
+        this.Listen(PopupMessage.ShowPopupCropJob, data => Open<PopupCropJob>(popup => popup.Show(data)));
 
         // Machines.
 

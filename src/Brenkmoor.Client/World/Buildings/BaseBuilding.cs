@@ -105,7 +105,7 @@ public abstract class BaseBuilding : Node
         }
     }
 
-    protected bool IsAt(int landId, int fieldId) => landId == LandId && fieldId == FieldId;
+    public bool IsAt(int landId, int fieldId) => landId == LandId && fieldId == FieldId;
 
     /// <summary>Draws the building with the rig of its area type.</summary>
     protected void Dress()

@@ -3,7 +3,7 @@ namespace Brenkmoor.Client.World;
 /// <summary>A crop field of three by three plots. A tap harvests a ripe plot, and otherwise opens the field.</summary>
 public sealed class FarmBuilding : BaseBuilding
 {
-    private const int PlotsPerSide = 3;
+    public const int PlotsPerSide = 3;
 
     /// <summary>The room in the storage that one harvest needs.</summary>
     private const int HarvestYield = 2;
@@ -114,7 +114,7 @@ public sealed class FarmBuilding : BaseBuilding
 
     private FarmLandCell? CellAt(Vector2 worldPosition)
     {
-        var place = (WorldToLocal(worldPosition) / 1.12f) + (new Vector2(MaxCol, MaxRow) / 2);
+        var place = (WorldToLocal(worldPosition) / LandGrid.CellSize) + (new Vector2(MaxCol, MaxRow) / 2);
         var (col, row) = ((int)place.X, (int)place.Y);
         return col >= 0 && col < MaxCol ? FarmLandCells.ElementAtOrDefault(col + (MaxCol * row)) : null;
     }
