@@ -15,6 +15,7 @@ public sealed record SourceCells(SourceTree Sources, float Zoom = 1, int Frames 
 {
     private const float SmallIcon = 48;
 
+    private static readonly string[] Jobs = ["farmer", "breeder", "chef", "miner"];
     private static readonly SKColor Grass = new(0x93, 0xD1, 0x5A);
     private static readonly SKColor Paper = new(0xE3, 0xC6, 0x8D);
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
@@ -22,6 +23,26 @@ public sealed record SourceCells(SourceTree Sources, float Zoom = 1, int Frames 
     private readonly PictureCache _pictures = new();
 
     public IEnumerable<Cell> Of(IEnumerable<string> files) => files.MapInParallel(Of).SelectMany(cells => cells);
+
+    /// <summary>Men and women in sets picked at random, but the same every time, to show whether they combine.</summary>
+    public IEnumerable<Cell> Crowd(int size)
+    {
+        var random = new Random(size);
+        var sets = new CharacterSets(Sources).Names.Where(name => !IsTool(name)).Order()
+            .ToLookup(name => name.Split('/')[0]);
+        var people = Enumerable.Range(0, size).Select(index =>
+        {
+            var gender = CharacterSets.Genders[index % 2];
+            var outfit = sets[gender].GroupBy(name => name.Split('/')[1], (_, group) => Pick([.. group]));
+            return (Rig: $"{Pick(Jobs)}_{gender}", Outfit: outfit.ToList());
+        });
+        return people.ToList().MapInParallel(person =>
+            OfFigure(person.Rig, $"{RigStep.Folder}/characters/{person.Rig}.svg", person.Outfit));
+
+        string Pick(string[] choices) => choices[random.Next(choices.Length)];
+    }
+
+    private static bool IsTool(string set) => set.Contains("/Tool/");
 
     private List<Cell> Of(string file)
     {
@@ -69,19 +90,27 @@ public sealed record SourceCells(SourceTree Sources, float Zoom = 1, int Frames 
         ];
     }
 
-    // A set is judged on a whole figure, which wears the first set of every other group.
+    // A set is judged on a whole figure, which wears the first set of every other group, and no tool but its own.
     private Cell OfSet(string set)
     {
-        var rig = RigSource.Read(Sources, Sources.FullPath(CharacterSets.Body));
-        var sets = new CharacterSets(Sources);
         var gender = set.Split('/')[0];
-        var firsts = sets.Names.Where(name => CharacterStep.IsFallback(name) && name.StartsWith($"{gender}/"));
-        foreach (var worn in firsts.Append(set))
+        var firsts = new CharacterSets(Sources).Names.Where(name =>
+            CharacterStep.IsFallback(name) && name.StartsWith($"{gender}/") && !IsTool(name));
+        return OfFigure(set, CharacterSets.Body, firsts.Append(set));
+    }
+
+    private Cell OfFigure(string label, string rigFile, IEnumerable<string> outfit)
+    {
+        var rig = RigSource.Read(Sources, Sources.FullPath(rigFile));
+        var sets = new CharacterSets(Sources);
+        foreach (var worn in outfit)
         {
             rig.Wear(Skin.DefaultName, sets.Parts(worn));
         }
 
-        return Strip(set, new(Load(rig)), rig.ViewBox, Animation.Empty, 1);
+        var data = Load(rig);
+        var pose = data.Animations.FirstOrDefault(animation => animation.Name == "idle") ?? Animation.Empty;
+        return Strip(label, new(data), rig.ViewBox, pose, 1);
     }
 
     private SkeletonData Load(RigSource rig)
