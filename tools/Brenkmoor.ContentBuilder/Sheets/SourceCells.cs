@@ -24,7 +24,7 @@ public sealed record SourceCells(SourceTree Sources, float Zoom = 1, int Frames 
 
     public IEnumerable<Cell> Of(IEnumerable<string> files) => files.MapInParallel(Of).SelectMany(cells => cells);
 
-    /// <summary>Men and women in sets picked at random, but the same every time, to show whether they combine.</summary>
+    /// <summary>People in sets picked at random, but the same every time, to show whether they combine.</summary>
     public IEnumerable<Cell> Crowd(int size)
     {
         var random = new Random(size);
