@@ -60,6 +60,18 @@ public sealed class ContentBuildTests : Workshop
     }
 
     [Fact]
+    public void A_borrowed_icon_stands_on_its_origin_and_keeps_its_own_definitions()
+    {
+        Svg("art/icons/_defs", $"<defs><g id='jar'>{Red}</g></defs>");
+        Svg("art/icons/goods/Jam", "<use href='#jar'/>");
+        Svg("art/ui/shelf", $"<g id='jar'>{Blue}</g><use href='#goods.Jam' x='10' y='20'/>");
+
+        var shelf = Build().Sprite("ui/shelf");
+
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColourAt(shelf, 10, 16), ColourAt(shelf, 10, 4)));
+    }
+
+    [Fact]
     public void Only_what_changed_is_made_again_and_what_is_gone_is_removed()
     {
         Svg("_defs", $"<defs><g id='used'>{Red}</g></defs>");

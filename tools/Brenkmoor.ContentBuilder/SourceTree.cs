@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Xml.Linq;
+using Brenkmoor.ContentBuilder.Steps;
 using Brenkmoor.ContentBuilder.Svg;
 
 namespace Brenkmoor.ContentBuilder;
@@ -31,13 +33,19 @@ public sealed class SourceTree(string root)
         {
             var lineage = Lineage(file);
             var shared = lineage.SelectMany(each => SharedFiles(Path.GetDirectoryName(each.Path)!)).Distinct();
-            return interpret(new SvgSource(shared.Select(Open), lineage));
+            return interpret(new SvgSource(shared.Select(Open), lineage, FindIcon));
         }
         catch (Exception error) when (error is FormatException or ArgumentException)
         {
             throw new ContentException(file, error.Message);
         }
     }
+
+    /// <summary>An id such as "goods.Cheese" stands for that icon.</summary>
+    private XElement? FindIcon(string id) =>
+        FullPath($"{IconStep.Folder}/{id.Replace('.', '/')}.svg") is var file && File.Exists(file)
+            ? Read(file, icon => icon.ToProp(id))
+            : null;
 
     private SvgFile Open(string file) => _files.GetOrAdd(file, new Lazy<SvgFile>(() => SvgFile.Read(file))).Value;
 

@@ -14,27 +14,32 @@ public sealed record Script(string File, int Line, string Text);
 public sealed partial class SvgSource
 {
     private const float DefaultScale = 1.5f;
+    private const float PropScale = 0.45f;
+    private const float PropOutline = 7;
     private static readonly string[] NotInherited = ["id", "data-extends", "data-recolor"];
     private static readonly string[] Viewport = ["viewBox", "width", "height", "x", "y", "version"];
 
     private readonly Dictionary<string, XElement> _byId = [];
     private readonly List<Dictionary<string, string>> _recolourings = [];
     private readonly List<string> _styles = [];
+    private readonly Func<string, XElement?> _findProp;
 
     /// <param name="shared">The folders' shared definitions, outermost first.</param>
     /// <param name="lineage">The files that this one extends, oldest first, and then the file itself.</param>
-    public SvgSource(IEnumerable<SvgFile> shared, IReadOnlyList<SvgFile> lineage)
+    /// <param name="findProp">The drawing from elsewhere that an id stands for, if any.</param>
+    public SvgSource(IEnumerable<SvgFile> shared, IReadOnlyList<SvgFile> lineage, Func<string, XElement?> findProp)
     {
+        _findProp = findProp;
         Path = lineage[^1].Path;
         foreach (var file in shared)
         {
-            TakeDefinitions(file);
+            TakeDefinitions(file.Root);
             Root.SetAttributeValue("data-scale", file.Root.Text("data-scale") ?? Root.Text("data-scale"));
         }
 
         foreach (var file in lineage)
         {
-            TakeDefinitions(file);
+            TakeDefinitions(file.Root);
             TakeDrawing(file);
         }
     }
@@ -67,13 +72,34 @@ public sealed partial class SvgSource
         }
 
         var style = Recolour(string.Concat(_styles));
-        var definitions = new StringBuilder();
-        var included = IdPattern().Matches(body.ToString()).Select(match => match.Groups[1].Value).ToHashSet();
-        Include(style + body);
-        var markup = $"{new XElement("style", style)}<defs>{definitions}</defs>{body}";
+        var markup = $"{new XElement("style", style)}{DefinitionsFor(style + body)}{body}";
         return new Drawing(Path, markup, box, scale ?? Scale);
+    }
 
-        // Only what is used goes in: drawing is quicker, and a change to a shared file redraws only its users.
+    /// <summary>This drawing as a definition for another: small, boldly outlined and standing on its origin.</summary>
+    public XElement ToProp(string id)
+    {
+        var body = string.Concat(Root.Elements().Select(Markup));
+        var markup = (DefinitionsFor(body) + body).Replace(" class=\"o\"", "");
+
+        // Its own ids must not meet those of the drawing that borrows it.
+        foreach (var pattern in new[] { IdPattern(), ReferencePattern() })
+        {
+            markup = pattern.Replace(markup, match => $"{match.Value}.{id}");
+        }
+
+        var place = $"scale({PropScale}) translate({-ViewBox.MidX} {-ViewBox.Bottom})";
+        return XElement.Parse($"<g id='{id}' transform='{place}' stroke-width='{PropOutline}'>{markup}</g>");
+    }
+
+    /// <summary>Only what is used: drawing is quicker, and a change to a shared file redraws only its users.</summary>
+    private string DefinitionsFor(string markup)
+    {
+        var definitions = new StringBuilder();
+        var included = IdsIn(markup).ToHashSet();
+        Include(markup);
+        return $"<defs>{definitions}</defs>";
+
         void Include(string text)
         {
             foreach (var id in ReferencePattern().Matches(text).Select(match => match.Groups[1].Value))
@@ -82,11 +108,15 @@ public sealed partial class SvgSource
                 {
                     var definition = Markup(Find(id));
                     definitions.Append(definition);
+                    included.UnionWith(IdsIn(definition));
                     Include(definition);
                 }
             }
         }
     }
+
+    private static IEnumerable<string> IdsIn(string markup) =>
+        IdPattern().Matches(markup).Select(match => match.Groups[1].Value);
 
     private static XElement Wrap(XElement inner, XElement ancestor) => new(
         "g",
@@ -94,17 +124,24 @@ public sealed partial class SvgSource
             && name != "id" && !name.StartsWith("data-") && !Viewport.Contains(name)),
         inner);
 
-    private XElement Find(string id) =>
-        _byId.GetValueOrDefault(id) ?? throw new FormatException($"Nothing has the id \"{id}\".");
+    private XElement Find(string id)
+    {
+        if (!_byId.ContainsKey(id))
+        {
+            TakeDefinitions(_findProp(id) ?? throw new FormatException($"Nothing has the id \"{id}\"."));
+        }
+
+        return _byId[id];
+    }
 
     private string Markup(XElement element) => Recolour(element.ToString(SaveOptions.DisableFormatting));
 
     private string Recolour(string text) => _recolourings.Aggregate(text, (before, swaps) =>
         HashWordPattern().Replace(before, match => swaps.GetValueOrDefault(match.Value, match.Value)));
 
-    private void TakeDefinitions(SvgFile file)
+    private void TakeDefinitions(XElement root)
     {
-        foreach (var element in file.Root.Descendants())
+        foreach (var element in root.DescendantsAndSelf())
         {
             if (element.Name == "style")
             {
