@@ -33,6 +33,7 @@ public sealed class BrenkmoorApp
         new CustomSceneManager(new LoadingScene()),
         new CheckApplicationStatus(),
         new MasterCanvas(),
+        new TopBarCanvas(),
         new PopupManager(),
         new PopupCanvas(),
         new ToastManager(),

@@ -37,7 +37,7 @@ public sealed partial class BrenkFarmController
 
     private void OnSceneLoaded(string sceneName)
     {
-        if (sceneName != "BrenkFarmScene")
+        if (sceneName != SceneKey.BrenkFarmScene)
         {
             return;
         }

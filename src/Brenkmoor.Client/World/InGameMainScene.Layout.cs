@@ -20,7 +20,7 @@ public sealed partial class InGameMainScene
         Theme.Pressable(onClick,
             Image("ui/buttons/round").Size(size),
             Image($"ui/hud/{icon}").Size(size * 0.8f).At(Anchor.Center, y: 4),
-            Theme.Text(caption, Theme.Badge).SingleLine().At(Anchor.Bottom, y: -18))
+            Theme.Text(caption, Theme.Badge).SingleLine().Blocking().At(Anchor.Bottom, y: -18))
         .Size(size).Named(icon).Holding(dot is { } type ? [Theme.Dot(type)] : []);
 
     private Widget Build() => Overlay(

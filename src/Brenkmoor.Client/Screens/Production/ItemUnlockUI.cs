@@ -8,7 +8,7 @@ public sealed class ItemUnlockUI : Widget
     private const float PictureSize = 116;
 
     private readonly ItemIcon _imgIcon = new(PictureSize);
-    private readonly BuildingPicture _building = new();
+    private readonly SkeletonGraphic _building = new() { FitToRect = true };
     private readonly Label _txtBonus = Label(Theme.Badge);
     private readonly Label _txtName = Label(Theme.Caption);
     private readonly Widget _badge;
@@ -38,7 +38,7 @@ public sealed class ItemUnlockUI : Widget
     public void UpdateData(string name, AreaData.Type type, int bonusQuantity)
     {
         Describe(name, bonusQuantity);
-        _building.Show(type);
+        BuildingSpineManager.Instance.UpgradeBuildingSpine(_building, type);
     }
 
     private void Describe(string name, int bonusQuantity)

@@ -19,9 +19,9 @@ public sealed partial class PopupLevelUp
     protected override Widget Build() => Overlay(
         _canvasGroup = Overlay(
             Theme.Rays(1000).At(Anchor.Center, y: RibbonY + 100),
-            Sheet().Width(1280).At(Anchor.Center, y: RibbonY - 20).Pivoted(Anchor.Top),
+            Sheet().AtLeast(width: 1080).AtMost(width: 1800).At(Anchor.Center, y: RibbonY - 20).Pivoted(Anchor.Top),
             _spine.At(Anchor.Center, y: RibbonY),
-            Column(gap: -16, Theme.Text(LocalizeKey.LevelUp_Text_You_Have_Reached, Theme.Number), _txtCurrentLevel)
+            Column(gap: -8, Theme.Text(LocalizeKey.LevelUp_Text_You_Have_Reached, Theme.Number), _txtCurrentLevel)
                 .At(Anchor.Center, y: RibbonY + 4),
             new ParticleWidget(Confetti()).At(Anchor.Center, y: RibbonY + 100)));
 
@@ -29,11 +29,11 @@ public sealed partial class PopupLevelUp
         [.. new[] { "strip", "curl", "dot" }.Select(shape => Game.Content.Sprite($"ui/hud/confetti_{shape}"))])
     {
         Burst = 110,
-        Area = new Vector2(500, 60),
+        Area = new Vector2(5, 0.6f),
         Lifetime = (1.8f, 3.2f),
         Direction = (5, 175),
-        Speed = (500, 1900),
-        Gravity = new Vector2(0, -620),
+        Speed = (5, 19),
+        Gravity = new Vector2(0, -6.2f),
         Drag = 2.2f,
         Scale = (0.7f, 1.2f),
         Rotation = (0, 360),

@@ -56,7 +56,7 @@ public sealed class TopBarCanvas : Canvas
     private void OnSceneLoaded(string sceneName)
     {
         _isEditing = false;
-        if (sceneName != "NewLoginScene" && GameController.Instance.Data.MainPlayer is { } player)
+        if (sceneName != SceneKey.NewLoginScene && GameController.Instance.Data.MainPlayer is { } player)
         {
             _barUserExp.ShowAtOnce(player);
             _barUsermKVX.SetData(player.mKVX, player.mKVX);

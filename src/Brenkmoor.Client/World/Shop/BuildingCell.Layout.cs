@@ -7,8 +7,8 @@ public sealed partial class BuildingCell
     private readonly Image _landIcon = Image("ui/hud/land").Stretch();
     private readonly Image _linkIcon = Image("ui/hud/link").Size(40);
     private readonly Image _priceFace = Image("ui/buttons/green").Stretch();
-    private readonly Image _lockObj = Theme.Icon("lock", 72);
-    private readonly BuildingPicture _buildingIcon = new();
+    private readonly Image _lockObj = Theme.Icon("lock", 44);
+    private readonly SkeletonGraphic _buildingIcon = new() { FitToRect = true };
     private readonly ItemIcon _iconResources = new(52, hasToolTip: true);
     private Widget _resourceFrame = null!;
     private Widget _objNew = null!;
@@ -18,8 +18,9 @@ public sealed partial class BuildingCell
         Theme.Pressable(ListenerClickBtnBuy,
             Theme.Card(Column(gap: 4,
                 _txtName.Height(36),
-                Overlay(_landIcon, _buildingIcon, _lockObj).Fill(),
-                Overlay(_priceFace, _coinText, _linkIcon).Padded(new Insets(12, 0, 12, 8)).Height(64))))
+                Overlay(_landIcon, _buildingIcon).Fill(),
+                Row(gap: 4, _priceFace, _lockObj, _coinText, _linkIcon)
+                    .Padded(new Insets(12, 0, 12, 8)).Height(64))))
         .With(button => button.IsZoomIn = true),
         _resourceFrame = Image("ui/buttons/round", _iconResources).Size(76).Blocking().At(Anchor.BottomRight, -6, 80),
         _objNew = Theme.Tag(MeterColor.Red, Theme.Text(LocalizeKey.Building_Notice_New, Theme.Badge))

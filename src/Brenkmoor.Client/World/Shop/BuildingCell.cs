@@ -54,8 +54,8 @@ public sealed partial class BuildingCell : Widget
         _buildingIcon.Active = _coinText.Active = !IsLand;
         if (!IsLand)
         {
-            _buildingIcon.Show(_buildingItemData.Type);
-            _buildingIcon.Grey = IsLocked ? 0.7f : 0;
+            BuildingSpineManager.Instance.UpgradeBuildingSpine(_buildingIcon, _buildingItemData.Type);
+            _buildingIcon.Grey = IsLocked ? 0.6f : 0;
         }
     }
 

@@ -1,0 +1,55 @@
+using Brenkmoor.Client.Screens.Production;
+using Brenkmoor.Client.World;
+using Brenkmoor.Engine.Audio;
+
+namespace Brenkmoor.Client.Tests.Hud;
+
+public sealed class FarmControllerTests : HudGame
+{
+    [Fact]
+    public void Entering_the_farm_asks_for_notifications_payback_and_gifts()
+    {
+        Assert.Equal(["-44 29=0", "-127 29=0", "-118 29=1"], EntryRequests.TakeLast(3));
+
+        MessageSystem.TriggerEvent(MessageKey.SceneManager.LoadSceneComplete, "TownScene");
+        Assert.Empty(Requests());
+    }
+
+    [Fact]
+    public void Music_plays_when_it_is_switched_on()
+    {
+        Test.Run(1);
+
+        MessageSystem.TriggerEvent(MessageKey.Utils.CheckBGM);
+
+        Assert.Contains(SoundManager.Instance.FindAll<AudioSource>(), source => source is { IsPlaying: true, Loop: true });
+    }
+
+    [Fact]
+    public void A_popup_that_comes_unasked_waits_for_as_long_as_it_must()
+    {
+        UnaskedPopups.Instance.MustWait = type => type == typeof(PopupLevelUp);
+        LevelUp(4, exp: 0, maxExp: 150);
+        Settle();
+        Assert.Null(Popups.CurrentPopupShowing());
+
+        UnaskedPopups.Instance.MustWait = _ => false;
+        Settle();
+        Sees("Level 4");
+    }
+
+    [Fact]
+    public void A_second_level_replaces_what_the_open_level_up_popup_shows()
+    {
+        var corn = new ItemUnlockData { Name = "Corn", CodeName = "Corn", PartType = PartType.TREE, Quantity = 7 };
+        LevelUp(4, exp: 0, maxExp: 120, new() { ListTree = [corn] });
+        Settle();
+        Sees("Level 4", "Corn", "7");
+
+        LevelUp(5, exp: 20, maxExp: 150, new() { ListBuilding = [new() { Name = "Field" }] });
+
+        Sees("Level 5", "6", "20 / 150", "Field");
+        DoesNotSee("Corn", "7");
+        Assert.Equal(1, Popups.GetStackCount());
+    }
+}
