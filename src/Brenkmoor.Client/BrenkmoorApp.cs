@@ -25,6 +25,7 @@ public sealed class BrenkmoorApp
     {
         scenes.Register(SceneKey.SplashScene, () => new SplashSceneController());
         scenes.Register(SceneKey.NewLoginScene, () => new LoginSceneManager());
+        scenes.Register(SceneKey.BrenkFarmScene, () => new BrenkFarmScene());
     }
 
     /// <summary>Everything that lives for the whole run.</summary>

@@ -15,6 +15,7 @@ public sealed class BrenkFarmScene : Node
         Add(new HandleInputController(lands, camera));
         Add(new TouchScreenEffect());
 
+        Add(new InGameMainScene());
         Add(new BrenkFarmController(editMode.PutButton));
     }
 }

@@ -39,7 +39,8 @@ public sealed partial class LandManager : Node
         }
 
         var popup = PopupManager.Instance.CurrentPopupShowing();
-        if (popup is null || (popup is IFieldPopup field && (field.LandID, field.FieldID) == (building.LandId, building.FieldId)))
+        if (popup is null
+            || (popup is PopupCropJob job && (job.LandId, job.FieldId) == (building.LandId, building.FieldId)))
         {
             building.ListenerEventClick(worldPos);
         }
