@@ -68,7 +68,7 @@ public sealed class ContentBuildTests : Workshop
 
         var shelf = Build().Sprite("ui/shelf");
 
-        Assert.Equal((SKColors.Red, SKColors.Blue), (ColourAt(shelf, 10, 16), ColourAt(shelf, 10, 4)));
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColourAt(shelf, 15, 24), ColourAt(shelf, 15, 6)));
     }
 
     [Fact]
