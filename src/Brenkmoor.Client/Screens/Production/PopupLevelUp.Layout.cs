@@ -20,10 +20,10 @@ public sealed partial class PopupLevelUp
         _canvasGroup = Overlay(
             Theme.Rays(1000).At(Anchor.Center, y: RibbonY + 100),
             Sheet().AtLeast(width: 1080).AtMost(width: 1800).At(Anchor.Center, y: RibbonY - 20).Pivoted(Anchor.Top),
+            new ParticleWidget(Confetti()).At(Anchor.Center, y: RibbonY + 100),
             _spine.At(Anchor.Center, y: RibbonY),
             Column(gap: -8, Theme.Text(LocalizeKey.LevelUp_Text_You_Have_Reached, Theme.Number), _txtCurrentLevel)
-                .At(Anchor.Center, y: RibbonY + 4),
-            new ParticleWidget(Confetti()).At(Anchor.Center, y: RibbonY + 100)));
+                .At(Anchor.Center, y: RibbonY + 4)));
 
     private static ParticleEffect Confetti() => new(
         [.. new[] { "strip", "curl", "dot" }.Select(shape => Game.Content.Sprite($"ui/hud/confetti_{shape}"))])

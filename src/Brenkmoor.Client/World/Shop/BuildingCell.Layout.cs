@@ -14,7 +14,7 @@ public sealed partial class BuildingCell
     private Widget _objNew = null!;
 
     // The whole card buys. The product lies on it rather than in it, so that reading its tooltip buys nothing.
-    private void Build() => this.Size(264, 304).Holding(
+    private void Build() => this.Size(280, 304).Holding(
         Theme.Pressable(ListenerClickBtnBuy,
             Theme.Card(Column(gap: 4,
                 _txtName.Height(36),
