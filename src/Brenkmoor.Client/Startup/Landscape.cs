@@ -3,6 +3,8 @@ namespace Brenkmoor.Client.Startup;
 /// <summary>The farm picture behind the splash, the login and the loading overlay. It covers any window.</summary>
 public sealed class Landscape : Widget
 {
+    private const float AppearSeconds = 1.2f;
+
     private static readonly Vector2 DrawnSize = new(1920, 1440);
 
     private readonly SkeletonGraphic _figure = new(Game.Content.Skeleton("startup/landscape"));
@@ -18,7 +20,7 @@ public sealed class Landscape : Widget
     {
         // Keeps time with the game, so that the clouds and the sails don't jump when one scene follows another.
         var idle = Track.Play("idle", loop: true);
-        idle.Time = (float)(Game.Time.Now % idle.Animation.Duration);
+        idle.Time = (float)(Math.Max(0, Game.Time.Now - AppearSeconds) % idle.Animation.Duration);
         Cover();
     }
 

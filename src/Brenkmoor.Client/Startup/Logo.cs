@@ -7,7 +7,7 @@ public sealed class Logo : Widget
 
     public Logo()
     {
-        this.At(Anchor.Center, y: 290).Add(_figure.At(Anchor.Center));
+        this.At(Anchor.Center, y: 330).Add(_figure.At(Anchor.Center));
         Track.Play("idle", loop: true);
     }
 

@@ -1,0 +1,43 @@
+using Brenkmoor.Client.Startup;
+using BuildEnvironment = Brenkmoor.Client.Startup.CustomAddressableSetting.Environment;
+
+namespace Brenkmoor.Client.Tests.Startup;
+
+public sealed class ConfigurationTests
+{
+    [Theory]
+    [InlineData("1.2.3", "1.2.4", true)]
+    [InlineData("1.10.0", "2.0.0", true)]
+    [InlineData("1.2", "1.2.1", true)]
+    [InlineData("2.0.0", "1.10.0", false)]
+    [InlineData("1.2.3", "1.2.3", false)]
+    [InlineData("1.2", "1.2.0", false)]
+    [InlineData("1.2.3", "2.x", false)]
+    [InlineData("1.2.3", null, false)]
+    public void Versions_are_compared_number_by_number(string own, string? required, bool isOlder) =>
+        Assert.Equal(isOlder, CheckForceUpdate.IsOlder(own, required));
+
+    [Theory]
+    [InlineData(true, BuildEnvironment.STAGING, "staging", 2)]
+    [InlineData(false, BuildEnvironment.STAGING, "socket", 3)]
+    [InlineData(true, (BuildEnvironment)9, "", 0)]
+    public void Without_the_remote_configuration_the_build_settings_name_the_server(
+        bool useWebsocket, BuildEnvironment environment, string domain, int port)
+    {
+        using var game = new TestGame();
+        var processing = ConfigProcessor.Process(new()
+        {
+            UseWebsocket = useWebsocket,
+            EnvironmentBuild = environment,
+            StagingIP = " staging\n",
+            StagingWSPort = 2,
+            SocketIP = " socket",
+            SocketPort = 3,
+        });
+
+        Assert.True(processing.IsCompletedSuccessfully);
+        Assert.Equal((domain, port), (ConfigProcessor.Domain, ConfigProcessor.Port));
+        Assert.Equal(["en", "vi"], ConfigProcessor.SupportedLangCodes);
+        Assert.False(CheckForceUpdate.NeedUpdate());
+    }
+}

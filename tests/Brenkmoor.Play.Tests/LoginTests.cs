@@ -1,0 +1,214 @@
+namespace Brenkmoor.Play.Tests;
+
+public sealed class LoginTests
+{
+    private const string Email = "mari@example.com";
+
+    [Theory]
+    [InlineData("en", "")]
+    [InlineData("vi", "-vi")]
+    public void A_stranger_signs_up_and_chooses_a_character(string language, string suffix)
+    {
+        using var player = Player.Launch(language: language);
+        player.WaitForLoginForm();
+        player.Tap(player.Text(LocalizeKey.Login_Button_Register));
+        TypeIntoForm(player, "Mari", "rye", "oats", "mari@");
+        player.Picture($"sign-up{suffix}");
+        TypeIntoForm(player, player.Name, Player.Password, Player.Password, Email);
+        player.PressKey(Key.Enter);
+
+        player.Picture($"code-notice{suffix}");
+        var code = TakeCode(player);
+        player.Sees(Email);
+        player.Type("no1234");
+        player.PressKey(Key.Enter);
+        player.Picture($"verification{suffix}");
+        player.Tap(player.Text(LocalizeKey.Login_Text_Didnot_Receive_Code));
+        player.Picture($"verification-help{suffix}");
+        player.Tap(player.Text(LocalizeKey.Login_Button_Back));
+        player.Game.Platform.Clipboard = code;
+        player.PressKey(Key.A, KeyModifiers.Control);
+        player.PressKey(Key.V, KeyModifiers.Control);
+        player.Tap(player.Text(LocalizeKey.Login_Button_Submit));
+        player.Picture($"verified{suffix}");
+
+        List<Vector2> pointedAt = [];
+        MessageSystem.StartListening(MessageKey.Tutorial.Step2, pointedAt.AddRange);
+        player.Tap(player.Text(LocalizeKey.Login_Button_Play_Game_Now));
+        player.Wait(0.5);
+        player.Picture($"choose-character{suffix}");
+        var her = player.Label(player.Text(LocalizeKey.Login_Button_Choose_Female)).Parent!;
+        Assert.InRange(Vector2.Distance(her.WorldPosition, pointedAt[1]), 0, 0.01f);
+
+        // Both presses are answered, and the step is still reported once.
+        var requests = player.RequestsSent;
+        player.HoldingReplies(() =>
+        {
+            player.Tap(her);
+            player.Tap(her);
+        });
+        player.Named("Chosen female");
+        player.Game.Picture($"chosen-character{suffix}");
+        player.WaitUntil(() => player.RequestsSent > requests + 2);
+        Assert.Equal(requests + 3, player.RequestsSent);
+        player.WaitUntil(() => player.IsOnTheFarm);
+    }
+
+    [Fact]
+    public void The_sign_up_form_names_what_is_wrong_and_sends_nothing_until_all_is_right()
+    {
+        const string Fit = "eightish";
+        (string Name, string Password, string Again, string Email, string Hint)[] cases =
+        [
+            ("Seven77", Fit, Fit, Email, "8 to 25"),
+            (new('a', 26), Fit, Fit, Email, "8 to 25"),
+            ("Mari_gold", Fit, Fit, Email, "8 to 25"),
+            (Fit, "seven77", "seven77", Email, "8 to 49"),
+            (Fit, new('p', 50), new('p', 50), Email, "8 to 49"),
+            (Fit, Fit, "eightisH", Email, "don't match"),
+            (Fit, Fit, Fit, "mari@example", "look like an email"),
+        ];
+        using var player = AtSignUp();
+        var requests = player.RequestsSent;
+        foreach (var form in cases)
+        {
+            TypeIntoForm(player, form.Name, form.Password, form.Again, form.Email);
+            Assert.Contains(form.Hint, Assert.Single(player.Texts, text => cases.Any(each => text.Contains(each.Hint))));
+            player.PressKey(Key.Enter);
+            player.Tap("Sign up");
+            Assert.Equal(requests, player.RequestsSent);
+        }
+
+        TypeIntoForm(player, "Mari gold", new('p', 49), new('p', 49), Email);
+        player.Sees("Marigold");
+        player.Tap("Sign up");
+        player.Sees("Verify your email");
+    }
+
+    [Fact]
+    public void A_taken_name_is_refused_and_a_new_code_can_be_had_only_after_the_cool_down()
+    {
+        using var player = AtSignUp();
+        player.Server.AddAccount("Barnaby1", "secret", FarmKind.New);
+        TypeIntoForm(player, "Barnaby1", Player.Password, Player.Password, Email);
+        player.Tap("Sign up");
+        player.Tap("OK");
+        TypeIntoForm(player, player.Name, Player.Password, Player.Password, Email);
+        player.Tap("Sign up");
+        TakeCode(player);
+
+        var requests = player.RequestsSent;
+        player.Type("12345");
+        player.Tap("Confirm");
+        player.Tap("Send a new code");
+        Assert.Equal(requests, player.RequestsSent);
+
+        player.Wait(30);
+        player.Tap("Send a new code");
+        player.Fill(player.Find<TextField>(), TakeCode(player));
+        player.PressKey(Key.Enter);
+        player.Sees("Play now");
+    }
+
+    [Fact]
+    public void A_wrong_password_shows_the_servers_text_until_the_next_edit()
+    {
+        using var player = WithAccount();
+        player.SubmitLogin("turnips");
+        var refusal = player.Texts.Single(text => text.Contains("password", StringComparison.Ordinal));
+        player.Picture("login-refused");
+
+        player.DoesNotSee("turnips");
+        player.TapNamed("Eye");
+        player.Sees("turnips");
+        player.Fill(player.All<TextField>()[1], Player.Password);
+        player.DoesNotSee(refusal);
+        player.PressKey(Key.Enter);
+        player.WaitUntil(() => player.IsOnTheFarm);
+
+        string[] secrets = [Player.Password, Player.Password.ToMD5(), player.Game.Platform.DeviceId];
+        Assert.DoesNotContain(player.Game.LogLines, line => secrets.Any(line.Message.Contains));
+    }
+
+    [Fact]
+    public void A_connection_lost_during_sign_in_gives_the_form_back()
+    {
+        using var player = WithAccount();
+        player.HoldingReplies(() =>
+        {
+            player.SubmitLogin();
+            player.Sees("Logging in");
+            player.DropConnection();
+        });
+
+        player.DoesNotSee("Logging in");
+        player.PressKey(Key.Enter);
+        player.Tap("OK");
+        player.Wait(1);
+        player.Tap("Log in");
+        player.WaitUntil(() => player.IsOnTheFarm);
+    }
+
+    [Fact]
+    public void The_next_launch_remembers_the_name_and_not_the_password()
+    {
+        using var player = Player.SignedIn();
+        player.Relaunch();
+        player.WaitForLoginForm();
+
+        Assert.Equal([player.Name, ""], player.All<TextField>().Select(field => field.Text));
+        player.Type(Player.Password);
+        player.PressKey(Key.Enter);
+        player.WaitUntil(() => player.IsOnTheFarm);
+    }
+
+    [Fact]
+    public void Two_players_on_one_server_each_come_back_after_a_lost_connection()
+    {
+        using var player = Player.SignedIn();
+        using var neighbour = player.Neighbour("Barnaby");
+        player.DropConnection();
+        foreach (var each in new[] { player, neighbour })
+        {
+            each.Tap("OK");
+            each.SignIn();
+        }
+
+        Assert.Equal([player.Name, neighbour.Name], player.Server.Connections.Select(line => line.UserName));
+    }
+
+    private static Player WithAccount()
+    {
+        var player = Player.Launch();
+        player.Server.AddAccount(player.Name, Player.Password, FarmKind.Starter);
+        player.WaitForLoginForm();
+        return player;
+    }
+
+    private static Player AtSignUp()
+    {
+        var player = Player.Launch();
+        player.WaitForLoginForm();
+        player.Tap("Create account");
+        return player;
+    }
+
+    /// <summary>Clicks into the first field, and goes on to the others by Tab.</summary>
+    private static void TypeIntoForm(Player player, params string[] texts)
+    {
+        player.Tap(player.Find<TextField>());
+        foreach (var text in texts)
+        {
+            player.Game.PressKey(Key.A, KeyModifiers.Control);
+            player.Game.Type(text);
+            player.Game.PressKey(Key.Tab);
+        }
+    }
+
+    private static string TakeCode(Player player)
+    {
+        var code = player.Texts.Single(text => text.Contains("local server", StringComparison.Ordinal))[^6..];
+        player.Tap("OK");
+        return code;
+    }
+}
