@@ -1,0 +1,31 @@
+namespace Brenkmoor.Client.Characters.Tools;
+
+public sealed partial class SceneTestCharacter
+{
+    private readonly SkeletonGraphic _figure = new();
+    private readonly Label _lbGender = Label(Theme.ButtonText);
+    private readonly Label _lbJob = Label(Theme.ButtonText);
+    private readonly Label _lbRarity = Label(Theme.ButtonText.Outlined(4, Color.White));
+
+    private static Column Buttons(string heading, ButtonColor color, params (string Caption, Action Press)[] buttons) =>
+        Column(gap: 20, Theme.Text(heading, Theme.Heading))
+            .Holding(buttons.Select(each => Theme.SecondaryButton(each.Caption, each.Press, color).Width(320)));
+
+    private void Build() => this.Holding(
+        Image(Theme.Dusk.WithAlpha(0.7f)).Stretch(),
+        Theme.Dialog("CharacterTest_Title", new(1560, 860), Row(gap: 40,
+            Buttons("CharacterTest_Random", ButtonColor.Orange,
+                ("CharacterTest_Everything", RandomChar),
+                ("CharacterTest_Gender", RandomGender),
+                ("CharacterTest_Job", RandomJob),
+                ("CharacterTest_Rarity", RandomRarity)),
+            Theme.Well(
+                _figure.At(Anchor.Bottom, y: 176).Scaled(2.8f),
+                Column(Row(gap: 40, _lbGender, _lbJob), _lbRarity).At(Anchor.Bottom, y: 24)).Fill(),
+            Buttons("CharacterTest_Animation", ButtonColor.Blue,
+                ("CharacterTest_Idle", Anim_Idle),
+                ("CharacterTest_Walk", Anim_Walk),
+                ("CharacterTest_Work", Anim_Work),
+                ("CharacterTest_Tired", Anim_Tired))))
+            .With(dialog => dialog.CloseButton.Clicked += () => Game.Scenes.Unload(SceneName)));
+}
