@@ -50,7 +50,7 @@ public sealed partial class PeopleManager : MonoSingleton<PeopleManager>
 
     private void LoadSceneComplete(string scene)
     {
-        if (scene == "NewLoginScene")
+        if (scene == SceneKey.NewLoginScene)
         {
             _allowDownload = true;
             ShowFigures(false);
@@ -60,7 +60,7 @@ public sealed partial class PeopleManager : MonoSingleton<PeopleManager>
 
     private void UnloadScene(string scene)
     {
-        if (scene != "BrenkFarmScene")
+        if (scene != SceneKey.BrenkFarmScene)
         {
             return;
         }

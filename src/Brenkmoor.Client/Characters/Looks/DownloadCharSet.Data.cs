@@ -30,7 +30,7 @@ public sealed partial class DownloadCharSet
             var picture = set == CharPartSet.Tool
                 ? CharacterAssets.ToolPath(Gender, character.Job)
                 : CharacterAssets.PartPath(Gender, set, (Rarity)character.Rarity, setIndex, part);
-            var server = "";
+            var server = ConfigProcessor.SkinPath;
             Path = $"{server}{(server.EndsWith('/') ? "" : "/")}{picture}.png";
         }
 
