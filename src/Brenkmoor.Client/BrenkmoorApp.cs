@@ -33,6 +33,7 @@ public sealed class BrenkmoorApp
     [
         new CustomSceneManager(new LoadingScene()),
         new CheckApplicationStatus(),
+        new PeopleManager(),
         new MasterCanvas(),
         new TopBarCanvas(),
         new PopupManager(),
