@@ -9,7 +9,7 @@ public sealed partial class PeopleManager
 
     private readonly Dictionary<BasePeopleController, Sequence?> _peopleSeq = [];
     private List<Vector2Int> _emptyPositions = [];
-    private Func<Vector2Int, Vector2>? _landViewPeople;
+    private LandView? _landViewPeople;
 
     public enum PeopleDirection
     {
@@ -48,7 +48,7 @@ public sealed partial class PeopleManager
         (cell + new Vector2Int(-1, 0), PeopleDirection.DOWN),
     ];
 
-    private void ArrangePosition(List<Vector2Int> emptyPositions, Func<Vector2Int, Vector2> landView)
+    private void ArrangePosition(List<Vector2Int> emptyPositions, LandView landView)
     {
         (_emptyPositions, _landViewPeople) = (emptyPositions, landView);
         if (emptyPositions.Count == 0)
@@ -144,7 +144,7 @@ public sealed partial class PeopleManager
         });
     }
 
-    private Vector2 WorldPositionOf(Vector2Int cell) => _landViewPeople!(cell);
+    private Vector2 WorldPositionOf(Vector2Int cell) => _landViewPeople!.GetCellWorldPosition(cell);
 
     /// <summary>False when the figure wasn't wandering.</summary>
     private bool StopWandering(BasePeopleController figure)

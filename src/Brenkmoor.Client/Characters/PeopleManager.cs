@@ -43,6 +43,7 @@ public sealed partial class PeopleManager : MonoSingleton<PeopleManager>
         this.Listen(MessageKey.DetectInput.ActiveEditModeBuilding, isEditing => ShowFigures(!isEditing));
         this.Listen(MessageKey.Building.CanceBuilding, () => ShowFigures(true));
         this.Listen(MessageKey.Building.PlaceBuilding, () => ShowFigures(false));
+        this.Listen(MessageKey.People.Arrange, ArrangePosition);
         this.Listen(MessageKey.PlayerController.AssignTask, OnAssignTask);
         this.Listen(MessageKey.People.RemovePeople, RemovePeopleAssignTask);
         ProcessPeopleMove().Forget();
