@@ -38,7 +38,7 @@ public sealed class TestGame : IDisposable
             }
         };
         IsSettled = () => Game.Background.IsIdle;
-        SynchronizationContext.SetSynchronizationContext(new RunnerBridge(Game));
+        HandToRunner();
     }
 
     public Game Game { get; }
@@ -65,6 +65,9 @@ public sealed class TestGame : IDisposable
             throw new TimeoutException($"Never happened: {what}");
         }
     }
+
+    /// <summary>A test class's constructor that has run frames must end with this, or the test runner hangs.</summary>
+    public void HandToRunner() => SynchronizationContext.SetSynchronizationContext(new RunnerBridge(Game));
 
     /// <summary>Puts a node into the game's scene tree.</summary>
     public T Add<T>(T node)

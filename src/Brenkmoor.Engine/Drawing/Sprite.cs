@@ -18,12 +18,26 @@ public sealed record Sprite(string Name, SKImage Texture, SKRect Source, Vector2
 
     public Vector2 WorldSize => Size / PixelsPerUnit;
 
-    /// <summary>A sprite over a whole picture file; null when the bytes are not a picture.</summary>
+    /// <summary>A sprite over a whole picture file; null when the bytes are not a picture, or only part of one.</summary>
     public static Sprite? Decode(string name, ReadOnlySpan<byte> bytes)
     {
-        using var encoded = bytes.IsEmpty ? null : SKImage.FromEncodedData(bytes);
-        return encoded?.ToRasterImage(ensurePixelData: true) is { } image
-            ? new(name, image, SKRect.Create(image.Width, image.Height), new(image.Width, image.Height))
-            : null;
+        using var data = bytes.IsEmpty ? null : SKData.CreateCopy(bytes);
+        using var codec = data is null ? null : SKCodec.Create(data);
+        if (codec is null)
+        {
+            return null;
+        }
+
+        using var pixels = new SKBitmap();
+        var format = codec.Info.WithColorType(SKImageInfo.PlatformColorType).WithAlphaType(SKAlphaType.Premul);
+        if (!pixels.TryAllocPixels(format) || codec.GetPixels(format, pixels.GetPixels()) != SKCodecResult.Success)
+        {
+            return null;
+        }
+
+        // The image then shares the pixels instead of copying them.
+        pixels.SetImmutable();
+        var image = SKImage.FromBitmap(pixels);
+        return new(name, image, SKRect.Create(image.Width, image.Height), new(image.Width, image.Height));
     }
 }

@@ -16,6 +16,7 @@ public sealed class PeopleManagerTests : IDisposable
         GameDataManager.Instance.Initialize();
         _manager = _game.Add(new PeopleManager());
         _game.Step();
+        _game.HandToRunner();
     }
 
     public void Dispose()

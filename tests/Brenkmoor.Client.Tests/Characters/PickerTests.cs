@@ -20,6 +20,7 @@ public sealed class PickerTests : IDisposable
         Game.Step();
         _picker.StartListening();
         _picker.UpdateCurrentPeople(1, Field, 1, PeopleJob.FARMER);
+        Game.HandToRunner();
     }
 
     private TestGame Game => _farm.Game;
