@@ -1,0 +1,139 @@
+using Brenkmoor.Client.Tests.Handlers;
+using Brenkmoor.Client.World;
+using static Brenkmoor.Client.State.ResourceAreaData;
+using static Brenkmoor.Client.Tests.Handlers.TestFarm;
+using AreaType = Brenkmoor.Client.State.AreaData.Type;
+
+namespace Brenkmoor.Client.Tests.World;
+
+public sealed class BuildingTests : IDisposable
+{
+    private readonly TestFarm _farm = new();
+
+    public BuildingTests()
+    {
+        _farm.Game.UsePackagedBundles();
+        _farm.TakeRequests();
+    }
+
+    public void Dispose() => _farm.Dispose();
+
+    [Theory]
+    [InlineData(AreaType.TYPE_HOME, false, 1, "")]
+    [InlineData(AreaType.TYPE_ORDER_BOARD, false, 1, "")]
+    [InlineData(AreaType.TYPE_MARKET, false, 0, "")]
+    [InlineData(AreaType.TYPE_NAME_TAG, false, 0, "")]
+    [InlineData(AreaType.TYPE_CRAB_FARM, true, 1, "-28 29=20 105=1 106=12")]
+    [InlineData(AreaType.TYPE_MACHINE_JAM, true, 1, "-121 29=0 105=1 106=12")]
+    public void A_tap_blocks_touches_only_where_a_popup_follows(AreaType type, bool canDrag, int blocks, string request)
+    {
+        var building = Build(type, CoopID);
+        var heard = WiredGame.Hear(MessageKey.UI.BlockTouch);
+
+        building.ListenerEventClick(default);
+
+        Assert.Equal((canDrag, blocks, request), (building.CanDrag, heard.Count, string.Concat(_farm.TakeRequests())));
+    }
+
+    [Theory]
+    [InlineData("Fifteen_letters", "en", "Fifteen_letters's Farm")]
+    [InlineData("Sixteen__letters", "vi", "Trại Sixtee...etters")]
+    public void The_name_tag_shortens_long_names_and_follows_the_language(string name, string language, string expected)
+    {
+        _farm.Data.MainPlayer.UserName = name;
+        var tag = Build(AreaType.TYPE_NAME_TAG, 1);
+
+        GameDataManager.Instance.SetCurrentLanguage(language);
+        MessageSystem.TriggerEvent(MessageKey.Multilingual.LanguageCodeChanged, language);
+
+        Assert.Equal(expected, tag.FindAll<Engine.Text.WorldText>().Single().Text);
+    }
+
+    [Fact]
+    public void A_machine_shows_each_of_its_own_products_once_and_only_the_newest_list()
+    {
+        var bakery = Build(AreaType.TYPE_MACHINE_BAKERY, BakeryID);
+        var bubble = bakery.FindAll<BuildingStatusUI>().Single();
+
+        Finish(BakeryID, "Cheese", "Butter", "Egg");
+        Finish(BakeryID, "Bread", "Bread", null, "Milk");
+        Finish(CoopID, "Egg");
+        _farm.Game.Step(10);
+
+        Assert.Equal(["Bread", "Milk"], bubble.ShownItems.Select(icon => icon.Sprite!.Name.Split('[', ']', '/')[^2]));
+        Assert.Equal([-0.45, 0.45], bubble.ShownItems.Select(icon => Math.Round(icon.Position.X, 3)));
+        Assert.True(bakery.Spine.Track.IsPlaying("collect"));
+
+        Finish(BakeryID, [null]);
+        Assert.Empty(bubble.ShownItems);
+
+        static void Finish(int fieldID, params string?[] products) => MessageSystem.TriggerEvent(
+            MessageKey.Machine.UpdateData,
+            new MachineData
+            {
+                LandID = 1,
+                FieldID = fieldID,
+                State = MachineData.MachineState.COMPLETE,
+                MachineFinishDatas = [.. products.Select(name => new MachineFinishData
+                {
+                    ItemID = name is null ? -1 : 1, CodeName = name ?? "", PartType = PartType.DISH,
+                })],
+            });
+    }
+
+    [Theory]
+    [InlineData(90, "01m30s")]
+    [InlineData((3 * 3600) + 300, "03h05m")]
+    [InlineData((24 * 3600) + 60, "24h01m")]
+    [InlineData(25 * 3600, "25h00m")]
+    public void A_mine_counts_hours_past_a_day(int seconds, string expected) =>
+        Assert.Equal(expected, ResourcesBuilding.FormatRemainTime(TimeSpan.FromSeconds(seconds)));
+
+    [Fact]
+    public void A_mine_whose_time_has_run_out_asks_once_what_became_of_it()
+    {
+        var site = _farm.Area<ResourceAreaData>(MineID);
+        site.CurrentPhase = ResourcesPhase.INPROGRESS;
+        site.CompleteTime = _farm.Game.Clock.GetUtcNow().AddSeconds(2).ToUnixTimeMilliseconds();
+        var mine = Build(AreaType.TYPE_CLAY, MineID);
+        Assert.Equal("00m01s", mine.FindAll<TimePanel>().Single().Text);
+
+        _farm.Game.Clock.Advance(TimeSpan.FromSeconds(2));
+        Tick(1);
+        Tick(1);
+
+        Assert.Equal(["-10 29=0 105=1 106=13", "-123 29=2 63=4"], _farm.TakeRequests());
+        Assert.Empty(mine.FindAll<TimePanel>());
+    }
+
+    [Fact]
+    public void The_board_checks_what_can_be_delivered_and_asks_for_an_order_when_its_wait_is_over()
+    {
+        _farm.Data.Order.Datas =
+        [
+            new() { CanDelivery = true },
+            new() { CanDelivery = true, ReloadingTime = 4 },
+            new() { CanDelivery = true, IsEmpty = true },
+            new(),
+        ];
+        var board = Build(AreaType.TYPE_ORDER_BOARD, CoopID);
+        Assert.Equal([true, false, false, false], board.FindAll<OrderOfferItem>().Select(note => note.IsChecked));
+
+        Tick(3);
+        Assert.Empty(_farm.TakeRequests());
+        Tick(1);
+        Tick(1);
+
+        Assert.Equal(["-122 29=1"], _farm.TakeRequests());
+    }
+
+    private static void Tick(int seconds) => MessageSystem.TriggerEvent(MessageKey.GameTime.Tick, seconds);
+
+    private BaseBuilding Build(AreaType type, int fieldID)
+    {
+        var building = _farm.Game.Add(BaseBuilding.Create(type)!);
+        building.UpdateData(new([], LandID: 1, fieldID, type, Level: 1));
+        _farm.Game.Step(2);
+        return building;
+    }
+}
