@@ -1,3 +1,4 @@
+using Brenkmoor.Client.Characters;
 using Brenkmoor.Client.Screens.Production;
 using Brenkmoor.Client.World;
 using Brenkmoor.Engine.Skeletons;
@@ -29,14 +30,14 @@ public sealed class CropFieldTests
         Assert.Empty(player.All<SeedJobCell>());
         player.Tap(popup.FirstPeople!);
         var farmer = player.Find<FarmBuilding>().GetPeople()!;
-        player.WaitUntil(() => farmer.State == Client.Characters.PeopleState.WORK);
+        player.WaitUntil(() => farmer.State == PeopleState.WORK);
         player.WaitUntil(() => Growth(player, 6) == "idle_50");
         player.WaitUntil(() => Growth(player, 6) == "idle_100");
 
         // The farmer rests, but is still the one on the card.
         player.Wait(2);
-        Assert.Equal(Client.Characters.PeopleState.TIRED, farmer.State);
-        Assert.NotEqual(0, player.Find<Client.Characters.PeopleListItemUI>().GetCurrentPeopleCode());
+        Assert.Equal(PeopleState.TIRED, farmer.State);
+        Assert.NotEqual(0, player.Find<PeopleListItemUI>().GetCurrentPeopleCode());
 
         player.Tap(player.Plot(6));
         player.Sees("1", within: player.All<CropLandUI>()[0]);
@@ -96,7 +97,8 @@ public sealed class CropFieldTests
         Assert.Equal(["Wheat", $"{wheat}"], player.TextsIn(player.Seed("Wheat")));
         Assert.Equal(["Carrot", "Level 3"], player.TextsIn(player.Seed("Carrot")));
 
-        player.OnServer(farm => farm.Spend(new("test", ""), [new(Catalogue.Item("Wheat"), wheat)]));
+        player.OnServer(farm => farm.Spend(new("test", ""), [new(Catalogue.Item("Wheat"), wheat - 1)]));
+        player.Sow("Wheat");
         Assert.Equal(SeedJobCell.Status.OUT_OF_CROP, player.Seed("Wheat").State);
         player.OnServer(farm => Give(farm, "Wheat", 1));
         Assert.Equal(SeedJobCell.Status.BUY, player.Seed("Wheat").State);

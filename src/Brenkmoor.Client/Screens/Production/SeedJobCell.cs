@@ -15,7 +15,7 @@ public sealed class SeedJobCell : CustomZoomableButton
     private readonly Label _quantityText = Label(Theme.Number).SingleLine();
     private readonly Label _levelText = Label(Theme.Badge).SingleLine();
     private readonly Image _cooldown = Theme.Patch(Theme.Ink.WithAlpha(0.22f)).Stretch(4).Untouchable();
-    private readonly Widget _groupLock;
+    private readonly Image _lock = Theme.Icon("lock", 52).At(Anchor.BottomRight, -12);
     private SeedData? _seed;
     private int _delayClick;
 
@@ -24,8 +24,10 @@ public sealed class SeedJobCell : CustomZoomableButton
         Width = 164;
         IsStableContent = IsZoomIn = true;
         (_cooldown.FillDirection, _cooldown.FillAmount) = (FillDirection.Upward, 0);
-        _groupLock = Column(Theme.Icon("lock", 56), _levelText);
-        Add(Theme.Card(Column(_nameText.Height(32), Overlay(_icon, _groupLock).Fill(), _quantityText.Height(36))).Padded(8));
+        Add(Theme.Card(Column(
+            _nameText.Height(32),
+            Overlay(_icon, _lock).Fill(),
+            Overlay(_quantityText, _levelText).Height(40))).Padded(8));
         Add(_cooldown);
         Clicked += OnClick;
     }
@@ -49,8 +51,9 @@ public sealed class SeedJobCell : CustomZoomableButton
         _nameText.Text = LocalizationManager.GetString($"Tool_Tip_Title_Item_{seed.CodeName}");
         _levelText.Text = $"{LocalizationManager.GetString(LocalizeKey.Building_Text_Level)} {seed.LevelRequire}";
         _quantityText.Text = State == Status.BUY ? $"{seed.Quantity}" : "0".Colored(Theme.Shortage);
-        (_groupLock.Active, _quantityText.Active) = (isLocked, !isLocked);
-        _icon.Alpha = isLocked ? 0.35f : 1;
+        _lock.Active = _levelText.Active = isLocked;
+        _quantityText.Active = !isLocked;
+        _icon.Alpha = isLocked ? 0.45f : 1;
         _icon.Show(seed.CodeName, PartType.TREE);
     }
 

@@ -20,7 +20,7 @@ public sealed class BuildingStatusUI : Node
         Add(_imgFrameBG).AddComponent(new BoneFollower(building, Bone));
         _imgFrameBG.AddComponent(new BubbleEffect(scaleDeltaX: 0.03f, scaleDeltaY: 0.05f));
         _imgFrameBG.Size = new Vector2(IconSize + (2 * Gap), FrameHeight);
-        _imgFrameBG.Add(new SpriteView(Game.Content.Sprite("farm/bubble_tail")));
+        _imgFrameBG.Add(new SpriteView(Game.Content.Sprite("farm/bubble_tail")) { Position = new(0, -FrameHeight / 2) });
     }
 
     /// <summary>The icons that can be seen, from left to right.</summary>
@@ -49,8 +49,7 @@ public sealed class BuildingStatusUI : Node
     {
         if (index == _listFinishItem.Count)
         {
-            _listFinishItem.Add(_imgFrameBG.Add(
-                new SpriteView { Size = new(IconSize), Position = new(0, FrameHeight / 2), Active = false }));
+            _listFinishItem.Add(_imgFrameBG.Add(new SpriteView { Size = new(IconSize), Active = false }));
         }
 
         return _listFinishItem[index];
@@ -85,8 +84,7 @@ public sealed class BuildingStatusUI : Node
         _imgFrameBG.Size = new Vector2(width, FrameHeight);
         for (var i = 0; i < count; i++)
         {
-            var x = Gap + (i * (IconSize + Gap)) + ((IconSize - width) / 2);
-            _listFinishItem[i].Position = _listFinishItem[i].Position with { X = x };
+            _listFinishItem[i].Position = new(Gap + (i * (IconSize + Gap)) + ((IconSize - width) / 2), 0);
         }
     }
 

@@ -37,7 +37,7 @@ public sealed class OrderBuilding : FixedBuilding
         this.Listen(MessageKey.Orders.FinishOrder, (_, _) => OnReceiveData(GameData.Order));
         this.Listen(MessageKey.Orders.ReloadOrder, (_, _) => OnReceiveData(GameData.Order));
         this.Listen(MessageKey.GameTime.Tick, OnTick);
-        OnReceiveData(GameData.Order);
+        DelayApplyData().Forget();
     }
 
     public override void ListenerEventClick(Vector2 worldPosition)
@@ -45,6 +45,13 @@ public sealed class OrderBuilding : FixedBuilding
         base.ListenerEventClick(worldPosition);
         PlaySelect();
         MessageSystem.TriggerEvent(MessageKey.PopupMessage.ShowPopupOrders);
+    }
+
+    private async Task DelayApplyData()
+    {
+        // The first orders are pushed after the garden, and no event announces them.
+        await Until(() => GameData.Order.Datas.Count > 0);
+        OnReceiveData(GameData.Order);
     }
 
     private void OnReceiveData(OrderJobData data)
