@@ -11,7 +11,10 @@ public abstract class BaseBuilding : Node
     {
         (MaxCol, MaxRow) = (columns, rows);
         Spine = Add(new SkeletonView());
-        _peoplePosition = Add(new Node("Worker") { Position = new Vector2(columns, -rows) * 0.45f });
+
+        // Beside the footprint and facing it, so that a farmer hides no plot. A rig may mark a better place.
+        var corner = new Vector2(columns, rows) * -LandGrid.CellSize / 2;
+        _peoplePosition = Add(new Node("Worker") { Position = corner + new Vector2(-0.36f, 0.3f) });
     }
 
     /// <summary>The footprint, row by row from the bottom left.</summary>

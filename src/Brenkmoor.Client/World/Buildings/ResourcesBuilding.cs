@@ -14,7 +14,7 @@ public sealed class ResourcesBuilding : BaseBuilding
         : base(2, 2)
     {
         _statusUI = Add(new BuildingStatusUI(Spine));
-        _txtRemainTime = Add(new TimePanel { Position = new(0, -1.02f), Scale = new(1.2f), Active = false });
+        _txtRemainTime = Add(new TimePanel { Position = new(0.2f, -1.08f), Scale = new(1.2f), Active = false });
     }
 
     /// <summary>Hours are counted past a day.</summary>
