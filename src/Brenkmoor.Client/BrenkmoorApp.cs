@@ -1,3 +1,5 @@
+using Brenkmoor.Client.Developer;
+
 namespace Brenkmoor.Client;
 
 /// <summary>The game's entry point: a host makes a <see cref="Game"/>, calls <see cref="Start"/> and runs frames.</summary>
@@ -17,6 +19,11 @@ public sealed class BrenkmoorApp
         LocalizationManager.InitLocalData();
 
         RegisterScenes(game.Scenes);
+        if (options.Dev)
+        {
+            game.Scenes.Persistent.Add(new DeveloperTools());
+        }
+
         game.Scenes.Persistent.Add(FirstScene());
     }
 
@@ -34,6 +41,7 @@ public sealed class BrenkmoorApp
         new CustomSceneManager(new LoadingScene()),
         new CheckApplicationStatus(),
         new PeopleManager(),
+        new FirebaseTrackingManager(),
         new MasterCanvas(),
         new TopBarCanvas(),
         new PopupManager(),

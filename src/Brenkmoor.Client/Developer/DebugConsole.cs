@@ -84,6 +84,6 @@ public sealed partial class DebugConsole : Widget
     private void OpenCharacterTest()
     {
         SetVisible(false);
-        CharacterTestScene.Open();
+        Characters.Tools.SceneTestCharacter.Open();
     }
 }
