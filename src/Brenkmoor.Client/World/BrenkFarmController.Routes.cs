@@ -21,6 +21,9 @@ public sealed partial class BrenkFarmController
         // Pens and mines.
 
         // Storage and orders.
+        this.Listen(PopupMessage.ShowPopupStorage, data => Open<PopupStorage>(popup => popup.Show(data)));
+        this.Listen(PopupMessage.ShowPopupOrders, () => Request<PopupOrders>(_ => NetworkSender.RequestListOrders()));
+        this.Listen(Orders.ReceiveData, data => OpenIfRequested<PopupOrders>(popup => popup.Show(data)));
 
         // Levels.
         this.Listen(PopupMessage.ShowPopupLevelInfo, data => Open<PopupLevelInfo>(popup => popup.Show(data)));

@@ -1,0 +1,36 @@
+namespace Brenkmoor.Client.Screens.Production;
+
+public sealed partial class PopupStorage
+{
+    private const int Columns = 5;
+    private const int PlacesInView = Columns * 3;
+    private const int MostRequirements = 4;
+
+    private static readonly string[] TabTitles =
+    [
+        LocalizeKey.Storage_Toggle_All, LocalizeKey.Storage_Toggle_Crop,
+        LocalizeKey.Storage_Toggle_Good, LocalizeKey.Storage_Toggle_Resource,
+    ];
+
+    private Grid _container = null!;
+    private ScrollView _scrollRect = null!;
+    private XProgressBar _capacity = null!;
+    private Row _layoutRequirement = null!;
+    private TextButton _btnUpgrade = null!;
+    private Widget _panelRequirements = null!;
+    private Widget _panelMaxLevel = null!;
+
+    protected override Widget Build() => Theme.Dialog(LocalizeKey.Storage_Title, size: new(1600, 856), Row(gap: 32,
+        Column(gap: 16,
+            new SkeletonGraphic(Game.Content.Skeleton("buildings/storage")) { FitToRect = true }
+                .With(barn => barn.Track.Keep("idle")).Fill(),
+            Theme.Text(LocalizeKey.Storage_Label_Capacity, Theme.Strong),
+            _capacity = Theme.Meter(),
+            Theme.Well(
+                _panelRequirements = Column(gap: 16,
+                    _layoutRequirement = Row(gap: 12),
+                    _btnUpgrade = Theme.PrimaryButton(null, OnButtonUpgradeStoragePressed)),
+                _panelMaxLevel = Theme.Text(LocalizeKey.Storage_Text_Max_Level, Theme.Heading)).Height(288)).Width(560),
+        Theme.Tabbed(Theme.Tabs(TabTitles, OnTabChanged),
+            _scrollRect = VerticalScroll(_container = Grid(Columns, cell: new(160, 192), gap: 12)))));
+}

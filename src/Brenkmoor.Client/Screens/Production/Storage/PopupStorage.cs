@@ -1,0 +1,109 @@
+namespace Brenkmoor.Client.Screens.Production;
+
+/// <summary>Shows what the storage holds, how full it is and what its next upgrade takes.</summary>
+public sealed partial class PopupStorage : FarmPopup
+{
+    private TabType _currentTab;
+    private long _mKVXToUpgrade;
+    private bool _canUpgrade;
+
+    public PopupStorage() => HaveShield = true;
+
+    public enum TabType
+    {
+        ALL = 0,
+        CROP = 1,
+        GOOD = 2,
+        RESOURCES = 3,
+    }
+
+    protected override TopBarCanvas.TopBarType? TopBar => TopBarCanvas.TopBarType.Gold;
+
+    public void Show(PlayerBagData data)
+    {
+        if (IsOpen)
+        {
+            return;
+        }
+
+        ShowPopup();
+        RefreshUI(data);
+        _scrollRect.Offset = 0;
+    }
+
+    public void RefreshUI(PlayerBagData data)
+    {
+        UpdateUI(data);
+        ShowItems();
+    }
+
+    /// <summary>Always asks; the server refuses what can't be paid.</summary>
+    public void OnButtonUpgradeStoragePressed()
+    {
+        Sounds.Click();
+        if (!_canUpgrade && GameData.MainPlayer.mKVX < _mKVXToUpgrade)
+        {
+            MessageSystem.TriggerEvent(MessageKey.Tracking.Alert_KVX);
+        }
+
+        NetworkSender.RequestUpgradeStorage();
+    }
+
+    protected override void Subscribe(Subscriptions whileOpen)
+    {
+        whileOpen.Listen(MessageKey.PopupMessage.ShowPopupStorage, RefreshUI);
+        whileOpen.Listen(MessageKey.PlayerPocket.UpdateData, RefreshUI);
+        whileOpen.Listen(MessageKey.PlayerPocket.Upgrade, () => Sounds.Play(SoundKey.sfx_upgrade));
+    }
+
+    private void OnTabChanged(int index)
+    {
+        Sounds.Click();
+        _currentTab = (TabType)index;
+        ShowItems();
+        _scrollRect.Offset = 0;
+    }
+
+    private bool IsOnCurrentTab(InventoryItemData slot) => _currentTab switch
+    {
+        TabType.CROP => slot.PartType == PartType.TREE,
+        TabType.GOOD => slot.PartType == PartType.DISH,
+        TabType.RESOURCES => slot.PartType == PartType.ITEM,
+        _ => slot.PartType != PartType.PEOPLE,
+    };
+
+    private void ShowItems()
+    {
+        Log.Info($"ShowItems {_currentTab}");
+        var slots = GameData.PlayerBagData.SlotDatas.FindAll(IsOnCurrentTab);
+
+        // Empty places fill the view, or else the last row.
+        var places = Math.Max(PlacesInView, (slots.Count + Columns - 1) / Columns * Columns);
+        _container.ShowEach(Enumerable.Range(0, places), () => new StorageItemUI(), (cell, index) =>
+        {
+            if (index < slots.Count)
+            {
+                cell.UpdateData(slots[index]);
+            }
+            else
+            {
+                cell.ResetUI();
+            }
+        });
+    }
+
+    private void UpdateUI(PlayerBagData data)
+    {
+        var requirements = data.UpgradeRequirementDatas;
+        _capacity.SetValue(data.PocketCur, data.PocketMax);
+        _btnUpgrade.Caption.Text =
+            LocalizationManager.GetStringFormat(LocalizeKey.Storage_Button_Upgrade, $"{data.NumberSlotUpgrade:+0;-0}");
+        _layoutRequirement.ShowEach(
+            requirements.Take(MostRequirements), () => new StorageRequirementItemUI(), (cell, each) => cell.UpdateRequireData(each));
+        _canUpgrade = data.CanUpgrade;
+        _btnUpgrade.SetGrayScale(!_canUpgrade);
+        _mKVXToUpgrade = requirements.Find(each => each.PartType == PartType.NONE)?.Money ?? _mKVXToUpgrade;
+        _panelRequirements.Active = requirements.Count > 0;
+        _panelMaxLevel.Active = requirements.Count == 0;
+    }
+}
