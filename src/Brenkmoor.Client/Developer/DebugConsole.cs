@@ -84,6 +84,6 @@ public sealed partial class DebugConsole : Widget
     private void OpenCharacterTest()
     {
         SetVisible(false);
-        Characters.Tools.SceneTestCharacter.Open();
+        //CT
     }
 }

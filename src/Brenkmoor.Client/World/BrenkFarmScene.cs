@@ -17,5 +17,6 @@ public sealed class BrenkFarmScene : Node
 
         Add(new InGameMainScene());
         Add(new BrenkFarmController(editMode.PutButton));
+        Add(new Canvas(UiLayer.TopBar, new ButtonStorage()));
     }
 }
