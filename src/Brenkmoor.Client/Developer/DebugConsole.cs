@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using Brenkmoor.Client.Characters.Tools;
 
 namespace Brenkmoor.Client.Developer;
 
@@ -84,6 +85,6 @@ public sealed partial class DebugConsole : Widget
     private void OpenCharacterTest()
     {
         SetVisible(false);
-        //CT
+        SceneTestCharacter.Open();
     }
 }

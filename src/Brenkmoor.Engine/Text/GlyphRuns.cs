@@ -71,17 +71,17 @@ internal sealed class GlyphRuns : IDisposable
         paint.Style = style.OutlineWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         if (style.ShadowOffset != default)
         {
-            DrawShapes(ink, style.ShadowOffset * new Vector2(toEm, -toEm), style.ShadowColor, showsMarkup: false);
+            DrawShapes(ink, style.ShadowOffset * new Vector2(toEm, -toEm), style, static (style, _) => style.ShadowColor);
         }
 
         if (style.OutlineWidth > 0)
         {
             paint.Style = SKPaintStyle.Stroke;
-            DrawShapes(ink, default, style.OutlineColor, showsMarkup: false);
+            DrawShapes(ink, default, style, static (style, letters) => style.OutlineAround(letters));
         }
 
         paint.Style = SKPaintStyle.Fill;
-        DrawShapes(ink, default, style.Color.WithAlpha(1), showsMarkup: true);
+        DrawShapes(ink, default, style, static (_, letters) => letters);
         if (isLayered)
         {
             canvas.Restore();
@@ -113,18 +113,20 @@ internal sealed class GlyphRuns : IDisposable
         return sprite;
     }
 
-    private void DrawShapes(in Ink ink, Vector2 offset, Color color, bool showsMarkup)
+    /// <param name="colorFor">The colour of this layer, given that of the letters.</param>
+    private void DrawShapes(in Ink ink, Vector2 offset, TextStyle style, Func<TextStyle, Color, Color> colorFor)
     {
+        var plain = style.Color.WithAlpha(1);
         foreach (var run in _runs)
         {
-            ink.Canvas.DrawText(run.Blob, offset.X, offset.Y, ink.In(showsMarkup ? run.Color ?? color : color));
+            ink.Canvas.DrawText(run.Blob, offset.X, offset.Y, ink.In(colorFor(style, run.Color ?? plain)));
         }
 
         foreach (var line in _underlines)
         {
             var area = line.Area;
             area.Offset(offset.X, offset.Y);
-            ink.Canvas.DrawRect(area, ink.In(showsMarkup ? line.Color ?? color : color));
+            ink.Canvas.DrawRect(area, ink.In(colorFor(style, line.Color ?? plain)));
         }
     }
 

@@ -27,6 +27,9 @@ public sealed record TextStyle(float Size, Color Color, FontWeight Weight = Font
 
     public Color OutlineColor { get; init; }
 
+    /// <summary>The outline of letters that are too dark to be read inside the usual one, such as red ones.</summary>
+    public Color? LightOutlineColor { get; init; }
+
     /// <summary>Where the shadow lies, y up. At zero there is none.</summary>
     public Vector2 ShadowOffset { get; init; }
 
@@ -49,4 +52,7 @@ public sealed record TextStyle(float Size, Color Color, FontWeight Weight = Font
         OutlineWidth = OutlineWidth * size / Size,
         ShadowOffset = ShadowOffset * size / Size,
     };
+
+    internal Color OutlineAround(Color letters) =>
+        LightOutlineColor is { } light && letters.Greyed(1).G < 0.42f ? light : OutlineColor;
 }

@@ -58,5 +58,9 @@ public static partial class Theme
         new(size, Ink, weight) { MinScale = Math.Max(0.5f, SmallestText / size) };
 
     private static TextStyle OnColor(float size) =>
-        OnPaper(size, FontWeight.ExtraBold).Outlined(1.5f + (size * 0.08f), Outline) with { Color = Cream };
+        OnPaper(size, FontWeight.ExtraBold).Outlined(1.5f + (size * 0.08f), Outline) with
+        {
+            Color = Cream,
+            LightOutlineColor = Color.White,
+        };
 }
