@@ -65,7 +65,16 @@ public sealed class HudPlayTests
 
         player.Tap(player.Text(LocalizeKey.LevelUp_Button_Continue));
         player.Label("3", player.Find<BarUserExp>());
-        player.Sees(player.Text(LocalizeKey.Main_Button_Build));
+
+        player.OnServer(farm =>
+        {
+            farm.Spend(new("test", ""), items: [], tokens: 90);
+            farm.SpendEnergy(Catalogue.Item("Bread"), worker: null, new("test", ""));
+        });
+        player.Tap(player.Text(LocalizeKey.Main_Button_Build));
+        player.Sees(player.Text(LocalizeKey.Building_Notice_New));
+        player.Sees("+1 ");
+        player.Picture($"build-shop-new{suffix}");
     }
 
     [Fact]

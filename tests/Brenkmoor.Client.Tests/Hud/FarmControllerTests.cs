@@ -16,13 +16,17 @@ public sealed class FarmControllerTests : HudGame
     }
 
     [Fact]
-    public void Music_plays_when_it_is_switched_on()
+    public void Music_plays_only_while_it_is_switched_on()
     {
         Test.Run(1);
+        foreach (var isOn in new[] { true, false, true })
+        {
+            GameDataManager.Instance.Data.Settings.IsBGMEnabled = isOn;
+            SoundManager.Instance.PauseBGM();
+            MessageSystem.TriggerEvent(MessageKey.Utils.CheckBGM);
 
-        MessageSystem.TriggerEvent(MessageKey.Utils.CheckBGM);
-
-        Assert.Contains(SoundManager.Instance.FindAll<AudioSource>(), source => source is { IsPlaying: true, Loop: true });
+            Assert.Equal(isOn, SoundManager.Instance.FindAll<AudioSource>().Any(source => source.IsPlaying));
+        }
     }
 
     [Fact]
