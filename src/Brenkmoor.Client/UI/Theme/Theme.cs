@@ -37,6 +37,9 @@ public static partial class Theme
 
     public static TextStyle Number { get; } = OnColor(29);
 
+    /// <summary>A price that can't be paid: on a grey button, red needs a light outline.</summary>
+    public static TextStyle ShortNumber { get; } = Number.Outlined(3, Cream) with { Color = Shortage };
+
     public static TextStyle ButtonText { get; } = OnColor(34) with { Color = Color.White };
 
     public static TextStyle Title { get; } = OnColor(44);

@@ -36,7 +36,7 @@ public sealed partial class BuildingCell : Widget
         _coinText.Text = IsLocked
             ? $"{LocalizationManager.GetString(LocalizeKey.Building_Text_Level)} {item.LevelRequire}"
             : $"{item.Price}<sprite name=gold>";
-        _coinText.Color = IsLocked || CanPay ? Theme.Cream : Theme.Shortage;
+        _coinText.Style = IsLocked || CanPay ? Theme.Number : Theme.ShortNumber;
         _priceFace.Grey = IsLocked || !CanPay ? 1 : 0;
         _resourceFrame.Active = item.CodeName.Length > 0;
         _iconResources.Show(item.CodeName, item.ItemType);
