@@ -104,7 +104,7 @@ public sealed partial class BrenkFarmController(Node btnPut) : Canvas(UiLayer.Po
 
     private async Task PlayMusic(CancellationToken token)
     {
-        while (SoundManager.Instance.PlayBGM(Music[Random.Shared.Next(Music.Length)], MusicVolume) is { Clip: { } clip })
+        while (SoundManager.Instance.PlayBGM(Music.PickRandom(), MusicVolume) is { Clip: { } clip })
         {
             await Delay((int)clip.Length * 1000, token);
         }

@@ -14,7 +14,7 @@ public sealed partial class InGameMainScene
     private Widget _btnOrder = null!;
     private Widget _btnOffer = null!;
 
-    /// <summary>A picture under <c>ui/hud</c> on a round button, with its caption and a count of what waits there.</summary>
+    /// <summary>A picture under <c>ui/hud</c> on a round button, with a caption and a count of what waits.</summary>
     private static CustomZoomableButton MainButton(
         string icon, string caption, Action onClick, NotificationDotType? dot = null, float size = 124) =>
         Theme.Pressable(onClick,

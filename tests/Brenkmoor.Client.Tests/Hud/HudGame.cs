@@ -4,7 +4,7 @@ using Brenkmoor.Client.World;
 
 namespace Brenkmoor.Client.Tests.Hud;
 
-/// <summary>The farm's buttons, top bar and popups without a map, for a player of level 3 with 40 of 100 points.</summary>
+/// <summary>The farm's buttons, top bar and popups without a map, at level 3 with 40 of 100 points.</summary>
 public abstract class HudGame : UiGame
 {
     protected HudGame()
