@@ -28,6 +28,8 @@ public sealed class MachineData
     public List<MachineFinishData> MachineFinishDatas { get; set; } = [];
     public MachineUpgradeData? UpgradeData { get; set; }
     public MachineWorkingData? MachineCurrentWorking { get; set; }
+
+    public bool IsSameMachine(MachineData? other) => other?.LandID == LandID && other.FieldID == FieldID;
 }
 
 /// <summary>One recipe of a machine.</summary>
@@ -36,6 +38,8 @@ public sealed class MachineQueueData
     public List<RequirementItemData> RequireItemDatas { get; set; } = [];
     public InventoryItemData ProductData { get; set; } = new();
     public bool IsSpecial { get; set; }
+
+    public bool HasIngredients => RequireItemDatas.TrueForAll(need => need.Quantity >= need.RequireQuantity);
 }
 
 /// <summary>One slot for a finished product; its item id is -1 while it is empty.</summary>

@@ -17,6 +17,9 @@ public sealed partial class BrenkFarmController
         this.Listen(PopupMessage.ShowPopupCropJob, data => Open<PopupCropJob>(popup => popup.Show(data)));
 
         // Machines.
+        this.Listen(PopupMessage.ShowPopupMachine, data =>
+            Open<PopupMachine>(popup => popup.Show(data), popup => popup.UpdateData(data)));
+        this.Listen(PopupMessage.ShowPopupUpgradeBuilding, data => Open<PopupUpgradeMachine>(popup => popup.Show(data)));
 
         // Pens and mines.
 

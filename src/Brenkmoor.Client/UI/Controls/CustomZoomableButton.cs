@@ -30,6 +30,9 @@ public class CustomZoomableButton(params ReadOnlySpan<Node> look)
     /// <summary>An image that shows another sprite while the button is pressed.</summary>
     public (Image Image, Sprite Normal, Sprite Pressed)? Icon { get; set; }
 
+    /// <summary>Whether the button is taking its rest, in which it ignores clicks.</summary>
+    public bool IsResting => !_allowClick;
+
     /// <summary>Keeps a child from sinking.</summary>
     public void Lock(Node child) => _lockedGameObjects.Add(child);
 

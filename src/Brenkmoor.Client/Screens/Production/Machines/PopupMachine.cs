@@ -1,0 +1,227 @@
+using static Brenkmoor.Client.State.AreaData.Type;
+using static Brenkmoor.Client.State.PeopleData;
+
+namespace Brenkmoor.Client.Screens.Production;
+
+/// <summary>The inside of one machine: its recipes, its queue of jobs, its finished products and its cook.</summary>
+public sealed partial class PopupMachine : FarmPopup
+{
+    private const int DelayTimeSeeding = 1000;
+
+    private MachineData _machineData = new();
+    private bool _isMachineRobot;
+
+    /// <summary>The cell of the first recipe, while it is in view.</summary>
+    public MachineItemUI? FirstItem => _machineListView.ShownItems.GetValueOrDefault(0) as MachineItemUI;
+
+    public MachineFinishSlotUI FirstFinishSlot => _finishSlotUIs[0];
+
+    public Button BtnBack => ButtonBack()!;
+
+    public Button CurrentBrenkan => _peopleController.ChooseBrenkanButton;
+
+    public BrenkanCharacterUI? FirstPeople => _peopleController.FirstPeople;
+
+    protected override TopBarCanvas.TopBarType? TopBar => TopBarCanvas.TopBarType.Gold;
+
+    private int LandID => _machineData.LandID;
+
+    private int FieldID => _machineData.FieldID;
+
+    private bool IsPaused => _machineData.MachineCurrentWorking is { RemainTime: -1 };
+
+    private bool HasFreeShelf => _machineData.MachineFinishDatas.Exists(product => product.ItemID == -1);
+
+    /// <summary>Whether a machine makes wares rather than food.</summary>
+    public static bool CheckIfMachineRobot(AreaData.Type type) =>
+        type is TYPE_MACHINE_TEXTILE or TYPE_MACHINE_TAILOR or TYPE_MACHINE_RUBBER
+            or (>= TYPE_MACHINE_PERFUME and <= TYPE_MACHINE_JEWELRY)
+            or (>= TYPE_MACHINE_BOUQUET and <= TYPE_MACHINE_FURNITURE);
+
+    public MachineData GetMachineData() => _machineData;
+
+    public void Show(MachineData data)
+    {
+        if (IsOpen)
+        {
+            return;
+        }
+
+        _machineData = data;
+        _peopleController.StartListening();
+        _peopleController.HideList();
+        ShowPopup();
+        SetupMachine(data.FieldData.AreaType);
+        _machineListView.SetCount(0);
+        MessageSystem.TriggerEvent(MessageKey.Tutorial.Step8_GetMachinePopup, this);
+        Refresh();
+    }
+
+    /// <summary>Ignores the data of another machine.</summary>
+    public void UpdateData(MachineData data)
+    {
+        if (data.IsSameMachine(_machineData))
+        {
+            _machineData = data;
+            Refresh();
+        }
+    }
+
+    public override void HidePopup()
+    {
+        CancelAnimations();
+        _peopleController.StopListening();
+        base.HidePopup();
+    }
+
+    public void OnButtonUpgradePressed()
+    {
+        Sounds.Click();
+        if (_machineData.UpgradeData is { } upgrade)
+        {
+            MessageSystem.TriggerEvent(MessageKey.PopupMessage.ShowPopupUpgradeBuilding, upgrade);
+        }
+    }
+
+    protected override void Subscribe(Subscriptions whileOpen)
+    {
+        whileOpen.Listen(MessageKey.GameTime.Tick, _workingSlotUI.Tick);
+        whileOpen.Listen(MessageKey.PlayerController.AssignTask, _ => NetworkSender.RequestVerifyMachineData(LandID, FieldID));
+
+        whileOpen.Listen(MessageKey.Machine.AddWorkingItem, OnAddWorkingItem);
+        whileOpen.Listen(MessageKey.Machine.CollectItem, OnCollectItem);
+        whileOpen.Listen(MessageKey.Machine.OpenNewWorkingSlot, () => NetworkSender.RequestNewWorkingSlot(LandID, FieldID));
+        whileOpen.Listen(MessageKey.Machine.UpgradeMachine, () => NetworkSender.RequestUpgradeMachine(LandID, FieldID));
+
+        whileOpen.Listen(MessageKey.Machine.UpdateData, UpdateData);
+        whileOpen.Listen(MessageKey.Machine.ResponseCollectItem, UpdateData);
+        whileOpen.Listen(MessageKey.Machine.ResponseUpgradeMachine, OnResponseUpgradeMachine);
+        whileOpen.Listen(MessageKey.Machine.ResponseOpenWorkSlot, OnResponseOpenWorkSlot);
+        whileOpen.Listen(MessageKey.Machine.ResponseAddItem, (idx, added) => OnResponseAddItem(idx, added).Forget());
+        whileOpen.Listen(MessageKey.Machine.ResponseCompleteWorking, data => OnResponseCompleteWorking(data).Forget());
+    }
+
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        if (IsPaused && HasFreeShelf && _peopleController.GetCurrentPeopleCode() == 0)
+        {
+            Toast.Show(LocalizeKey.Warning_Add_People_Machine);
+        }
+    }
+
+    private void Refresh()
+    {
+        _txtPopupTitle.Text = KSVDUtils.GetBuildingName(_machineData.FieldData.AreaType);
+        _txtLevel.Text = $"{LocalizationManager.GetString(LocalizeKey.Building_Text_Level)} {_machineData.Level}";
+        _peopleController.UpdateCurrentPeople(LandID, FieldID, _machineData.PeopleItemCode, _machineData.DefaultJob);
+        var cook = PeopleManager.Instance.GetPeopleData(LandID, FieldID);
+        UpdateRecipes();
+        UpdateBonusEffects(cook);
+        UpdateFinishSlots(cook);
+        UpdateNotices();
+        AssignQueueData();
+        UpdateSlotPrice();
+    }
+
+    private void UpdateRecipes()
+    {
+        var count = _machineData.MachineQueueDatas.Count;
+        if (_machineListView.Count == count)
+        {
+            // Without the arrows, which would take the list back to its start under the player's finger.
+            _machineListView.Refresh();
+            return;
+        }
+
+        _machineListView.SetCount(count);
+        _scrollViewNavigationArrowController.InitPageView(count);
+    }
+
+    private void FillRecipe(MachineItemUI cell, int index)
+    {
+        cell.ResetUI();
+        cell.SetDelayClick(DelayTimeSeeding);
+        cell.UpdateData(_machineData.MachineQueueDatas[index]);
+    }
+
+    private void UpdateBonusEffects(PeopleData? cook) => _rtContainerBonusEffect.ShowEach(
+        cook?.DictEffect.Keys.Where(effect => effect is PeopleEffect.INCR_EXP or PeopleEffect.DECR_TIME) ?? [],
+        () => new BonusEffectUI(),
+        (icon, effect) => icon.UpdateData(effect, cook!.Rarity));
+
+    private void UpdateFinishSlots(PeopleData? cook)
+    {
+        var products = _machineData.MachineFinishDatas;
+        _ = int.TryParse(cook?.DictEffect.GetValueOrDefault(PeopleEffect.BONUS_FINISH_SLOT), out var bonusSlots);
+        foreach (var (index, cell) in _finishSlotUIs.Index())
+        {
+            cell.Active = index < products.Count;
+            if (cell.Active)
+            {
+                cell.UpdateData(products[index].CodeName, products[index].PartType);
+                cell.SetBonusSlot(index >= products.Count - bonusSlots);
+            }
+        }
+    }
+
+    /// <summary>Says what is ready, and what keeps the machine from working.</summary>
+    private void UpdateNotices()
+    {
+        var isAnyReady = _machineData.MachineFinishDatas.Exists(product => product.ItemID != -1);
+        _txtShelves.Text = LocalizationManager.GetString(
+            isAnyReady ? LocalizeKey.Machine_Text_Collect : LocalizeKey.Machine_Text_Shelves);
+        _txtShelves.Color = isAnyReady ? Theme.Good : Theme.Cream;
+
+        var hasCook = _machineData.PeopleItemCode != 0;
+        _notice.Active = !hasCook || !HasFreeShelf;
+        _txtNotice.Text = LocalizationManager.GetString(
+            hasCook ? LocalizeKey.Machine_Notice_Shelves_Full : LocalizeKey.Machine_Notice_No_Cook);
+    }
+
+    private void UpdateSlotPrice()
+    {
+        if (_machineData.MachineWorkingDatas is [.., { PriceNew: var price }])
+        {
+            _expandWorkingSlotUI.Active = price != -1;
+            _expandWorkingSlotUI.SetMoneyRequire(price);
+        }
+    }
+
+    private void OnAddWorkingItem(MachineQueueData recipe)
+    {
+        if (!_machineData.MachineWorkingDatas.Exists(slot => slot.CodeName.Length == 0))
+        {
+            Toast.Show(LocalizeKey.Error_Machine_Machine_Not_Enough_Queue);
+        }
+        else if (!recipe.HasIngredients)
+        {
+            Toast.Show(LocalizeKey.Error_Not_Enough_Resource);
+        }
+        else
+        {
+            NetworkSender.RequestAddMachineItem(LandID, FieldID, recipe.ProductData.ItemID, recipe.ProductData.PartType);
+        }
+    }
+
+    private void OnCollectItem(int index)
+    {
+        if (GameData.PlayerBagData.IsOverStorageCap(1))
+        {
+            Toast.Show(LocalizeKey.Error_Storage_Full_Slot);
+        }
+        else
+        {
+            NetworkSender.RequestMachineCollectItem(LandID, FieldID, index);
+        }
+    }
+
+    private void OnResponseUpgradeMachine(MachineData data)
+    {
+        if (data.IsSameMachine(_machineData))
+        {
+            Sounds.Play(SoundKey.sfx_upgrade);
+            UpdateData(data);
+        }
+    }
+}

@@ -1,0 +1,51 @@
+namespace Brenkmoor.Client.Screens.Production;
+
+public sealed partial class PopupUpgradeMachine
+{
+    private readonly SkeletonGraphic _building = new() { FitToRect = true };
+    private readonly Label _txtMachineCurrentLevel = Label(Theme.Heading);
+    private readonly Label _txtTotalExpInfo = Label(Theme.Strong);
+    private readonly Label _txtTotalTimeInfo = Label(Theme.Strong);
+    private readonly Label _txtTotalSlotInfo = Label(Theme.Strong);
+    private readonly Image _imgEffect = Image().Size(72);
+    private readonly Label _txtCurrentEffect = Label(Theme.Strong).SingleLine();
+    private readonly Label _txtNextEffect = Label(Theme.Number with { Color = Theme.Good }).SingleLine();
+    private readonly Row _gridRequirement = Row(gap: 48);
+    private TextButton _btnUpgrade = null!;
+    private Widget _panelOffer = null!;
+    private Widget _panelLevelMax = null!;
+
+    protected override Widget Build() => Theme.Dialog(LocalizeKey.Machine_Button_Upgrade, size: new(1000, 0), Column(gap: 16,
+        Row(gap: 24,
+            Overlay(Theme.Rays(300), _building.Size(260, 240)).Size(340, 272),
+            Column(gap: 8,
+                _txtMachineCurrentLevel,
+                Total(MachineUpgradeEffectType.Exp, _txtTotalExpInfo),
+                Total(MachineUpgradeEffectType.Time, _txtTotalTimeInfo),
+                Total(MachineUpgradeEffectType.Slot, _txtTotalSlotInfo)).Fill()),
+        _panelOffer = Column(gap: 16,
+            Section(LocalizeKey.Machine_Text_Next_Level,
+                Row(gap: 16, _imgEffect, _txtCurrentEffect, Theme.Icon("arrow", 48), _txtNextEffect)),
+            Section(LocalizeKey.Machine_Text_Cost, _gridRequirement.Height(88)),
+            _btnUpgrade = Theme.PrimaryButton(LocalizeKey.Machine_Button_Upgrade, OnButtonUpgradePressed)),
+        _panelLevelMax = Theme.Well(Row(gap: 16,
+            Theme.Icon("check", 72),
+            Theme.Text(LocalizeKey.Machine_Max_Upgrade_Machine, Theme.Heading))).Height(136)));
+
+    private static Sprite? EffectSprite(MachineUpgradeEffectType effect) => effect switch
+    {
+        MachineUpgradeEffectType.Exp => Game.Content.Sprite("ui/icons/exp"),
+        MachineUpgradeEffectType.Time => Game.Content.Sprite("ui/icons/clock"),
+        MachineUpgradeEffectType.Slot => Game.Content.Sprite("ui/machine/shelves"),
+        _ => null,
+    };
+
+    private static Image Total(MachineUpgradeEffectType effect, Label text) =>
+        Theme.Card(Row(gap: 16, Image(EffectSprite(effect)).Size(48), text.SingleLine()).Aligned(Anchor.Left)).Padded(16, 8);
+
+    private static Image Section(string heading, Widget content) =>
+        Theme.Well(Column(Theme.Text(heading, Theme.Strong), content)).Padded(new Insets(16, 8, 16, 12));
+
+    private void ShowBuilding() =>
+        BuildingSpineManager.Instance.UpgradeBuildingSpine(_building, _machine?.FieldData.AreaType ?? AreaData.Type.EMPTY);
+}

@@ -1,0 +1,77 @@
+namespace Brenkmoor.Client.Screens.Production;
+
+/// <summary>What a machine's next level brings and costs. It opens over the machine's popup, which sends the request.</summary>
+public sealed partial class PopupUpgradeMachine : PopupBase
+{
+    private readonly Subscriptions _whileOpen;
+    private MachineData? _machine;
+    private bool _canUpgrade;
+    private long _mKVXToUpgrade;
+
+    public PopupUpgradeMachine() => (_whileOpen, HaveShield) = (new(this), true);
+
+    /// <summary>Opens the popup, or fills it anew when it is open.</summary>
+    public void Show(MachineUpgradeData data)
+    {
+        if (!IsOpen)
+        {
+            _machine = (PopupManager.Instance.CurrentPopupShowing() as PopupMachine)?.GetMachineData();
+            ShowPopup();
+            ShowBuilding();
+            MessageSystem.TriggerEvent(MessageKey.DragZoomCamera.Active, false);
+            _whileOpen.Listen(MessageKey.Machine.ResponseUpgradeMachine, OnResponseUpgradeMachine);
+        }
+
+        UpdateUI(data);
+    }
+
+    public void UpdateUI(MachineUpgradeData data)
+    {
+        var needs = data.RequirementItemDatas;
+        _txtMachineCurrentLevel.Text = $"Level {data.CurrentLevel}";
+        (_txtTotalExpInfo.Text, _txtTotalTimeInfo.Text, _txtTotalSlotInfo.Text) = (data.DescExp, data.DescTime, data.DescSlot);
+        (_txtCurrentEffect.Text, _txtNextEffect.Text) = (data.DescCurrentEffect, data.DescNextEffect);
+        _imgEffect.Sprite = EffectSprite(data.EffectType);
+        _gridRequirement.ShowEach(needs, () => new MachineRequireItemUI(isLarge: true), (cell, need) =>
+            cell.UpdateRequireDataWithoutCurrentQuantity(need, GameConstants.ColorCode.white_text));
+
+        _canUpgrade = data.CanUpgrade;
+        _mKVXToUpgrade = needs.Find(need => need.PartType == PartType.NONE)?.Money ?? 0;
+        _btnUpgrade.SetGrayScale(!_canUpgrade);
+        (_panelLevelMax.Active, _panelOffer.Active) = (needs.Count == 0, needs.Count > 0);
+    }
+
+    public void Hide()
+    {
+        MessageSystem.TriggerEvent(MessageKey.DragZoomCamera.Active, false);
+        TryClose();
+    }
+
+    public override void HidePopup()
+    {
+        Sounds.Click();
+        _whileOpen.Clear();
+        base.HidePopup();
+    }
+
+    /// <summary>Also asks when the button is grey: the server tells the player what is missing.</summary>
+    public void OnButtonUpgradePressed()
+    {
+        Sounds.Click();
+        MessageSystem.TriggerEvent(MessageKey.Machine.UpgradeMachine);
+        if (!_canUpgrade && GameController.Instance.Data.MainPlayer.mKVX < _mKVXToUpgrade)
+        {
+            MessageSystem.TriggerEvent(MessageKey.Tracking.Alert_KVX);
+        }
+    }
+
+    private void OnResponseUpgradeMachine(MachineData data)
+    {
+        if (data.IsSameMachine(_machine) && data.UpgradeData is { } upgrade)
+        {
+            UpdateUI(upgrade);
+            _building.KillTweens(complete: true);
+            _building.TweenPunchScale(new Vector2(0.15f), 0.5f);
+        }
+    }
+}
