@@ -14,10 +14,19 @@ public sealed class CropLandUI : Widget
     public void UpdateData(PlantData? plant)
     {
         _plantData = plant is { ID: not -1 } ? plant : null;
+        _txtNumber.KillTweens(complete: true);
         _txtNumber.Active = IsEmpty();
     }
 
     public void ResetCropLand() => UpdateData(null);
+
+    /// <summary>Empties the plot. Its number waits until the crop has finished its jump on the map.</summary>
+    public void Harvest()
+    {
+        ResetCropLand();
+        _txtNumber.Alpha = 0;
+        _txtNumber.TweenFade(1, 0.25f).SetDelay(1.4f);
+    }
 
     public bool IsEmpty() => _plantData is null;
 

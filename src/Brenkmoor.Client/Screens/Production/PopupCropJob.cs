@@ -154,7 +154,17 @@ public sealed partial class PopupCropJob : FarmPopup
         }
     }
 
-    private void OnHarvest(HarvestData data) => PlotOf(data)?.UpdateData(data.IsHarvestComplete ? null : data.PlantData);
+    private void OnHarvest(HarvestData data)
+    {
+        if (data.IsHarvestComplete)
+        {
+            PlotOf(data)?.Harvest();
+        }
+        else
+        {
+            PlotOf(data)?.UpdateData(data.PlantData);
+        }
+    }
 
     private void UpdatePlayerPocket(int itemID, long itemCode, int quantity)
     {
