@@ -71,6 +71,7 @@ public sealed class BuildingStateTests
         Assert.True(notes[0].IsChecked);
     }
 
-    private static (string? Animation, int Products) Look(BaseBuilding building) =>
-        (building.Spine.Track.Current?.Animation.Name, building.FindAll<BuildingStatusUI>().Single().ShownItems.Count());
+    private static (string? Animation, int Products) Look(BaseBuilding building) => (
+        building.Spine.Track.Current?.Animation.Name,
+        building.FindAll<BuildingStatusUI>().Single().ShownItems.Count());
 }

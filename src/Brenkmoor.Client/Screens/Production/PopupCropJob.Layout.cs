@@ -16,7 +16,8 @@ public sealed partial class PopupCropJob
     protected override Widget Build()
     {
         _plots = Add(Grid(PlotsPerSide, new(PlotSize)).Holding(_cropLandUIs).At(Anchor.Center).Untouchable().Hidden());
-        _listViewSeeds = HorizontalList(gap: 8).WithItems(NewSeedCell, (cell, index) => cell.UpdateData(_seedDatas[index]));
+        _listViewSeeds = HorizontalList(gap: 8)
+            .WithItems(NewSeedCell, (cell, index) => cell.UpdateData(_seedDatas[index]));
         _scrollViewNavigationArrowController = new(_listViewSeeds);
         _seedTray = Overlay(
             Theme.Frame(Theme.Well(_scrollViewNavigationArrowController).Padded(12)).Padded(new Insets(52, 60, 56, 48)),

@@ -30,7 +30,9 @@ public sealed class BaseAnimalBuilding : ProductionBuilding<CultivationJobData>
     };
 
     protected override IEnumerable<BuildingStatusUI.BuildingStatusData> ProductsOf(CultivationJobData record) =>
-        record.Animals.Any(animal => animal.State == AnimalState.HARVEST) ? [new(record.CodeName, record.PartType)] : [];
+        record.Animals.Any(animal => animal.State == AnimalState.HARVEST)
+            ? [new(record.CodeName, record.PartType)]
+            : [];
 
     private void OnGetAnimalFarmData(CultivationJobData data)
     {

@@ -1,6 +1,6 @@
 namespace Brenkmoor.Client.World;
 
-/// <summary>A building on the map. It stands at the centre of its cells, takes taps and has a place for a worker.</summary>
+/// <summary>A building on the map, at the centre of its cells. It takes taps and has a place for a worker.</summary>
 public abstract class BaseBuilding : Node
 {
     private const string WorkerBone = "WORKER";

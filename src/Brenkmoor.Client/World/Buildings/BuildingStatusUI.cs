@@ -20,7 +20,7 @@ public sealed class BuildingStatusUI : Node
         Add(_imgFrameBG).AddComponent(new BoneFollower(building, Bone));
         _imgFrameBG.AddComponent(new BubbleEffect(scaleDeltaX: 0.03f, scaleDeltaY: 0.05f));
         _imgFrameBG.Size = new Vector2(IconSize + (2 * Gap), FrameHeight);
-        _imgFrameBG.Add(new SpriteView(Game.Content.Sprite("farm/bubble_tail")) { Position = new(0, -FrameHeight / 2) });
+        _imgFrameBG.Add(new SpriteView(Game.Content.Sprite("farm/bubble_tail"))).Position = new(0, -FrameHeight / 2);
     }
 
     /// <summary>The icons that can be seen, from left to right.</summary>

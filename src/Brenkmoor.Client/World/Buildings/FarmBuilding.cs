@@ -20,7 +20,8 @@ public sealed class FarmBuilding : BaseBuilding
         _fieldSelected.Active = false;
         Add(Ground("farm/field"));
 
-        static SpriteView Ground(string name) => new(Game.Content.Sprite(name)) { SortingOrder = SortingOrders.Soil - 1 };
+        static SpriteView Ground(string name) =>
+            new(Game.Content.Sprite(name)) { SortingOrder = SortingOrders.Soil - 1 };
     }
 
     public IReadOnlyList<FarmLandCell> FarmLandCells { get; private set; } = [];

@@ -31,7 +31,8 @@ public sealed class NameBuilding : FixedBuilding
 
     public override void ListenerEventClick(Vector2 worldPosition) => PlaySelect();
 
-    protected override void OnCreated() => this.Listen(MessageKey.Multilingual.LanguageCodeChanged, _ => UpdateTagName());
+    protected override void OnCreated() =>
+        this.Listen(MessageKey.Multilingual.LanguageCodeChanged, _ => UpdateTagName());
 
     private void UpdateTagName() => _txtUserName.Text =
         LocalizationManager.GetStringFormat(LocalizeKey.Name_Building, ShortenName(GameData.MainPlayer.UserName));

@@ -3,7 +3,8 @@ namespace Brenkmoor.Client.World;
 /// <summary>The note of one order on the board, with a check mark while it can be delivered.</summary>
 public sealed class OrderOfferItem : Node
 {
-    private readonly SpriteView _iconCheck = new(Game.Content.Sprite("farm/order_check")) { Position = new(0.1f, -0.08f) };
+    private readonly SpriteView _iconCheck =
+        new(Game.Content.Sprite("farm/order_check")) { Position = new(0.1f, -0.08f) };
 
     public OrderOfferItem()
     {

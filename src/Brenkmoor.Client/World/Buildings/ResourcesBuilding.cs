@@ -109,7 +109,7 @@ public sealed class ResourcesBuilding : BaseBuilding
             return;
         }
 
-        var span = TimeSpan.FromTicks(GameUtility.FromUnixMsToTick(site.CompleteTime) - Game.Clock.GetUtcNow().UtcTicks);
+        var span = new DateTime(GameUtility.FromUnixMsToTick(site.CompleteTime)) - Game.Clock.GetUtcNow().UtcDateTime;
         _txtRemainTime.Active = _isShowRemainTime = span > TimeSpan.Zero;
         if (_isShowRemainTime)
         {

@@ -3,7 +3,7 @@ namespace Brenkmoor.Client.World;
 /// <summary>What the services that dress buildings and crops have in common.</summary>
 internal static class Rigs
 {
-    /// <summary>The name of an area type's rig: "bakery" for TYPE_MACHINE_BAKERY, "cow_farm" for TYPE_COW_FARM.</summary>
+    /// <summary>An area type's rig: "bakery" for TYPE_MACHINE_BAKERY, "cow_farm" for TYPE_COW_FARM.</summary>
     public static string RigName(this AreaData.Type type) =>
         type.ToString().Replace("TYPE_MACHINE_", "").Replace("TYPE_", "").ToLowerInvariant();
 
