@@ -3,6 +3,7 @@ global using Brenkmoor.Client.Characters;
 global using Brenkmoor.Client.Handlers;
 global using Brenkmoor.Client.Net;
 global using Brenkmoor.Client.Screens.Production;
+global using Brenkmoor.Client.Screens.Social;
 global using Brenkmoor.Client.Services;
 global using Brenkmoor.Client.Startup;
 global using Brenkmoor.Client.State;

@@ -37,8 +37,14 @@ public sealed partial class BrenkFarmController
         // Quests.
 
         // Settings.
+        this.Listen(PopupMessage.ShowPopupSetting, () => Open<PopupSetting>(popup => popup.ShowPopup()));
 
         // The collection, offers, payback and gifts.
+        this.Listen(PopupMessage.ShowPopupSocial, () => Open<PopupSocial>(popup => popup.Show()));
+        this.Listen(PopupMessage.ShowPopupOffer, ShowOffers);
+        this.Listen(PopupMessage.ShowPopupPayback, data => OpenUnasked<PopupPayBack>(popup => popup.Show(data)));
+        this.Listen(PopupMessage.ShowPopupGiftRefCode, (type, content, amount) =>
+            OpenUnasked<PopupGift>(popup => popup.Show(type, content, amount)));
     }
 
     private void OnSceneLoaded(string sceneName)
@@ -51,5 +57,18 @@ public sealed partial class BrenkFarmController
         NetworkSender.RequestNotificationData();
         NetworkSender.RequestPaybackInfo();
         NetworkSender.RequestGetRefCodeReward();
+        if (State.GameController.Instance.Data.Offer.ListOffer.Count > 0)
+        {
+            ShowOffers();
+        }
     }
+
+    private void ShowOffers() => OpenUnasked<PopupOffer>(popup =>
+    {
+        // The offers button holds a block, which only a popup that opens would release.
+        if (!popup.TryShow())
+        {
+            TouchBlock.Release();
+        }
+    });
 }

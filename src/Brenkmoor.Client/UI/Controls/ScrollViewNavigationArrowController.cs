@@ -23,8 +23,8 @@ public sealed class ScrollViewNavigationArrowController : Widget
         list.SnappedIndexChanged += index => _currentSnapItem = index;
     }
 
-    /// <summary>Called whenever the list is filled; takes it back to its start.</summary>
-    public void InitPageView(int totalItem)
+    /// <summary>Called whenever the list is filled; takes it to the item to start at.</summary>
+    public void InitPageView(int totalItem, int startIndex = 0)
     {
         if (totalItem == 0)
         {
@@ -33,7 +33,7 @@ public sealed class ScrollViewNavigationArrowController : Widget
         }
 
         _totalItem = totalItem;
-        MeasurePage().Forget();
+        MeasurePage(startIndex).Forget();
     }
 
     public void OnLeftClick() => SnapTo(Math.Max(0, _currentSnapItem - _itemPageCount));
@@ -44,12 +44,12 @@ public sealed class ScrollViewNavigationArrowController : Widget
 
     protected override void OnStart() => CheckNavigationArrows();
 
-    private async Task MeasurePage()
+    private async Task MeasurePage(int startIndex)
     {
         await Wait.Frames(2).OwnedBy(this);
         _itemPageCount = (int)(_list.ViewportLength / Math.Max(1, _list.ItemLength + _list.Gap)) + 1;
-        _currentSnapItem = 0;
-        _list.Offset = 0;
+        _currentSnapItem = startIndex;
+        _list.MoveTo(startIndex);
         CheckNavigationArrows();
     }
 

@@ -17,6 +17,8 @@ public abstract class FarmPopup : PopupBase
 
     protected virtual bool HoldsMapStill => true;
 
+    protected virtual string? HideSound => SoundKey.sfx_button_click;
+
     public override void ShowPopup()
     {
         _whileOpen.Clear();
@@ -36,7 +38,11 @@ public abstract class FarmPopup : PopupBase
 
     public override void HidePopup()
     {
-        Sounds.Click();
+        if (HideSound is not null)
+        {
+            Sounds.Play(HideSound);
+        }
+
         _whileOpen.Clear();
         if (HoldsMapStill)
         {

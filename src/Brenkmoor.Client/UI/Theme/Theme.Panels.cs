@@ -43,6 +43,11 @@ public static partial class Theme
     /// <summary>One of the pictures under <c>ui/icons</c>.</summary>
     public static Image Icon(string name, float size) => Image($"ui/icons/{name}").Size(size);
 
+    /// <summary>A rig as an illustration, as large as fits and looping one animation.</summary>
+    public static SkeletonGraphic Figure(string rig, string animation = "idle") =>
+        new SkeletonGraphic(Game.Current.Content.Skeleton(rig)) { FitToRect = true }
+            .With(figure => figure.Track.Keep(animation));
+
     /// <summary>Slowly turning light, to put behind a reward.</summary>
     public static Image Rays(float size) => Icon("rays", size).With(new Spin(secondsPerTurn: 16));
 

@@ -16,7 +16,7 @@ public sealed class ButtonStorage : Widget
     public ButtonStorage()
     {
         Add(Theme.Paper(Column(
-            new SkeletonGraphic(Game.Content.Skeleton("buildings/storage")) { FitToRect = true }.Size(120, 104),
+            Theme.Figure("buildings/storage").Size(120, 104),
             _txtStorageCap)).Padded(new Insets(12, 16, 12, 20)).Width(208));
         this.At(Anchor.Right, HiddenX, -60).Untouchable().Faded(0);
     }

@@ -22,8 +22,7 @@ public sealed partial class PopupStorage
 
     protected override Widget Build() => Theme.Dialog(LocalizeKey.Storage_Title, size: new(1600, 856), Row(gap: 32,
         Column(gap: 16,
-            new SkeletonGraphic(Game.Content.Skeleton("buildings/storage")) { FitToRect = true }
-                .With(barn => barn.Track.Keep("idle")).Fill(),
+            Theme.Figure("buildings/storage").Fill(),
             Theme.Text(LocalizeKey.Storage_Label_Capacity, Theme.Strong),
             _capacity = Theme.Meter(),
             Theme.Well(
