@@ -101,7 +101,7 @@ public sealed class SettingsAndOfferTests
         player.Wait(5);
         player.Picture("collection");
         var firstPage = player.All<BrenkanCharacterUI>().Select(card => card.PeopleCode).ToList();
-        player.Tap(player.Text(LocalizeKey.Social_Text_Buy_New));
+        player.Tap("Hire");
         player.TapNamed("next");
         player.Wait(1);
         Assert.Equal(2, player.Game.Platform.OpenedLinks.Count);

@@ -3,7 +3,7 @@ namespace Brenkmoor.Client.Screens.Social;
 /// <summary>The tokens paid back for buildings that the player no longer has.</summary>
 public sealed class PopupPayBack : RewardPopup
 {
-    private readonly Row _container = Row(gap: 16).Padded(8);
+    private readonly Row _container = Row(gap: 16).Padded(8).AtLeast(width: 960);
 
     public void Show(PaybackData data)
     {
