@@ -32,6 +32,13 @@ internal sealed partial class Player
         Settle();
     }
 
+    /// <summary>From the login scene to the farm of another, new account.</summary>
+    public void SignInAs(string name, FarmKind kind)
+    {
+        Name = name;
+        EnterNewAccount(kind, prepare: null, loginPopups: false);
+    }
+
     private Player EnterNewAccount(FarmKind kind, Action<Farm>? prepare, bool loginPopups)
     {
         Server.AddAccount(Name, Password, kind);

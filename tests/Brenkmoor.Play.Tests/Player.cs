@@ -26,7 +26,7 @@ internal sealed partial class Player : IDisposable
     }
 
     /// <summary>The account that this player signs in to.</summary>
-    public string Name { get; private init; } = DefaultName;
+    public string Name { get; private set; } = DefaultName;
 
     public PlayServer Server { get; }
 

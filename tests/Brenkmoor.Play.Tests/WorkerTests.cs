@@ -11,8 +11,6 @@ namespace Brenkmoor.Play.Tests;
 
 public sealed class WorkerTests
 {
-    private static PeopleManager People => PeopleManager.Instance;
-
     [Fact]
     public void An_idle_worker_strolls_but_is_hidden_and_stands_still_while_a_building_is_moved()
     {
@@ -24,13 +22,13 @@ public sealed class WorkerTests
         Assert.Equal("walk", Playing(stroller));
         Assert.NotEqual(start, stroller.WorldPosition);
 
-        player.Hold(player.Find<MachineBuilding>(), seconds: 1.5);
+        player.Hold(player.Find<FarmBuilding>(), seconds: 1.5);
         var stopped = stroller.WorldPosition;
         player.Wait(5);
         Assert.Empty(player.All<BasePeopleController>());
         Assert.Equal(stopped, stroller.WorldPosition);
 
-        player.TapNamed("cross", within: player.Find<EditModePanel>());
+        player.TapNamed("cancel");
         Assert.Equal(4, player.Game.Game.Scenes.Root.FindAll<BasePeopleController>().Count());
         player.WaitUntil(() => stroller.WorldPosition != stopped, seconds: 10);
     }
@@ -52,7 +50,8 @@ public sealed class WorkerTests
         var card = player.Find<PeopleListItemUI>().FirstPeople!;
         player.Picture("character-picker");
         player.Hold(player.Find<CharacterEffectIconUI>(within: card), meanwhile: () => player.Sees("extra crop"));
-        player.DoesNotSee($"#{card.PeopleCode - 1}");
+        Assert.Same(former, field.GetPeople());
+        player.Tap(card);
         player.Sow("Wheat");
 
         Assert.Same(chosen, field.GetPeople());
@@ -95,9 +94,8 @@ public sealed class WorkerTests
 
         player.OpenField();
         List<Node> former = [.. Figures(), .. Figures<CharacterEquipmentManagerUI>()];
-        player.Server.AddAccount("Barnaby", Player.Password, FarmKind.New);
         GameController.Instance.Logout();
-        player.SignInAs("Barnaby");
+        player.SignInAs("Barnaby", FarmKind.New);
 
         Assert.All(former, node => Assert.True(node.IsDestroyed));
         Assert.Empty(StoredPictures());
@@ -116,7 +114,8 @@ public sealed class WorkerTests
 
         NewestFigure(player);
 
-        var textures = Figures<NFTPeopleController>().Select(figure => ((RepackedSkin)figure.MainSpine.Skeleton.Skin!).Texture);
+        var textures = Figures<NFTPeopleController>()
+            .Select(figure => ((RepackedSkin)figure.MainSpine.Skeleton.Skin!).Texture);
         Assert.Equal(57, textures.Count());
         Assert.InRange(textures.Sum(texture => texture.Info.BytesSize), 0, 28 << 20);
         Assert.DoesNotContain(player.Game.LogLines, line => line.Message.Contains("could not be downloaded"));
@@ -156,7 +155,7 @@ public sealed class WorkerTests
     {
         var code = player.Data.PeopleDataMgr.Keys.Last();
         player.WaitUntil(() => Figures().All(figure => figure.IsInitialize));
-        return People.GetPeopleControllerByCode(code)!;
+        return PeopleManager.Instance.GetPeopleControllerByCode(code)!;
     }
 
     private static IEnumerable<BasePeopleController> Figures() => Figures<BasePeopleController>();

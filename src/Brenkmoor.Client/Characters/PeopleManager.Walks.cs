@@ -20,7 +20,7 @@ public sealed partial class PeopleManager
         DOWN = 3,
     }
 
-    /// <summary>A few random steps between free neighbours, never through one cell twice. The start is left out.</summary>
+    /// <summary>A few random steps between free neighbours, never to one cell twice. The start is left out.</summary>
     public static List<(Vector2Int Cell, PeopleDirection Direction)> PlanWalk(
         Vector2Int start, ICollection<Vector2Int> freeCells)
     {
@@ -174,7 +174,7 @@ public sealed partial class PeopleManager
         _peopleSeq.Clear();
     }
 
-    /// <summary>The land's view goes with its scene, so nobody may walk on it or be released onto it any more.</summary>
+    /// <summary>The land's view goes with its scene, so nobody may walk on it or be released onto it.</summary>
     private void LeaveLand()
     {
         EndAllWalks();

@@ -5,7 +5,8 @@ namespace Brenkmoor.Client.Tests.Characters;
 /// <summary>Characters for tests.</summary>
 public static class Hands
 {
-    public static PeopleData Bought(long code, PeopleJob job = PeopleJob.FARMER, PeopleRarity rarity = PeopleRarity.COMMON) =>
+    public static PeopleData Bought(
+        long code, PeopleJob job = PeopleJob.FARMER, PeopleRarity rarity = PeopleRarity.COMMON) =>
         new()
         {
             ItemCode = code,

@@ -7,7 +7,7 @@ using Brenkmoor.Engine.Assets;
 
 namespace Brenkmoor.Client.Tests.Characters;
 
-/// <summary>Serves the built character pictures to the current game over HTTP, and can leave requests hanging.</summary>
+/// <summary>Serves the built character pictures to the current game over HTTP; it can leave some hanging.</summary>
 public sealed class ImageServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);

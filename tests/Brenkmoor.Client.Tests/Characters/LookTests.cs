@@ -64,7 +64,8 @@ public sealed class LookTests : IDisposable
         TestGame.WaitOutside(() =>
         {
             _game.Game.Step(0);
-            return Directory.Exists(Cache) && Directory.GetFiles(Cache, "*.bin", SearchOption.AllDirectories).Length == 36;
+            return Directory.Exists(Cache)
+                && Directory.GetFiles(Cache, "*.bin", SearchOption.AllDirectories).Length == 36;
         });
         Assert.False(download.IsCompleted);
         _game.Clock.Advance(DownloadCharSet.FetchTimeout);
@@ -110,7 +111,8 @@ public sealed class LookTests : IDisposable
         Assert.Equal(IntPtr.Zero, first.Handle);
         Assert.NotEqual(rig.DefaultSkin.Find(hair, "hair_back")!.Area, area);
         Assert.Equal(area, skeleton.AttachmentIn(hair)!.Area);
-        Assert.Single(skeleton.Skin!.Attachments.Values.Select(each => each.Sprite?.Texture).OfType<object>().Distinct());
+        var textures = skeleton.Skin!.Attachments.Values.Select(each => each.Sprite?.Texture);
+        Assert.Single(textures.OfType<object>().Distinct());
     }
 
     private static IEnumerable<CharPart> Fallbacks(DownloadCharSet.CharPartSetDownloadData look) =>

@@ -35,7 +35,8 @@ public sealed class PeopleManagerTests : IDisposable
         Assert.Equal(lane[4..8].AsEnumerable().Reverse(), PlanWalk(new(3, 8), lane).Select(step => step.Cell));
         Assert.Equal(
             ["RIGHT UP LEFT", "UP RIGHT DOWN"],
-            Enumerable.Range(0, 64).Select(_ => string.Join(' ', PlanWalk(new(0, 0), square).Select(step => step.Direction)))
+            Enumerable.Range(0, 64)
+                .Select(_ => string.Join(' ', PlanWalk(new(0, 0), square).Select(step => step.Direction)))
                 .Distinct().Order());
     }
 
@@ -99,7 +100,8 @@ public sealed class PeopleManagerTests : IDisposable
         Assert.True(starting.IsDestroyed && sold.IsDestroyed && kept.Active && Figure(1).IsInitialize);
         Assert.Null(_manager.GetPeopleUIByCode(3));
         Assert.Empty(_server.Requests);
-        Assert.Equal(["2"], Directory.GetDirectories(Path.Combine(_game.Platform.DataDirectory, "Skin")).Select(Path.GetFileName));
+        var cache = Path.Combine(_game.Platform.DataDirectory, "Skin");
+        Assert.Equal(["2"], Directory.GetDirectories(cache).Select(Path.GetFileName));
     }
 
     private BasePeopleController Figure(long code) => _manager.GetPeopleControllerByCode(code)!;

@@ -59,8 +59,9 @@ public sealed class CharacterBuildController(Skeleton skeleton) : Component
 
     public void EquipPart(CharPartSet set, CharPart part, int setIndex)
     {
-        var path = CharacterAssets.PartPath(CharModel.CharGender, set, CharModel.Rarity, setIndex, part);
-        EquipPart(set, part, Game.Content.TrySprite(path) ?? CharacterAssets.DefaultPart(CharModel.CharGender, set, part));
+        var gender = CharModel.CharGender;
+        var path = CharacterAssets.PartPath(gender, set, CharModel.Rarity, setIndex, part);
+        EquipPart(set, part, Game.Content.TrySprite(path) ?? CharacterAssets.DefaultPart(gender, set, part));
     }
 
     public void EquipPart(CharPartSet set, CharPart part, Sprite? sprite) => EquipManager.Equip(new(set, part, sprite));

@@ -1,6 +1,6 @@
 namespace Brenkmoor.Client.Characters;
 
-/// <summary>A character's card: its portrait, job, rarity and bonuses. It can also be empty, or offer to buy one.</summary>
+/// <summary>A character's card: portrait, job, rarity and bonuses. It can be empty, or offer to buy one.</summary>
 public sealed partial class BrenkanCharacterUI : CustomZoomableButton
 {
     private PeopleManager? _lender;

@@ -1,7 +1,7 @@
 namespace Brenkmoor.Client.Characters;
 
 /// <summary>A bonus icon that explains itself while it is held.</summary>
-public sealed class CharacterEffectIconUI : BonusEffectUI
+public sealed class CharacterEffectIconUI : BonusEffectUI, IPointerClickHandler
 {
     private readonly ToolTipEffectCharacter _toolTipEffectChar;
 
@@ -13,5 +13,10 @@ public sealed class CharacterEffectIconUI : BonusEffectUI
         _toolTipEffectChar.ContentLocalizedKey = $"Tool_Tip_Content_Effect_{effect}{variant}";
         _toolTipEffectChar.ValueBonus = valueBonus;
         UpdateData(effect, rarity);
+    }
+
+    /// <summary>Keeps the click from the card, so that reading about a character doesn't choose it.</summary>
+    public void OnPointerClick(PointerEvent pointer)
+    {
     }
 }

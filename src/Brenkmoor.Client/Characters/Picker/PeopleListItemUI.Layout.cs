@@ -22,7 +22,7 @@ public sealed partial class PeopleListItemUI
     private void Build()
     {
         this.Size(PanelSize).Holding(Theme.Plank(Column(gap: 6,
-            _currentBrenkanCharacter.With(card => card.Interactable = false),
+            _currentBrenkanCharacter,
             ChooseBrenkanButton = Theme.SecondaryButton("People_Button_Choose", OnButtonOpenListPressed)
                 .Small().Width(BrenkanCharacterUI.CardSize.X))).Padded(12));
 

@@ -27,6 +27,9 @@ public sealed partial class PeopleListItemUI : Widget
         _subscriptions = new(this);
         Build();
         _listView.SetUp(0, GetCell);
+
+        // Players tap the worker's card, above all an empty one, as readily as the button below it.
+        _currentBrenkanCharacter.Clicked += ToggleUnlessBlocked;
     }
 
     /// <summary>The card of the first character in the list, once the list has been shown.</summary>
@@ -105,13 +108,18 @@ public sealed partial class PeopleListItemUI : Widget
     public void OnButtonOpenListPressed()
     {
         Sounds.Click();
+        ToggleUnlessBlocked();
+    }
+
+    public void SelectFirstPeople() => NetworkSender.RequestAssignTask(_landID, _fieldID, FirstPeopleItemCode);
+
+    private void ToggleUnlessBlocked()
+    {
         if (!_isBlockOpenList)
         {
             TryShowHideList();
         }
     }
-
-    public void SelectFirstPeople() => NetworkSender.RequestAssignTask(_landID, _fieldID, FirstPeopleItemCode);
 
     private bool CanTakeJob(PeopleData character) =>
         (character.Job == PeopleData.PeopleJob.ALL || character.Job == _defaultJob)

@@ -5,7 +5,7 @@ public sealed partial class SceneTestCharacter
     private readonly SkeletonGraphic _figure = new();
     private readonly Label _lbGender = Label(Theme.ButtonText);
     private readonly Label _lbJob = Label(Theme.ButtonText);
-    private readonly Label _lbRarity = Label(Theme.ButtonText.Outlined(4, Color.White));
+    private readonly Label _lbRarity = Label(Theme.ButtonText);
 
     private static Column Buttons(string heading, ButtonColor color, params (string Caption, Action Press)[] buttons) =>
         Column(gap: 20, Theme.Text(heading, Theme.Heading))
@@ -20,7 +20,7 @@ public sealed partial class SceneTestCharacter
                 ("CharacterTest_Job", RandomJob),
                 ("CharacterTest_Rarity", RandomRarity)),
             Theme.Well(
-                _figure.At(Anchor.Bottom, y: 176).Scaled(2.8f),
+                _figure.At(Anchor.Bottom, -32, 208).Scaled(2.5f),
                 Column(Row(gap: 40, _lbGender, _lbJob), _lbRarity).At(Anchor.Bottom, y: 24)).Fill(),
             Buttons("CharacterTest_Animation", ButtonColor.Blue,
                 ("CharacterTest_Idle", Anim_Idle),

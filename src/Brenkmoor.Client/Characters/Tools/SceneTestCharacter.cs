@@ -67,6 +67,8 @@ public sealed partial class SceneTestCharacter : Canvas
         _lbGender.Text = $"Gender: {Model.CharGender}";
         _lbJob.Text = $"Job: {Model.Job}";
         _lbRarity.Text = $"Rarity: {Model.Rarity}";
+        var isLight = Model.Rarity is Rarity.Uncommon or Rarity.Legendary;
+        _lbRarity.Style = _lbRarity.Style.Outlined(4, isLight ? Theme.Outline : Color.White);
         _lbRarity.Color = GetRarityColor(Model.Rarity);
     }
 
