@@ -188,6 +188,9 @@ public sealed class TestGame : IDisposable
     public void Dispose()
     {
         Game.Dispose();
+
+        // A download may still be writing into the data folder.
+        SpinWait.SpinUntil(() => Game.Background.IsIdle, TimeSpan.FromSeconds(2));
         _ownFolder?.Dispose();
         ThrowIfFaulted();
     }
