@@ -20,6 +20,7 @@ public sealed class SceneManagerTests : IDisposable
         _manager = _game.Add(new CustomSceneManager(_overlay));
         _game.Add(_master);
         _game.Step(3);
+        _game.HandToRunner();
     }
 
     [Theory]
