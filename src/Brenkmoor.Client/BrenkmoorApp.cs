@@ -2,7 +2,7 @@ using Brenkmoor.Client.Developer;
 
 namespace Brenkmoor.Client;
 
-/// <summary>The game's entry point: a host makes a <see cref="Game"/>, calls <see cref="Start"/> and runs frames.</summary>
+/// <summary>The entry point: a host makes a <see cref="Game"/>, calls <see cref="Start"/> and runs frames.</summary>
 public sealed class BrenkmoorApp
 {
     private LaunchOptions _options = new();

@@ -1,3 +1,5 @@
+using Brenkmoor.Engine.Skeletons;
+
 namespace Brenkmoor.Play.Tests;
 
 public sealed class LoginTests
@@ -22,6 +24,8 @@ public sealed class LoginTests
         player.Sees(Email);
         player.Type("no1234");
         player.PressKey(Key.Enter);
+        player.Sees("no1234");
+        player.Sees("That isn't the code.");
         player.Picture($"verification{suffix}");
         player.Tap(player.Text(LocalizeKey.Login_Text_Didnot_Receive_Code));
         player.Picture($"verification-help{suffix}");
@@ -45,7 +49,7 @@ public sealed class LoginTests
         player.HoldingReplies(() =>
         {
             player.Tap(her);
-            player.Tap(her);
+            player.Tap(player.All<SkeletonGraphic>(her.Parent)[0].Parent!);
         });
         player.Named("Chosen female");
         player.Game.Picture($"chosen-character{suffix}");
@@ -73,7 +77,7 @@ public sealed class LoginTests
         foreach (var form in cases)
         {
             TypeIntoForm(player, form.Name, form.Password, form.Again, form.Email);
-            Assert.Contains(form.Hint, Assert.Single(player.Texts, text => cases.Any(each => text.Contains(each.Hint))));
+            Assert.Equal([form.Hint], cases.Select(each => each.Hint).Distinct().Where(hint => player.CanSee(hint)));
             player.PressKey(Key.Enter);
             player.Tap("Sign up");
             Assert.Equal(requests, player.RequestsSent);
@@ -193,16 +197,19 @@ public sealed class LoginTests
         return player;
     }
 
-    /// <summary>Clicks into the first field, and goes on to the others by Tab.</summary>
+    /// <summary>Clicks into the first field, and goes on by Tab, faster than the frames.</summary>
     private static void TypeIntoForm(Player player, params string[] texts)
     {
         player.Tap(player.Find<TextField>());
+        var keyboard = player.Game.Game.Input;
         foreach (var text in texts)
         {
-            player.Game.PressKey(Key.A, KeyModifiers.Control);
-            player.Game.Type(text);
-            player.Game.PressKey(Key.Tab);
+            keyboard.Queue(new KeyPressed(Key.A, KeyModifiers.Control));
+            keyboard.Queue(new TextTyped(text));
+            keyboard.Queue(new KeyPressed(Key.Tab));
         }
+
+        player.Settle();
     }
 
     private static string TakeCode(Player player)

@@ -12,7 +12,7 @@ internal sealed partial class Player
             .OrderBy(label => label.FindAbove<IPointerClickHandler>() is null),
         $"\"{text}\""));
 
-    /// <summary>Taps the middle of a widget or of something on the map; fails if that is covered or off screen.</summary>
+    /// <summary>Taps the middle of a widget or a thing on the map; fails if that is covered or off screen.</summary>
     public void Tap(Node target) => TapAt(Reach(target));
 
     /// <summary>Taps the first node of a type that is within reach, such as the top popup's close button.</summary>
@@ -100,7 +100,8 @@ internal sealed partial class Player
             () =>
             {
                 var before = point;
-                point = candidates().FirstOrDefault(CanReach) is { } target && !IsAPopupMoving() ? PointOf(target) : null;
+                var target = IsAPopupMoving() ? null : candidates().FirstOrDefault(CanReach);
+                point = target is null ? null : PointOf(target);
                 return (point - before)?.Length() < 1;
             },
             Moment,

@@ -73,7 +73,7 @@ internal sealed partial class Player : IDisposable
         Action<Farm>? prepare = null, bool loginPopups = false) =>
         Launch(width, height, language, dev).EnterNewAccount(farm, prepare, loginPopups);
 
-    /// <summary>A second player on the same server. Each game runs only while its player is acting or waiting.</summary>
+    /// <summary>A second player on the same server. Each game runs only while its player acts or waits.</summary>
     public Player Neighbour(string name, FarmKind farm = FarmKind.Starter) =>
         new Player(Server, ownsServer: false, _options, new(1280, 720), "en") { Name = name }
             .EnterNewAccount(farm, prepare: null, loginPopups: false);
@@ -121,7 +121,7 @@ internal sealed partial class Player : IDisposable
         Settle();
     }
 
-    /// <summary>Moves the wall clock on at once, as a suspension would, and plays until the game has caught up.</summary>
+    /// <summary>Moves the wall clock on at once, as a suspension would, and plays until the game catches up.</summary>
     public void SkipTime(TimeSpan time)
     {
         Server.Clock.Advance(time);
@@ -148,7 +148,7 @@ internal sealed partial class Player : IDisposable
         }
     }
 
-    /// <summary>Plays until the answers have been handled, popups have come or gone, and buttons take a new press.</summary>
+    /// <summary>Plays until the answers are handled, popups are at rest, and buttons take a new press.</summary>
     public void Settle()
     {
         const int QuietFrames = 8;
@@ -177,15 +177,6 @@ internal sealed partial class Player : IDisposable
         var game = new TestGame(size.X, size.Y, _folder.Path, Server.Clock);
         game.Game.MakeCurrent();
         BrenkmoorApp.Start(_options);
-        if (!game.Game.Scenes.IsRegistered(SceneKey.BrenkFarmScene))
-        {
-            game.Game.Scenes.Register(SceneKey.BrenkFarmScene, () =>
-            {
-                MessageSystem.TriggerEvent(MessageKey.SceneManager.HideLoading);
-                return new Node();
-            });
-        }
-
         Server.Join(game);
         return game;
     }

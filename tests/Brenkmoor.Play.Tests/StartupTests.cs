@@ -122,7 +122,7 @@ public sealed class StartupTests
 
         player.Sees("A new version");
         Assert.True(player.Game.Game.Scenes.IsLoaded(SceneKey.SplashScene));
-        Assert.Equal(Enumerable.Repeat(link.Trim(), linksOpened), player.Game.Platform.OpenedLinks.Select(uri => $"{uri}"));
+        Assert.Equal(Enumerable.Repeat(new Uri(link), linksOpened), player.Game.Platform.OpenedLinks);
         if (linksOpened > 0)
         {
             player.Picture("force-update");

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Brenkmoor.Client.Startup;
 
-/// <summary>Finds out where the server and its content are, from the remote configuration or the build settings.</summary>
+/// <summary>Finds the server and its content, from the remote configuration or the build settings.</summary>
 public static class ConfigProcessor
 {
     private const int TimeoutSeconds = 15;
@@ -138,7 +138,11 @@ public static class ConfigProcessor
         public CheckVersionData? CheckVersioniOS { get; init; }
 
         public sealed record PlatformLink(
-            string? Android = null, string? Ios = null, string? WebGL = null, string? Windows = null, string? Macos = null);
+            string? Android = null,
+            string? Ios = null,
+            string? WebGL = null,
+            string? Windows = null,
+            string? Macos = null);
 
         /// <param name="CurrentVersion">The lowest version that may run.</param>
         /// <param name="MsgContent">A localisation key.</param>

@@ -44,7 +44,7 @@ public sealed class CustomAddressableSetting : SettingAsset<CustomAddressableSet
     public string BuildName { get; set; } = "";
     public string TrackingDate { get; set; } = "";
 
-    /// <summary>Fetch the configuration and heed its version gate. When off, the links and addresses below hold.</summary>
+    /// <summary>Fetch the configuration and heed its version gate. When off, the addresses below hold.</summary>
     public bool AllowUseConfig { get; set; }
 
     public string ConfigLink { get; set; } = "";

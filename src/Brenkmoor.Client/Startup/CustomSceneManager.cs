@@ -1,6 +1,6 @@
 namespace Brenkmoor.Client.Startup;
 
-/// <summary>Keeps one content scene loaded, and the loading overlay up until that scene says that it is ready.</summary>
+/// <summary>Keeps one content scene loaded, and the loading overlay up until that scene is ready.</summary>
 public sealed class CustomSceneManager : Node
 {
     private const float _MIN_LOADING = 1;

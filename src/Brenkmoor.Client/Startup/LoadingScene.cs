@@ -45,5 +45,6 @@ public sealed class LoadingTips : SettingAsset<LoadingTips>
     public Dictionary<string, List<string>> Tips { get; set; } = [];
 
     /// <summary>A language without tips of its own gets those of the first.</summary>
-    public List<string>? In(string languageCode) => Tips.GetValueOrDefault(languageCode) ?? Tips.Values.FirstOrDefault();
+    public List<string>? In(string languageCode) =>
+        Tips.GetValueOrDefault(languageCode) ?? Tips.Values.FirstOrDefault();
 }

@@ -23,7 +23,7 @@ public sealed partial class LoginSceneManager
             _ = group.TweenAnchoredMoveX(rest.X, _moveDuration).SetEase(Ease.OutBack);
         }
 
-        _logo.Active = _groupSuccess.Active = false;
+        _logo.Active = false;
         _groupChooseDefaultCharacter.Active = true;
         await Delay((int)(_moveDuration * 1000) + 100);
         MessageSystem.TriggerEvent(MessageKey.Tutorial.Step2, restingPlaces);

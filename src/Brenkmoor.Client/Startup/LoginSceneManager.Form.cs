@@ -29,6 +29,7 @@ public sealed partial class LoginSceneManager
             field.EditBegan += _ => inputFieldIndex = index;
         }
 
+        inputUsername.Filter = typed => typed != ' ';
         inputUsername.Changed += OnRegUsernameValueChanged;
         inputPassword.Changed += OnRegPasswordValueChanged;
         inputPasswordReEnter.Changed += OnPasswordReEnterValueChanged;
@@ -129,7 +130,7 @@ public sealed partial class LoginSceneManager
     {
         if (CanPress(btnSignIn) && isDoneGetIP)
         {
-            ListenerButtonSignIn().Forget();
+            ListenerButtonSignIn();
         }
         else if (CanPress(btnSignUp))
         {
@@ -147,7 +148,9 @@ public sealed partial class LoginSceneManager
         CheckActiveInputSource();
     }
 
-    private void CheckActiveInputSource() => Fields[inputFieldIndex].Focus();
+    /// <summary>Gives the keyboard to the field whose turn it is, if that shows.</summary>
+    private void CheckActiveInputSource() =>
+        (rtPopupEmailVerification.Active ? inputVerificationCode : Fields[inputFieldIndex]).Focus();
 
     /// <summary>Shows or hides what is typed into a password field.</summary>
     private void ListenerButtonShowHidePassword(TextField field, ToggleButton eye)

@@ -3,8 +3,8 @@ namespace Brenkmoor.Client.Startup;
 public sealed partial class LoginSceneManager
 {
     private const float BoxWidth = 700;
-    private const float LogoBesidePanel = -400;
-    private const float LogoScaleBesidePanel = 0.8f;
+    private const float LogoBesidePanel = -390;
+    private const float LogoScaleBesidePanel = 0.78f;
 
     private readonly Logo _logo = new();
     private readonly Label _versionText = Label(Theme.Badge);
@@ -95,17 +95,17 @@ public sealed partial class LoginSceneManager
 
     private Dialog Form() => Box(
         title: null,
-        Entry(LocalizeKey.Login_Label_Username, inputUsername.With(name => name.Filter = c => c != ' '), txtUsernameHint),
+        Entry(LocalizeKey.Login_Label_Username, inputUsername, txtUsernameHint),
         Entry(LocalizeKey.Login_Label_Password, WithEye(inputPassword), txtPasswordHint),
         groupInputReEnterPassword =
             Entry(LocalizeKey.Login_Text_ReEnter_Password, WithEye(inputPasswordReEnter), txtPasswordReEnterHint),
         groupInputEmail = Entry(LocalizeKey.Login_Label_Email, inputEmail, txtEmailHint),
-        btnSignIn = Theme.PrimaryButton(LocalizeKey.Login_Button_Login, () => ListenerButtonSignIn().Forget()).Width(360),
+        btnSignIn = Theme.PrimaryButton(LocalizeKey.Login_Button_Login, ListenerButtonSignIn).Width(360),
         btnSignUp = Theme.PrimaryButton(LocalizeKey.Login_Button_Sign_Up, ListenerButtonSignUp).Width(360),
-        txtLinkSignUpHere =
-            OtherMode(LocalizeKey.Login_Text_New_Here, LocalizeKey.Login_Button_Register, OnSignUpTextPressed),
-        txtLinkSignInHere =
-            OtherMode(LocalizeKey.Login_Text_Already_Have_Account, LocalizeKey.Login_Button_Login, OnSignInTextPressed));
+        txtLinkSignUpHere = OtherMode(
+            LocalizeKey.Login_Text_New_Here, LocalizeKey.Login_Button_Register, OnSignUpTextPressed),
+        txtLinkSignInHere = OtherMode(
+            LocalizeKey.Login_Text_Already_Have_Account, LocalizeKey.Login_Button_Login, OnSignInTextPressed));
 
     private Widget WithEye(TextField field)
     {
@@ -121,7 +121,8 @@ public sealed partial class LoginSceneManager
         Entry(LocalizeKey.Login_Text_Email_Code, inputVerificationCode, txtEmailCodeHint),
         Row(
             Theme.Pressable(
-                ListenerButtonDidnotReceiveTheCode, Theme.Text(LocalizeKey.Login_Text_Didnot_Receive_Code, Theme.Strong)),
+                ListenerButtonDidnotReceiveTheCode,
+                Theme.Text(LocalizeKey.Login_Text_Didnot_Receive_Code, Theme.Strong)),
             Spacer(),
             btnResendCode = Theme.Pressable(ListenerButtonResendCode, txtResendCode)).Height(64),
         Row(gap: 32,
@@ -144,9 +145,9 @@ public sealed partial class LoginSceneManager
 
     private Widget CharacterChoice() => Overlay(
         Image(Theme.Dusk.WithAlpha(0.3f)),
-        Theme.Ribbon(Theme.Text(LocalizeKey.Login_Title_Choose_Character, Theme.Title)).At(Anchor.Center, y: 420),
-        CharacterCard(CharGender.male, LocalizeKey.Login_Button_Choose_Male).At(Anchor.Center, -300, -40),
-        CharacterCard(CharGender.female, LocalizeKey.Login_Button_Choose_Female).At(Anchor.Center, 300, -40)).Stretch();
+        Theme.Ribbon(Theme.Text(LocalizeKey.Login_Title_Choose_Character, Theme.Title)).At(Anchor.Center, y: 430),
+        CharacterCard(CharGender.male, LocalizeKey.Login_Button_Choose_Male).At(Anchor.Center, -300, -24),
+        CharacterCard(CharGender.female, LocalizeKey.Login_Button_Choose_Female).At(Anchor.Center, 300, -24)).Stretch();
 
     private Widget CharacterCard(CharGender gender, string caption)
     {
@@ -154,9 +155,9 @@ public sealed partial class LoginSceneManager
         figure.Track.Play("idle", loop: true);
         var highlight = Overlay(Theme.Rays(440), Theme.Highlight()).Stretch().Named($"Chosen {gender}");
         var button = Theme.PrimaryButton(caption, () => OnButtonChooseDefaultPressed(gender));
-        var card = Theme.Frame(Column(gap: 24,
-            Overlay(Image("startup/meadow"), highlight, figure.At(Anchor.Bottom, y: 48)).Size(420, 500),
-            button.Width(360)));
+        var portrait = new Button(Image("startup/meadow"), highlight, figure.At(Anchor.Bottom, y: 48));
+        portrait.Clicked += () => button.OnPointerClick(default);
+        var card = Theme.Frame(Column(gap: 24, portrait.Size(420, 500), button.Width(360)));
 
         _listAvaHighlight.Add(highlight);
         _listBtnDefaultCharacter.Add(button);

@@ -90,7 +90,7 @@ public sealed partial class LoginSceneManager
         txtEmailCodeHint.Text = message;
         txtEmailCodeHint.Active = true;
         btnSubmitCode.SetInteractable(true);
-        inputVerificationCode.Focus();
+        CheckActiveInputSource();
     }
 
     private void ListenerButtonResendCode()
@@ -139,13 +139,13 @@ public sealed partial class LoginSceneManager
         ShowVerification();
     }
 
-    private void ListenerButtonPlayGameNow() => ListenerButtonSignIn().Forget();
+    private void ListenerButtonPlayGameNow() => ListenerButtonSignIn();
 
     private void ShowVerification()
     {
         PopUp(rtPopupEmailVerification);
         txtEmailVerificationDescription.Text = WithEmail(LocalizeKey.Login_Text_Verification_Description);
-        inputVerificationCode.Focus();
+        CheckActiveInputSource();
     }
 
     private string WithEmail(string key) =>

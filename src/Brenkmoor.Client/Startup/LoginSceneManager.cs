@@ -75,6 +75,7 @@ public sealed partial class LoginSceneManager : Node
         this.Listen(MessageKey.Register.RegisterAccount, OnRegisterAccount);
         this.Listen(MessageKey.Register.ResendCode, OnResendCode);
         this.Listen(MessageKey.Register.ConfirmCode, OnConfirmCode);
+        this.Listen(MessageKey.PopupMessage.NoticeOK, _ => CheckActiveInputSource());
     }
 
     private async Task DelayConnect()
@@ -142,7 +143,9 @@ public sealed partial class LoginSceneManager : Node
         Focus(isUsernameValid ? inputPassword : inputUsername);
     }
 
-    private async Task ListenerButtonSignIn()
+    private void ListenerButtonSignIn() => SignInAsync().Forget();
+
+    private async Task SignInAsync()
     {
         if (_groupLoggingIn.Active)
         {

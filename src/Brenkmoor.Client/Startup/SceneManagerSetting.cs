@@ -1,6 +1,6 @@
 namespace Brenkmoor.Client.Startup;
 
-/// <summary>The scene that the game opens with, and how long the loading overlay stays for each of the others.</summary>
+/// <summary>The scene that the game opens with, and how long the loading overlay stays for the others.</summary>
 public sealed class SceneManagerSetting : SettingAsset<SceneManagerSetting>
 {
     public string StartScene { get; set; } = "";

@@ -1,6 +1,6 @@
 namespace Brenkmoor.Client.Startup;
 
-/// <summary>The first thing on screen: plays the picture and the logo, starts the services and leads to the login.</summary>
+/// <summary>Plays the picture and the logo, starts the services and leads to the login.</summary>
 public sealed class SplashSceneController : Node
 {
     private const int LeaveDelayMs = 100;

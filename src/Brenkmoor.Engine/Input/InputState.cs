@@ -64,6 +64,12 @@ public sealed class InputState
                 _keyboard.Add(next.Keyboard);
             }
 
+            // What is typed next is meant for the field that these keys lead to.
+            if (next.Keyboard is KeyPressed { Key: Key.Tab or Key.Enter })
+            {
+                break;
+            }
+
             if (next.Pointer is { } pointer)
             {
                 Apply(pointer);

@@ -12,7 +12,8 @@ public sealed class SceneManagerTests : IDisposable
     public SceneManagerTests()
     {
         GameDataManager.Instance.Initialize();
-        foreach (var scene in new[] { SceneKey.SplashScene, SceneKey.NewLoginScene, SceneKey.BrenkFarmScene, "Unlisted" })
+        string[] scenes = [SceneKey.SplashScene, SceneKey.NewLoginScene, SceneKey.BrenkFarmScene, "Unlisted"];
+        foreach (var scene in scenes)
         {
             _game.Game.Scenes.Register(scene, () => new Node());
         }
@@ -27,7 +28,7 @@ public sealed class SceneManagerTests : IDisposable
     [InlineData(SceneKey.BrenkFarmScene, 0.1, 1.5)]
     [InlineData(SceneKey.BrenkFarmScene, 4, 4)]
     [InlineData("Unlisted", 0.1, 1)]
-    public void The_overlay_stays_for_its_least_time_and_until_the_scene_is_ready(string scene, double ready, double gone)
+    public void The_overlay_stays_its_least_time_and_until_the_scene_is_ready(string scene, double ready, double end)
     {
         var start = _game.Game.Time.Now;
         _manager.ChangeScene(scene, showLoading: true).Forget();
@@ -36,7 +37,7 @@ public sealed class SceneManagerTests : IDisposable
 
         _manager.HideLoading().Forget();
         _game.RunUntil(() => !_overlay.Enabled);
-        Assert.Equal(gone, _game.Game.Time.Now - start, tolerance: 0.04);
+        Assert.Equal(end, _game.Game.Time.Now - start, tolerance: 0.04);
     }
 
     [Fact]

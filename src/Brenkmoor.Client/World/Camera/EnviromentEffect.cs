@@ -12,7 +12,9 @@ public sealed class EnviromentEffect : Node
     private static readonly Vector2 Sky = new(30, 14);
 
     private static readonly string[] Indoors =
-        ["NewLoginScene", "HouseScene", "MineScene", "WindMillScene", "BasementScene"];
+    [
+        SceneKey.NewLoginScene, SceneKey.HouseScene, SceneKey.MineScene, SceneKey.WindMillScene, SceneKey.BasementScene,
+    ];
 
     private readonly ParticleEmitter _snow;
     private readonly ParticleEmitter _snowflake;
