@@ -13,18 +13,15 @@ internal sealed partial class Player
     /// <summary>Looks over to the first machine of a kind, and taps it.</summary>
     public PopupMachine OpenMachine(AreaData.Type type = AreaData.Type.TYPE_MACHINE_BAKERY)
     {
-        TapMachine(Game.Game.Scenes.Root.FindAll<BaseMachineBuilding>().First(machine => machine.AreaType == type));
-        return Find<PopupMachine>(popup => popup.IsOpen);
-    }
-
-    public void TapMachine(BaseMachineBuilding machine)
-    {
+        var machine = Game.Game.Scenes.Root.FindAll<BaseMachineBuilding>().First(each => each.AreaType == type);
         MapCamera.Instance!.MoveCameraToLand(machine.WorldPosition);
         Wait(1);
         Tap(machine);
+        return Find<PopupMachine>(popup => popup.IsOpen);
     }
 
-    public MachineItemUI Recipe(string product) => Find<MachineItemUI>(cell => cell.Data?.ProductData.CodeName == product);
+    public MachineItemUI Recipe(string product) =>
+        Find<MachineItemUI>(cell => cell.Data?.ProductData.CodeName == product);
 
     /// <summary>Taps a recipe of the open machine, once that has had its rest.</summary>
     public void Make(string product)

@@ -19,7 +19,8 @@ public sealed partial class BrenkFarmController
         // Machines.
         this.Listen(PopupMessage.ShowPopupMachine, data =>
             Open<PopupMachine>(popup => popup.Show(data), popup => popup.UpdateData(data)));
-        this.Listen(PopupMessage.ShowPopupUpgradeBuilding, data => Open<PopupUpgradeMachine>(popup => popup.Show(data)));
+        this.Listen(PopupMessage.ShowPopupUpgradeBuilding, data =>
+            Open<PopupUpgradeMachine>(popup => popup.Show(data)));
 
         // Pens and mines.
 

@@ -6,7 +6,7 @@ public sealed class MachineItemUI : CustomZoomableButton
     private const float FadedAlpha = 0.5f;
 
     private readonly Label _txtName = Label(Theme.Strong).SingleLine();
-    private readonly ItemIcon _imgProduct = new(112);
+    private readonly ItemIcon _imgProduct = new(108);
     private readonly Label _txtQuantity = Label(Theme.Number with { Color = Theme.Sand }).SingleLine();
     private readonly Label _txtLevelRequire = Label(Theme.Strong).SingleLine();
     private readonly Column _listRequireItemUI = Column().Aligned(Anchor.Left);
@@ -17,12 +17,12 @@ public sealed class MachineItemUI : CustomZoomableButton
 
     public MachineItemUI()
     {
-        Width = 256;
+        Width = 273;
         IsStableContent = IsZoomIn = true;
         _groupNormal = Image("ui/buttons/green", Theme.Text(LocalizeKey.Machine_Button_Make, Theme.Number).SingleLine())
             .With(face => face.BorderScale = 0.7f).Padded(new Insets(16, 0, 16, 8));
         _groupLock = Row(gap: 8, Theme.Icon("lock", 40), _txtLevelRequire);
-        _imgProduct.Add(_txtQuantity.At(Anchor.BottomRight));
+        _imgProduct.Add(_txtQuantity.At(Anchor.BottomLeft));
         _card = Add(Theme.Card(Column(
             _txtName.Height(36),
             Row(gap: 4, _imgProduct, _listRequireItemUI).Fill(),
@@ -54,9 +54,9 @@ public sealed class MachineItemUI : CustomZoomableButton
         _frameSpecial.Active = _card.Shines = data.IsSpecial;
         _txtName.Text = KSVDUtils.GetLocalizedItemName(product.CodeName);
         _txtQuantity.Text = $"{product.Quantity}";
-        _txtLevelRequire.Text = $"{LocalizationManager.GetString(LocalizeKey.Building_Text_Level)} {product.LevelRequire}";
+        _txtLevelRequire.Text = Formats.Level(product.LevelRequire);
         _imgProduct.Active = true;
-        _imgProduct.Alpha = _listRequireItemUI.Alpha = isLocked ? FadedAlpha : 1;
+        _imgProduct.Alpha = isLocked ? FadedAlpha : 1;
         _imgProduct.Show(product.CodeName, product.PartType);
         _listRequireItemUI.ShowEach(
             data.RequireItemDatas, () => new MachineRequireItemUI(), (cell, need) => cell.UpdateRequireData(need, ""));

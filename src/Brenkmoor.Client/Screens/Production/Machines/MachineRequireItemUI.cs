@@ -1,6 +1,6 @@
 namespace Brenkmoor.Client.Screens.Production;
 
-/// <summary>One thing that a recipe or an upgrade takes, with its amount in red while the player has too little.</summary>
+/// <summary>One thing that a recipe or an upgrade takes, its amount red while the player has too little.</summary>
 public sealed class MachineRequireItemUI : Row
 {
     private readonly ItemIcon _imgMaterial;
@@ -11,7 +11,7 @@ public sealed class MachineRequireItemUI : Row
         : base(gap: 2)
     {
         _imgMaterial = Add(new ItemIcon(isLarge ? 88 : 42, hasToolTip: isLarge));
-        _txtNumberMaterial = Add(Label(isLarge ? Theme.Title : Theme.Badge).SingleLine());
+        _txtNumberMaterial = Add(Label(isLarge ? Theme.Title : Theme.Number).SingleLine());
     }
 
     /// <param name="defaultColor">Empty writes a need that is met in sand, anything else in cream.</param>

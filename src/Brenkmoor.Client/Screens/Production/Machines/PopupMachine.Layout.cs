@@ -26,7 +26,7 @@ public sealed partial class PopupMachine
     private readonly Widget _containerQueue = Overlay().Stretch();
     private readonly ItemIcon _imgProduct = new(84);
     private readonly Label _txtNotice = Label(Theme.Strong);
-    private readonly Label _txtShelves = Label(Theme.Badge);
+    private readonly Label _txtShelves = Label(Theme.Number);
     private readonly Grid _gridFinishSlot = Grid(FinishColumns, cell: default, gap: 4);
     private readonly ListView _machineListView = HorizontalList(gap: 8);
     private readonly List<MachineFinishSlotUI> _finishSlotUIs =
@@ -68,14 +68,14 @@ public sealed partial class PopupMachine
         _notice = Theme.Paper(_txtNotice).AtMost(width: 400).With(new BubbleEffect());
         _shelves = Image("ui/machine/cupboard",
                 _gridFinishSlot.Holding(_finishSlotUIs).Aligned(Anchor.TopLeft).Size(832, 184),
-                Theme.DarkPanel(_txtShelves.SingleLine()).Padded(20, 4).At(Anchor.TopRight, -28, 24))
-            .Padded(new Insets(20, 20, 24, 26));
+                Theme.DarkPanel(_txtShelves.SingleLine()).Padded(20, 2).At(Anchor.TopRight, -40, 32))
+            .Padded(new Insets(20, 20, 24, 26)).Size(876, 230);
 
         return Overlay(
             _wall.Drawn(ImageMode.Stretched).Stretch(),
             Overlay(Standing(_frameMachine, ProductionX - 5, BeltTop - 5)).Stretch(5).Clipped(),
             _rtContainerBonusEffect.At(Anchor.TopLeft, 16, -16),
-            _shelves.At(Anchor.TopRight, -12, -8),
+            _shelves.At(Anchor.TopRight, -12, -10),
             Standing(Theme.Text(LocalizeKey.Machine_Text_Queue, Theme.Badge), FirstWaitingX + 256, 10),
             _containerQueue.Holding(_listEmptySlot),
             Standing(_expandWorkingSlotUI.Size(156, 160), RoomSize.X - 104, 56),

@@ -7,7 +7,7 @@ public sealed partial class PopupMachine
     private const int DropMs = 1000;
     private const int SlideMs = 1000;
     private const int JumpMs = 500;
-    private const float JumpHeight = 200;
+    private const float JumpHeight = 130;
 
     private static readonly Vector2 ProductPlace = new(ProductionX, BeltTop + 92);
 
@@ -27,7 +27,13 @@ public sealed partial class PopupMachine
         _cts?.Cancel();
         _cts?.Dispose();
         _cts = null;
+        HideFlyingProduct();
+    }
+
+    private void HideFlyingProduct()
+    {
         _imgProduct.KillTweens();
+        _imgProduct.Clear();
         _imgProduct.Active = false;
     }
 
@@ -57,7 +63,8 @@ public sealed partial class PopupMachine
         var index = _slotCount++;
         if (index == _queueSlotUIs.Count)
         {
-            _queueSlotUIs.Add(_containerQueue.Add(Standing(new QueueSlotItemUI(), 0).Named($"QueueSlotItemUI {index}")));
+            var created = Standing(new QueueSlotItemUI(), 0).Named($"QueueSlotItemUI {index}");
+            _queueSlotUIs.Add(_containerQueue.Add(created));
         }
 
         var slot = _queueSlotUIs[index];
@@ -104,8 +111,8 @@ public sealed partial class PopupMachine
 
         var recipe = _machineData.MachineQueueDatas.Find(each =>
             each.ProductData.ItemID == work.ItemID && each.ProductData.PartType == work.PartType);
-        _queueSlotUIs[idx].Active = true;
-        _queueSlotUIs[idx].UpdateDataWithAnim(work.ItemID, work.CodeName, work.PartType, recipe?.RequireItemDatas ?? []);
+        var ingredients = recipe?.RequireItemDatas ?? [];
+        _queueSlotUIs[idx].UpdateDataWithAnim(work.ItemID, work.CodeName, work.PartType, ingredients);
         UpdateRecipes();
         if (idx == 0)
         {
@@ -165,9 +172,10 @@ public sealed partial class PopupMachine
         (_imgProduct.Active, _imgProduct.AnchoredPosition) = (true, ProductPlace);
         _imgProduct.Show(product.CodeName, product.PartType);
         var height = JumpHeight * _imgProduct.WorldMatrix.M22;
-        _ = _imgProduct.TweenWorldJump(destination.WorldPosition, height, jumps: 1, JumpMs / 1000f).SetEase(Ease.Flash);
+        _ = _imgProduct.TweenWorldJump(destination.WorldPosition, height, jumps: 1, JumpMs / 1000f)
+            .SetEase(Ease.Flash);
         await Delay(JumpMs, Animations);
-        _imgProduct.Active = false;
+        HideFlyingProduct();
         destination.UpdateData(product.CodeName, product.PartType);
         UpdateNotices();
     }
@@ -197,7 +205,8 @@ public sealed partial class PopupMachine
             return;
         }
 
-        foreach (var (index, slot) in _queueSlotUIs.Take(_slotCount).Concat<Widget>(_listEmptySlot.Skip(_slotCount)).Index())
+        var onBelt = _queueSlotUIs.Take(_slotCount).Concat<Widget>(_listEmptySlot.Skip(_slotCount));
+        foreach (var (index, slot) in onBelt.Index())
         {
             slot.TweenAnchoredMoveX(PlaceAt(index - 1).X, SlideMs / 1000f).SetEase(Ease.Linear);
         }

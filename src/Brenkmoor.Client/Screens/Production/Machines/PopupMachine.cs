@@ -52,6 +52,7 @@ public sealed partial class PopupMachine : FarmPopup
         _peopleController.HideList();
         ShowPopup();
         SetupMachine(data.FieldData.AreaType);
+        ShowRecipes(true);
         _machineListView.SetCount(0);
         MessageSystem.TriggerEvent(MessageKey.Tutorial.Step8_GetMachinePopup, this);
         Refresh();
@@ -86,12 +87,14 @@ public sealed partial class PopupMachine : FarmPopup
     protected override void Subscribe(Subscriptions whileOpen)
     {
         whileOpen.Listen(MessageKey.GameTime.Tick, _workingSlotUI.Tick);
-        whileOpen.Listen(MessageKey.PlayerController.AssignTask, _ => NetworkSender.RequestVerifyMachineData(LandID, FieldID));
+        whileOpen.Listen(MessageKey.PlayerController.AssignTask, _ => RequestData());
+        whileOpen.Listen(MessageKey.UI.OpenBrenkanCharacterList, () => ShowRecipes(false));
+        whileOpen.Listen(MessageKey.UI.HideBrenkanCharacterList, () => ShowRecipes(true));
 
         whileOpen.Listen(MessageKey.Machine.AddWorkingItem, OnAddWorkingItem);
         whileOpen.Listen(MessageKey.Machine.CollectItem, OnCollectItem);
-        whileOpen.Listen(MessageKey.Machine.OpenNewWorkingSlot, () => NetworkSender.RequestNewWorkingSlot(LandID, FieldID));
-        whileOpen.Listen(MessageKey.Machine.UpgradeMachine, () => NetworkSender.RequestUpgradeMachine(LandID, FieldID));
+        whileOpen.Listen(MessageKey.Machine.OpenNewWorkingSlot, OnOpenNewWorkingSlot);
+        whileOpen.Listen(MessageKey.Machine.UpgradeMachine, OnUpgradeMachine);
 
         whileOpen.Listen(MessageKey.Machine.UpdateData, UpdateData);
         whileOpen.Listen(MessageKey.Machine.ResponseCollectItem, UpdateData);
@@ -113,7 +116,7 @@ public sealed partial class PopupMachine : FarmPopup
     private void Refresh()
     {
         _txtPopupTitle.Text = KSVDUtils.GetBuildingName(_machineData.FieldData.AreaType);
-        _txtLevel.Text = $"{LocalizationManager.GetString(LocalizeKey.Building_Text_Level)} {_machineData.Level}";
+        _txtLevel.Text = Formats.Level(_machineData.Level);
         _peopleController.UpdateCurrentPeople(LandID, FieldID, _machineData.PeopleItemCode, _machineData.DefaultJob);
         var cook = PeopleManager.Instance.GetPeopleData(LandID, FieldID);
         UpdateRecipes();
@@ -123,6 +126,9 @@ public sealed partial class PopupMachine : FarmPopup
         AssignQueueData();
         UpdateSlotPrice();
     }
+
+    /// <summary>The list of cooks lies over the recipes, but not over their arrows.</summary>
+    private void ShowRecipes(bool isShown) => _scrollViewNavigationArrowController.Active = isShown;
 
     private void UpdateRecipes()
     {
@@ -188,6 +194,12 @@ public sealed partial class PopupMachine : FarmPopup
         }
     }
 
+    private void RequestData() => NetworkSender.RequestVerifyMachineData(LandID, FieldID);
+
+    private void OnOpenNewWorkingSlot() => NetworkSender.RequestNewWorkingSlot(LandID, FieldID);
+
+    private void OnUpgradeMachine() => NetworkSender.RequestUpgradeMachine(LandID, FieldID);
+
     private void OnAddWorkingItem(MachineQueueData recipe)
     {
         if (!_machineData.MachineWorkingDatas.Exists(slot => slot.CodeName.Length == 0))
@@ -200,7 +212,8 @@ public sealed partial class PopupMachine : FarmPopup
         }
         else
         {
-            NetworkSender.RequestAddMachineItem(LandID, FieldID, recipe.ProductData.ItemID, recipe.ProductData.PartType);
+            var product = recipe.ProductData;
+            NetworkSender.RequestAddMachineItem(LandID, FieldID, product.ItemID, product.PartType);
         }
     }
 

@@ -9,15 +9,17 @@ public sealed partial class PopupUpgradeMachine
     private readonly Label _txtTotalSlotInfo = Label(Theme.Strong);
     private readonly Image _imgEffect = Image().Size(72);
     private readonly Label _txtCurrentEffect = Label(Theme.Strong).SingleLine();
-    private readonly Label _txtNextEffect = Label(Theme.Number with { Color = Theme.Good }).SingleLine();
+    private readonly Label _txtNextEffect = Label(Theme.Number).SingleLine();
     private readonly Row _gridRequirement = Row(gap: 48);
     private TextButton _btnUpgrade = null!;
     private Widget _panelOffer = null!;
     private Widget _panelLevelMax = null!;
 
-    protected override Widget Build() => Theme.Dialog(LocalizeKey.Machine_Button_Upgrade, size: new(1000, 0), Column(gap: 16,
+    protected override Widget Build() => Theme.Dialog(LocalizeKey.Machine_Button_Upgrade, new(1120, 0), Content());
+
+    private Column Content() => Column(gap: 16,
         Row(gap: 24,
-            Overlay(Theme.Rays(300), _building.Size(260, 240)).Size(340, 272),
+            Overlay(_building).Size(320, 256),
             Column(gap: 8,
                 _txtMachineCurrentLevel,
                 Total(MachineUpgradeEffectType.Exp, _txtTotalExpInfo),
@@ -26,11 +28,11 @@ public sealed partial class PopupUpgradeMachine
         _panelOffer = Column(gap: 16,
             Section(LocalizeKey.Machine_Text_Next_Level,
                 Row(gap: 16, _imgEffect, _txtCurrentEffect, Theme.Icon("arrow", 48), _txtNextEffect)),
-            Section(LocalizeKey.Machine_Text_Cost, _gridRequirement.Height(88)),
+            Section(LocalizeKey.Machine_Text_Cost, _gridRequirement),
             _btnUpgrade = Theme.PrimaryButton(LocalizeKey.Machine_Button_Upgrade, OnButtonUpgradePressed)),
         _panelLevelMax = Theme.Well(Row(gap: 16,
             Theme.Icon("check", 72),
-            Theme.Text(LocalizeKey.Machine_Max_Upgrade_Machine, Theme.Heading))).Height(136)));
+            Theme.Text(LocalizeKey.Machine_Max_Upgrade_Machine, Theme.Heading))).Height(136));
 
     private static Sprite? EffectSprite(MachineUpgradeEffectType effect) => effect switch
     {
@@ -41,11 +43,13 @@ public sealed partial class PopupUpgradeMachine
     };
 
     private static Image Total(MachineUpgradeEffectType effect, Label text) =>
-        Theme.Card(Row(gap: 16, Image(EffectSprite(effect)).Size(48), text.SingleLine()).Aligned(Anchor.Left)).Padded(16, 8);
+        Theme.Card(Row(gap: 16, Image(EffectSprite(effect)).Size(48), text.SingleLine()).Aligned(Anchor.Left))
+            .Padded(16, 8);
 
     private static Image Section(string heading, Widget content) =>
-        Theme.Well(Column(Theme.Text(heading, Theme.Strong), content)).Padded(new Insets(16, 8, 16, 12));
+        Theme.Well(Row(Theme.Text(heading, Theme.Strong).Aligned(Anchor.Left).Width(200), content.Fill()))
+            .Padded(24, 8).Height(108);
 
-    private void ShowBuilding() =>
-        BuildingSpineManager.Instance.UpgradeBuildingSpine(_building, _machine?.FieldData.AreaType ?? AreaData.Type.EMPTY);
+    private void ShowBuilding() => BuildingSpineManager.Instance.UpgradeBuildingSpine(
+        _building, _machine?.FieldData.AreaType ?? AreaData.Type.EMPTY);
 }

@@ -1,6 +1,6 @@
 namespace Brenkmoor.Client.Screens.Production;
 
-/// <summary>What a machine's next level brings and costs. It opens over the machine's popup, which sends the request.</summary>
+/// <summary>What a machine's next level brings and costs. The machine's popup beneath sends the request.</summary>
 public sealed partial class PopupUpgradeMachine : PopupBase
 {
     private readonly Subscriptions _whileOpen;
@@ -29,7 +29,9 @@ public sealed partial class PopupUpgradeMachine : PopupBase
     {
         var needs = data.RequirementItemDatas;
         _txtMachineCurrentLevel.Text = $"Level {data.CurrentLevel}";
-        (_txtTotalExpInfo.Text, _txtTotalTimeInfo.Text, _txtTotalSlotInfo.Text) = (data.DescExp, data.DescTime, data.DescSlot);
+        _txtTotalExpInfo.Text = data.DescExp;
+        _txtTotalTimeInfo.Text = data.DescTime;
+        _txtTotalSlotInfo.Text = data.DescSlot;
         (_txtCurrentEffect.Text, _txtNextEffect.Text) = (data.DescCurrentEffect, data.DescNextEffect);
         _imgEffect.Sprite = EffectSprite(data.EffectType);
         _gridRequirement.ShowEach(needs, () => new MachineRequireItemUI(isLarge: true), (cell, need) =>

@@ -1,6 +1,6 @@
 namespace Brenkmoor.Client.Screens.Production;
 
-/// <summary>One job slot on a machine's belt: a pot or a little robot, holding the product that it is to make.</summary>
+/// <summary>One job slot on a machine's belt: a pot or a little robot, with the product that it is to make.</summary>
 public sealed class QueueSlotItemUI : Widget
 {
     private const float RobotScale = 0.8f;
@@ -53,11 +53,12 @@ public sealed class QueueSlotItemUI : Widget
             return;
         }
 
-        _imgProduct.Active = _dropping is null;
+        _imgProduct.Alpha = _dropping is null ? 1 : 0;
         _imgProduct.Show(codeName, partType);
     }
 
-    public void UpdateDataWithAnim(int itemID, string codeName, PartType partType, List<RequirementItemData> requirements)
+    public void UpdateDataWithAnim(
+        int itemID, string codeName, PartType partType, List<RequirementItemData> requirements)
     {
         DoAnimDropMaterial(requirements).Forget();
         UpdateData(itemID, codeName, partType);
@@ -68,7 +69,7 @@ public sealed class QueueSlotItemUI : Widget
     public void PlayAnimCollect() => _spine.Track.Keep("collect");
 
     /// <summary>The product has jumped out, and the figure stays as it is.</summary>
-    public void HideProduct() => _imgProduct.Active = false;
+    public void HideProduct() => _imgProduct.Alpha = 0;
 
     private async Task DoAnimDropMaterial(List<RequirementItemData> requirements)
     {
@@ -83,7 +84,7 @@ public sealed class QueueSlotItemUI : Widget
             }
         }
 
-        (_imgProduct.Active, _dropping) = (true, null);
+        (_imgProduct.Alpha, _dropping) = (1, null);
     }
 
     private void Drop(RequirementItemData material)
@@ -93,6 +94,10 @@ public sealed class QueueSlotItemUI : Widget
         (icon.Active, icon.Alpha, icon.AnchoredPosition) = (true, 0, new Vector2(0, DropHeight));
         icon.Show(material.CodeName, material.PartType);
         icon.TweenAnchoredMoveY(0, DropSeconds);
-        icon.TweenFade(1, DropSeconds).OnComplete(() => _poolMaterial.Collect(icon));
+        icon.TweenFade(1, DropSeconds).OnComplete(() =>
+        {
+            icon.Clear();
+            _poolMaterial.Collect(icon);
+        });
     }
 }
