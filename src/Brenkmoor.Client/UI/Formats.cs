@@ -15,6 +15,9 @@ public static class Formats
 
     public static string Exp(long value) => $"{Number(value)}<sprite name=exp>";
 
+    public static string Level(int level) =>
+        $"{LocalizationManager.GetString(LocalizeKey.Building_Text_Level)} {level}";
+
     /// <summary>What the player has over what is needed, the first in red when it falls short.</summary>
     public static string Stock(long owned, long needed) =>
         $"{Number(owned).Colored(owned < needed ? Theme.Shortage : Theme.Cream)}/{Number(needed)}";

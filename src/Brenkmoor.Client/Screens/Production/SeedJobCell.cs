@@ -49,7 +49,7 @@ public sealed class SeedJobCell : CustomZoomableButton
         _seed = seed;
         var isLocked = State == Status.LOCK_BY_LEVEL;
         _nameText.Text = LocalizationManager.GetString($"Tool_Tip_Title_Item_{seed.CodeName}");
-        _levelText.Text = $"{LocalizationManager.GetString(LocalizeKey.Building_Text_Level)} {seed.LevelRequire}";
+        _levelText.Text = Formats.Level(seed.LevelRequire);
         _quantityText.Text = State == Status.BUY ? $"{seed.Quantity}" : "0".Colored(Theme.Shortage);
         _lock.Active = _levelText.Active = isLocked;
         _quantityText.Active = !isLocked;

@@ -34,7 +34,7 @@ public sealed partial class BuildingCell : Widget
         _txtName.Text = item.Name;
         _lockObj.Active = IsLocked;
         _coinText.Text = IsLocked
-            ? $"{LocalizationManager.GetString(LocalizeKey.Building_Text_Level)} {item.LevelRequire}"
+            ? Formats.Level(item.LevelRequire)
             : $"{item.Price}<sprite name=gold>";
         _coinText.Style = IsLocked || CanPay ? Theme.Number : Theme.ShortNumber;
         _priceFace.Grey = IsLocked || !CanPay ? 1 : 0;

@@ -6,7 +6,7 @@ public sealed class MachineRequireItemUI : Row
     private readonly ItemIcon _imgMaterial;
     private readonly Label _txtNumberMaterial;
 
-    /// <param name="isLarge">For an upgrade's cost, where holding the icon also tells where the item comes from.</param>
+    /// <param name="isLarge">For an upgrade's cost, whose icon also has a tooltip.</param>
     public MachineRequireItemUI(bool isLarge = false)
         : base(gap: 2)
     {
