@@ -23,6 +23,9 @@ public sealed partial class BrenkFarmController
             Open<PopupUpgradeMachine>(popup => popup.Show(data)));
 
         // Pens and mines.
+        this.Listen(PopupMessage.ShowPopupCultivationJob, data =>
+            Open<PopupCultivationJob>(popup => popup.Show(data), popup => popup.UpdateData(data)));
+        this.Listen(PopupMessage.ShowPopupResources, data => Open<PopupResources>(popup => popup.Show(data)));
 
         // Storage and orders.
         this.Listen(PopupMessage.ShowPopupStorage, data => Open<PopupStorage>(popup => popup.Show(data)));
