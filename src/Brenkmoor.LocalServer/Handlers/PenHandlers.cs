@@ -44,13 +44,16 @@ internal static class PenHandlers
                 .WithInt(DataKey.INT_STATUS, (int)StateOf(farm, meal))
                 .WithLong(DataKey.INT_TIME_HUNGRY, farm.SecondsUntil(meal?.DueAt ?? farm.Now))));
 
+    /// <summary>Tells the client of a change that it won't ask about, such as a new breeder who can feed.</summary>
+    public static void SendState(Request request) => request.Send(ANIMAL_FARM, Whole(request, ANIMAL_FARM_VERIFY_INFO));
+
     private static AnimalState StateOf(Farm farm, Work? meal) =>
         meal is null ? AnimalState.Hungry : meal.DueAt > farm.Now ? AnimalState.Eating : AnimalState.Ready;
 
     private static void Verify(Request request)
     {
         request.Farm.FinishDueWork(request.Building<Pen>());
-        request.Reply(Whole(request, ANIMAL_FARM_VERIFY_INFO));
+        SendState(request);
     }
 
     private static XGameObject Whole(Request request, int sub)

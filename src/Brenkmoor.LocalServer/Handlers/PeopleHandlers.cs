@@ -28,6 +28,10 @@ internal static class PeopleHandlers
             .WithPlace(request.Farm, place)
             .WithLong(DataKey.LONG_ITEM_CODE, place.Worker)
             .WithLong(DataKey.LONG_PEOPLE_CODE, previous));
+        if (place is Pen)
+        {
+            PenHandlers.SendState(request);
+        }
     }
 
     private static XGameObject Entry(Farm farm, Character character)
