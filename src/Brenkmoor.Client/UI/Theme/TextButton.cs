@@ -3,14 +3,12 @@ namespace Brenkmoor.Client.UI;
 /// <summary>A coloured button that is as wide as its caption.</summary>
 public sealed class TextButton : CustomZoomableButton
 {
-    private readonly Image _face;
-
     /// <param name="caption">A localisation key, or null.</param>
     public TextButton(ButtonColor color, string? caption, Action onClick)
     {
-        _face = Add(Image().Stretch());
+        Face = Add(Image().Stretch());
         Color = color;
-        Lock(_face);
+        Lock(Face);
         Add(Caption);
         Padding = new Insets(32, 4, 32, 14);
         MinSize = new Vector2(240, 0);
@@ -22,11 +20,14 @@ public sealed class TextButton : CustomZoomableButton
         }
     }
 
+    /// <summary>The coloured plate. Greying only this leaves the colours of the caption.</summary>
+    public Image Face { get; }
+
     public Label Caption { get; } = Label(Theme.ButtonText).SingleLine();
 
     public ButtonColor Color
     {
-        set => _face.Sprite = Game.Content.Sprite($"ui/buttons/{value.SpriteName()}");
+        set => Face.Sprite = Game.Content.Sprite($"ui/buttons/{value.SpriteName()}");
     }
 
     protected override bool HugsContent => true;

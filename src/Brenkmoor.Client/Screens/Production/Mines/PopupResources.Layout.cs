@@ -14,6 +14,6 @@ public sealed partial class PopupResources
             _peopleController.Hidden(),
             Theme.Ribbon(_txtTitle).At(Anchor.Top, y: 80),
             new CloseButton().At(Anchor.TopRight, 24, 40))
-        .Size(1400, PeopleListItemUI.ListHeight)
+        .Size(1388, PeopleListItemUI.ListHeight)
         .At(Anchor.Bottom, y: 16);
 }

@@ -30,7 +30,7 @@ public sealed partial class PopupCultivationJob
         return Theme.Dialog(title: null, size: new(1800, 900),
                 Overlay(
                     _imgCoop = Image().Size(CoopSize),
-                    _animalCoop = Row().Holding(_petUIs).At(Anchor.Center, x: (BesideWorker - Gap) / 2, y: -32),
+                    _animalCoop = Row().Holding(_petUIs).At(Anchor.Center, x: (BesideWorker - Gap) / 2, y: -20),
                     Row(gap: Gap, Theme.Card(_imgRequirement).Padded(6).Size(96), _btnFeed, Spacer(48), _btnCollect)
                         .Along(Anchor.Bottom, new Insets(BesideWorker, 0, Gap, Gap)),
                     _peopleListItemUI.At(Anchor.BottomLeft, Gap, Gap),

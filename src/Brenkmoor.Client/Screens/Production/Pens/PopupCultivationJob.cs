@@ -16,7 +16,7 @@ public sealed partial class PopupCultivationJob : FarmPopup
 
     public Button BtnBack => ButtonBack()!;
 
-    public Button BtnFeed => _btnFeed;
+    public TextButton BtnFeed => _btnFeed;
 
     public Button BtnCollect => _btnCollect;
 
@@ -60,7 +60,7 @@ public sealed partial class PopupCultivationJob : FarmPopup
         _petUIs.ElementAtOrDefault(fedSlot ?? -1)?.PlayAnimationDropFood();
         ShowAnimals(data);
         ShowFood(data.FoodData);
-        _btnFeed.SetGrayScale(!data.CanFeed);
+        _btnFeed.Face.Grey = data.CanFeed ? 0 : 1;
         _btnCollect.SetGrayScale(!data.Animals.Exists(animal => animal.State == AnimalState.HARVEST));
         if (data.Animals is [var first, ..] && _setting.Find(first.ID) is { } kind)
         {
