@@ -185,7 +185,7 @@ public sealed class FarmRulesTests
 
     [Theory]
     [InlineData(13, 0, true)]
-    [InlineData(7, 3, true)]
+    [InlineData(10, 3, true)]
     [InlineData(14, 0, false)]
     [InlineData(0, 8, false)]
     [InlineData(-1, 4, false)]
@@ -196,7 +196,7 @@ public sealed class FarmRulesTests
         var refusal = Record.Exception(() => _farm.Move(Field, _farm.State.Lands[0], new(column, row)));
 
         Assert.Equal(fits ? null : typeof(RefusedException), refusal?.GetType());
-        Assert.Equal(fits ? new(column, row) : new(6, 3), Field.Anchor);
+        Assert.Equal(fits ? new(column, row) : new(9, 3), Field.Anchor);
     }
 
     [Fact]

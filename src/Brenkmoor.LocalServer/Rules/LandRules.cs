@@ -5,15 +5,15 @@ namespace Brenkmoor.LocalServer.Rules;
 /// <summary>Lands, and buying and moving what stands on them.</summary>
 public static class LandRules
 {
-    // Clear of the top row and the corners, which the client's bars cover. The name tag keeps the first place that the
-    // client proposes for a new building out of the bottom-left corner.
+    // Clear of the top row and the outer columns, which the client's bars cover. The name tag keeps the first place that
+    // the client proposes out of the bottom-left corner, and the first two buildings stand clear of the field.
     private static readonly (BuildingType Type, Cell Anchor)[] Homestead =
     [
-        (BuildingType.Field, new(6, 3)),
-        (BuildingType.Home, new(2, 6)),
-        (BuildingType.OrderBoard, new(6, 7)),
-        (BuildingType.Storage, new(9, 6)),
-        (BuildingType.Market, new(13, 6)),
+        (BuildingType.Field, new(9, 3)),
+        (BuildingType.Home, new(1, 6)),
+        (BuildingType.OrderBoard, new(5, 6)),
+        (BuildingType.Storage, new(8, 6)),
+        (BuildingType.Market, new(12, 6)),
         (BuildingType.NameTag, new(1, 2)),
     ];
 

@@ -1,0 +1,123 @@
+using Brenkmoor.Client.World;
+using Brenkmoor.LocalServer.Data;
+using Brenkmoor.LocalServer.Rules;
+
+namespace Brenkmoor.Play.Tests;
+
+public class FarmMapTests
+{
+    [Theory]
+    [InlineData(1280, 720, "farm")]
+    [InlineData(1024, 768, "farm-4x3")]
+    [InlineData(2520, 1080, "farm-21x9")]
+    public void The_first_view_shows_every_cell_of_every_building_uncovered(int width, int height, string picture)
+    {
+        using var player = Player.SignedIn(width: width, height: height);
+        player.Wait(1);
+        player.Picture(picture);
+
+        var game = player.Game.Game;
+        Assert.Equal(8, player.All<BaseBuilding>().Count);
+        Assert.All(player.All<BaseLandCell>(), cell =>
+        {
+            Assert.True(game.Camera.View.Contains(cell.WorldPosition));
+            Assert.Null(game.UI.HitTest(player.PointOf(cell)));
+        });
+    }
+
+    [Fact]
+    public void A_pen_is_bought_dragged_over_red_and_green_cells_put_down_and_unboxed()
+    {
+        using var player = Player.SignedIn(prepare: farm => farm.Grant(new("test", ""), tokens: 5000, exp: 150));
+        player.TapNamed("build");
+        player.Tap("Chicken Coop");
+        var pen = player.Find<BaseBuilding>(building => building.FieldId == -1);
+        player.Wait(1);
+
+        player.DragTo(pen, row: 3, col: 12);
+        player.Sees(player.Text(LocalizeKey.Error_Not_Build_On_Another_Building));
+        Assert.Equal(2, player.Game.Game.Scenes.Find<HighlightCellController>()!.TakenCells);
+        player.Picture("edit-mode");
+        player.TapNamed("put");
+        Assert.True(player.IsEditing);
+
+        player.DragTo(pen, row: 4, col: 13);
+        player.TapNamed("put");
+        Assert.False(player.IsEditing || pen.Active);
+        player.Wait(4.9);
+        Assert.False(pen.Active);
+        player.Wait(0.3);
+        Assert.True(pen is { Active: true, IsInteractive: true });
+        Assert.Equal(new(12, 3), AnchorOf(player, BuildingType.ChickenPen));
+    }
+
+    [Fact]
+    public void A_held_field_moves_with_its_plots_and_a_cancelled_move_changes_nothing()
+    {
+        using var player = Player.SignedIn();
+        var field = player.Find<FarmBuilding>();
+        var home = field.WorldPosition;
+
+        player.Hold(field);
+        player.Sees(player.Text(LocalizeKey.Notice_Edit_Field_Info));
+        player.DragTo(field, row: 4, col: 5);
+        player.Picture("edit-mode-field");
+        player.TapNamed("cancel");
+        Assert.Equal((home, false), (field.WorldPosition, player.IsEditing));
+
+        player.Hold(field);
+        player.DragTo(field, row: 4, col: 5);
+        player.TapNamed("put");
+        Assert.Equal(new(4, 3), AnchorOf(player, BuildingType.Field));
+
+        player.OpenField();
+        player.Sow("Wheat");
+        Assert.Single(field.FarmLandCells, plot => plot.FindAll<Engine.Skeletons.SkeletonView>().Any());
+    }
+
+    [Fact]
+    public void A_move_that_the_server_refuses_is_undone_and_the_farm_takes_taps_again()
+    {
+        using var player = Player.SignedIn();
+        var field = player.Find<FarmBuilding>();
+        var home = field.WorldPosition;
+        player.OnServer(farm => farm.Buildings.Single(each => each.Type == BuildingType.NameTag).Anchor = new(4, 4));
+
+        player.Hold(field);
+        player.DragTo(field, row: 4, col: 5);
+        player.TapNamed("put");
+        Assert.True(PopupManager.Instance.IsBlockTouch());
+        player.Wait(LandManager.MoveTimeoutMs / 1000.0);
+
+        Assert.Equal((home, false), (field.WorldPosition, player.IsEditing));
+        player.OpenField();
+    }
+
+    [Fact]
+    public void The_grand_farm_can_be_seen_from_end_to_end()
+    {
+        using var player = Player.SignedIn(FarmKind.Grand);
+        Assert.Equal(25, player.Game.Game.Scenes.Root.FindAll<LandView>().Count());
+
+        player.Game.Wheel(new(640, 360), -12);
+        player.Wait(1);
+        player.Picture("grand-farm");
+        for (var flings = 0; flings < 3; flings++)
+        {
+            player.Drag(new(900, 200), new(300, 550));
+            player.Wait(0.5);
+        }
+
+        player.Picture("grand-farm-shore");
+        var map = player.Game.Game.Scenes.Find<TileManager>()!.GroundMap.WorldBounds;
+        Assert.Equal(map.MaxX, player.Game.Game.Camera.View.MaxX, 0.01);
+        Assert.Equal(map.MaxY, player.Game.Game.Camera.View.MaxY, 0.01);
+    }
+
+    private static Cell AnchorOf(Player player, BuildingType type)
+    {
+        var anchor = default(Cell);
+        player.OnServer(farm => anchor = farm.Buildings.Single(building => building.Type == type).Anchor);
+        return anchor;
+    }
+}
