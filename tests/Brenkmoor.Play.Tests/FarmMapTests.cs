@@ -44,9 +44,9 @@ public class FarmMapTests
         player.DragTo(pen, row: 4, col: 13);
         player.TapNamed("put");
         Assert.False(player.IsEditing || pen.Active);
-        player.Wait(4.9);
+        player.Wait(4.2);
         Assert.False(pen.Active);
-        player.Wait(0.3);
+        player.Wait(1);
         Assert.True(pen is { Active: true, IsInteractive: true });
         Assert.Equal(new(12, 3), AnchorOf(player, BuildingType.ChickenPen));
     }

@@ -33,6 +33,11 @@ internal sealed class WorldRenderer
     private void Collect(Node node, in Matrix3x2 parentToWorld, List<Entry> siblings, Color tint)
     {
         var toWorld = node.LocalMatrix * parentToWorld;
+        if (node.SubtreeBounds is { } area && !area.Transform(toWorld).Overlaps(_view))
+        {
+            return;
+        }
+
         var sorting = node.Get<SortingGroup>() is { Enabled: true } enabled ? enabled : null;
         var members = sorting is null ? siblings : OpenGroup();
         tint *= sorting?.Tint ?? Color.White;

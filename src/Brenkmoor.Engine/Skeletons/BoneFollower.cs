@@ -3,6 +3,9 @@ namespace Brenkmoor.Engine.Skeletons;
 /// <summary>Keeps its node on a bone, also after the skeleton's data is swapped. Without that bone it rests.</summary>
 public sealed class BoneFollower(ISkeletonHost host, string boneName) : Component
 {
+    /// <summary>How far what follows may stick out from the skeleton, in world units.</summary>
+    private const float Reach = 3;
+
     private SkeletonData? _data;
     private int _bone = -1;
 
@@ -23,5 +26,12 @@ public sealed class BoneFollower(ISkeletonHost host, string boneName) : Componen
 
     protected override void OnEnabled() => Follow();
 
-    protected override void OnLateUpdate() => Follow();
+    protected override void OnLateUpdate()
+    {
+        // Following poses the skeleton, which is wasted on one that is well off screen.
+        if (host is not SkeletonView view || view.WorldBounds.Shrink(-Reach).Overlaps(Game.Camera.View))
+        {
+            Follow();
+        }
+    }
 }

@@ -18,7 +18,7 @@ public static class LandRules
     ];
 
     private static readonly Cell[] SitePlaces =
-        [new(2, 7), new(12, 7), new(9, 7), new(5, 7), new(13, 3), new(1, 4), new(13, 1), new(10, 4)];
+        [new(3, 8), new(11, 8), new(7, 8), new(0, 8), new(13, 3), new(1, 4), new(13, 1), new(10, 4)];
 
     public static Land Land(this Farm farm, int id) =>
         farm.State.Lands.Find(land => land.Id == id) ?? throw new RefusedException(Refusal.NoSuchThing);

@@ -5,6 +5,9 @@ public sealed partial class LandView : Node
 {
     public const string Tag = "LandView";
 
+    /// <summary>How far treetops, smoke and bubbles can reach beyond the land.</summary>
+    private const float Overhang = 3;
+
     private static readonly (string Animation, int Milliseconds)[] Unboxing =
         [("build", 2000), ("unbox_start", 500), ("unbox_loop", 1330), ("unbox_end", 1330)];
 
@@ -15,6 +18,8 @@ public sealed partial class LandView : Node
     private LandGrid _grid;
 
     public LandView() => _collider = AddComponent(new BoxCollider(default, Tag));
+
+    public override Rect? SubtreeBounds => _grid.Area.Shrink(-Overhang);
 
     public int LandId { get; set; }
 
