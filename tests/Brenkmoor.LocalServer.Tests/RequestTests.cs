@@ -69,15 +69,15 @@ public sealed class RequestTests : IDisposable
         await client.DrainAsync();
         var before = _server.StoredStates();
 
-        var refused = await client.AskAsync(BUILDING, BuyChickenPen(column: 6, row: 3));
+        var refused = await client.AskAsync(BUILDING, BuyChickenPen(column: 9, row: 3));
         Assert.False(refused.One(BUILDING).Bool(DataKey.BOOL_VALUE));
         Assert.Equal(before, _server.StoredStates());
 
-        var answers = await client.AskAsync(BUILDING, BuyChickenPen(column: 10, row: 1));
+        var answers = await client.AskAsync(BUILDING, BuyChickenPen(column: 12, row: 1));
         Assert.Equal([BUILDING, UPDATE_DATA], answers.Take(2).Select(message => message.Cmd));
         var cells = answers[0].Data.Objects(DataKey.LIST_COORDINATE).Take(4)
             .Select(cell => (cell.Int(DataKey.INT_X), cell.Int(DataKey.INT_Y)));
-        Assert.Equal([(10, 1), (11, 1), (12, 1), (10, 2)], cells);
+        Assert.Equal([(12, 1), (13, 1), (14, 1), (12, 2)], cells);
         answers.One(UPDATE_POINT, UPDATE_POINT_SUB.UPDATE_POINT_LEVEL_UP);
         answers.One(POPUP_MESSAGE);
 

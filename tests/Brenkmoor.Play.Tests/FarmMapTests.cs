@@ -1,6 +1,7 @@
 using Brenkmoor.Client.World;
 using Brenkmoor.LocalServer.Data;
 using Brenkmoor.LocalServer.Rules;
+using SkiaSharp;
 
 namespace Brenkmoor.Play.Tests;
 
@@ -112,6 +113,24 @@ public class FarmMapTests
         var map = player.Game.Game.Scenes.Find<TileManager>()!.GroundMap.WorldBounds;
         Assert.Equal(map.MaxX, player.Game.Game.Camera.View.MaxX, 0.01);
         Assert.Equal(map.MaxY, player.Game.Game.Camera.View.MaxY, 0.01);
+    }
+
+    [Fact]
+    public void A_frame_of_the_grand_farm_at_rest_allocates_nothing()
+    {
+        using var player = Player.SignedIn(FarmKind.Grand);
+        player.Wait(2);
+        var game = player.Game.Game;
+        using var canvas = new SKNoDrawCanvas(1280, 720);
+
+        // The least of several, since a frame with a tick or an answer in it is not at rest.
+        Assert.Equal(0, Enumerable.Range(0, 10).Min(_ =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step(TestGame.FrameSeconds);
+            game.Draw(canvas);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }));
     }
 
     private static Cell AnchorOf(Player player, BuildingType type)

@@ -132,10 +132,10 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
         if (mReceiveQueue?.TryDequeue(out var data) == true)
         {
             // A bad message is logged and dropped.
-            Log.Guard(() =>
+            Log.Guard((Self: this, Data: data), static received =>
             {
-                var message = _messageParser.Parse(data);
-                OnResponse?.Invoke(message);
+                var message = received.Self._messageParser.Parse(received.Data);
+                received.Self.OnResponse?.Invoke(message);
             });
         }
     }

@@ -54,6 +54,11 @@ public sealed partial class InGameMainScene() : Canvas(UiLayer.Hud)
 
     protected override void OnUpdate()
     {
+        if (Game.Input.Keyboard.Count == 0)
+        {
+            return;
+        }
+
         Shortcut(Key.F1, _btnSocial, ListenerClickBtnSocial);
         Shortcut(Key.F2, _btnOrder, ListenerClickBtnOrder);
         Shortcut(Key.F3, _btnQuest, ListenerClickBtnQuest);

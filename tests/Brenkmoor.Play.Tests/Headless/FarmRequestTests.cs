@@ -126,10 +126,10 @@ public sealed class FarmRequestTests
 
         var move = player.Ask(
             MessageKey.Building.ReceiveBuildingMove,
-            () => MoveBuildingToNewPosition(land, 1, machine.FieldId, new(1, 10)));
+            () => MoveBuildingToNewPosition(land, 1, machine.FieldId, new(1, 12)));
 
         Assert.Same(machine, player.Data.Garden.Lands[1].Areas[move.NewFieldId]);
-        Assert.Equal((10, 1), (machine.Coordinates[0].X, machine.Coordinates[0].Y));
+        Assert.Equal((12, 1), (machine.Coordinates[0].X, machine.Coordinates[0].Y));
         player.Game.Clock.Advance(TimeSpan.FromSeconds(machine.MachineData!.MachineCurrentWorking!.RemainTime));
         player.WaitUntil(() => FinishedCount() == finished + 1);
 
