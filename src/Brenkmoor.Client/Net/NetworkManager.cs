@@ -175,7 +175,9 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
         {
             if (queue.TryDequeue(out var message))
             {
-                Log.Guard(() => socket.Send(_messageParser.ToByteArray(message)));
+                Log.Guard(
+                    (Socket: socket, Parser: _messageParser, Message: message),
+                    static next => next.Socket.Send(next.Parser.ToByteArray(next.Message)));
             }
 
             await Delay(SendIntervalMs);
