@@ -1,6 +1,8 @@
 namespace Brenkmoor.Client.World;
 
-/// <summary>The scene in which the game is played: the map, the means to move about it, and the screens above it.</summary>
+/// <summary>
+/// The scene in which the game is played: the map, the means to move about it, and the screens above it.
+/// </summary>
 public sealed class BrenkFarmScene : Node
 {
     public BrenkFarmScene()

@@ -21,7 +21,9 @@ public partial class Node
         }
     }
 
-    /// <summary>A local rectangle that holds all that is drawn below, so that off screen none of it need be visited.</summary>
+    /// <summary>
+    /// A local rectangle that holds all that is drawn below, so that off screen none of it need be visited.
+    /// </summary>
     public virtual Rect? SubtreeBounds => null;
 
     public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;

@@ -5,8 +5,8 @@ namespace Brenkmoor.LocalServer.Rules;
 /// <summary>Lands, and buying and moving what stands on them.</summary>
 public static class LandRules
 {
-    // Clear of the top row and the outer columns, which the client's bars cover. The name tag keeps the first place that
-    // the client proposes out of the bottom-left corner, and the first two buildings stand clear of the field.
+    // Clear of the top row and the outer columns, which the client's bars cover. The name tag keeps the first place
+    // that the client proposes out of the bottom-left corner, and the first two buildings stand clear of the field.
     private static readonly (BuildingType Type, Cell Anchor)[] Homestead =
     [
         (BuildingType.Field, new(9, 3)),

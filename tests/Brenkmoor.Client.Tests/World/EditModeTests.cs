@@ -36,7 +36,8 @@ public class EditModeTests
     {
         using var map = new MapGame(prepare: map =>
             Enumerable.Range(0, homes).ToList().ForEach(i => map.Put(TYPE_HOME, row: i / 5 * 3, col: i % 5 * 3)));
-        var (toasts, cancellations) = (WiredGame.Hear(PopupMessage.ReceiveToastInfo), WiredGame.Hear(Building.CanceBuilding));
+        var toasts = WiredGame.Hear(PopupMessage.ReceiveToastInfo);
+        var cancellations = WiredGame.Hear(Building.CanceBuilding);
 
         MessageSystem.TriggerEvent(Building.InitBuilding, new() { Type = type });
 
@@ -99,7 +100,8 @@ public class EditModeTests
     public void A_reply_that_nothing_waits_for_changes_nothing()
     {
         using var map = new MapGame(prepare: map => map.Put(TYPE_COW_FARM, 0, 0));
-        var (blocks, edits) = (WiredGame.Hear(MessageKey.UI.BlockTouch), WiredGame.Hear(DetectInput.ActiveEditModeBuilding));
+        var blocks = WiredGame.Hear(MessageKey.UI.BlockTouch);
+        var edits = WiredGame.Hear(DetectInput.ActiveEditModeBuilding);
 
         MessageSystem.TriggerEvent(Building.ReceiveBuildingAdd, new(IsSuccess: true, 1, 2));
         MessageSystem.TriggerEvent(Building.ReceiveBuildingMove, new(1, 1, 1, 1));
@@ -115,7 +117,8 @@ public class EditModeTests
     [InlineData(3600, "01h 01m")]
     [InlineData(7199, "02h 00m")]
     [InlineData(-5, "00m 00s")]
-    public void A_plot_tells_its_time(long seconds, string text) => Assert.Equal(text, FarmLandCell.FormatTime(seconds));
+    public void A_plot_tells_its_time(long seconds, string text) =>
+        Assert.Equal(text, FarmLandCell.FormatTime(seconds));
 
     private static BaseBuilding Drag(MapGame map, Vector2 from, Vector2 to)
     {

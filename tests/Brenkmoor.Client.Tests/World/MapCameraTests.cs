@@ -12,7 +12,7 @@ public class MapCameraTests
     [InlineData(1280, 720, 18)]
     [InlineData(1024, 768, 18)]
     [InlineData(2520, 1080, 23.625)]
-    public void A_window_of_any_shape_shows_the_whole_land_and_nothing_beyond_the_map(int width, int height, float cells)
+    public void Any_window_shows_the_whole_land_and_nothing_beyond_the_map(int width, int height, float cells)
     {
         using var map = new MapGame();
 

@@ -4,7 +4,9 @@ using Brenkmoor.Engine.Drawing;
 
 namespace Brenkmoor.Client.Tests.World;
 
-/// <summary>The farm scene over a garden that the test lays out, with lands of 10 by 16 whose ids count from 1.</summary>
+/// <summary>
+/// The farm scene over a garden that the test lays out, with lands of 10 by 16 whose ids count from 1.
+/// </summary>
 public sealed class MapGame : IDisposable
 {
     public MapGame(int lands = 1, Action<MapGame>? prepare = null)

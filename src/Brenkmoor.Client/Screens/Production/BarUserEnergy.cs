@@ -27,7 +27,8 @@ public sealed class BarUserEnergy : Widget
             _progress.KillTweens();
         }
 
-        this.TweenCount(_oldEnergy, player.Energy, CountSeconds, energy =>
+        // The clock reports the energy every second, mostly unchanged.
+        this.TweenCount(_oldEnergy, player.Energy, player.Energy == _oldEnergy ? 0 : CountSeconds, energy =>
         {
             _progress.Text.Text = $"{energy}/{player.MaxEnergy} <sprite name=energy>";
             _oldEnergy = (int)energy;

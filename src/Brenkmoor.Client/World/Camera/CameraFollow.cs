@@ -1,6 +1,8 @@
 namespace Brenkmoor.Client.World;
 
-/// <summary>For a scene without panning: places the camera inside the map once, as near the origin as it can be.</summary>
+/// <summary>
+/// For a scene without panning: places the camera inside the map once, as near the origin as it can be.
+/// </summary>
 public sealed class CameraFollow : Node
 {
     /// <summary>How far the view may reach over the top of the map.</summary>
@@ -22,6 +24,7 @@ public sealed class CameraFollow : Node
         var (map, view) = (tileMaps.Extent(), Game.Camera.View);
         Log.Info($"MinTile: {map.Min}");
         Log.Info($"MaxTile: {map.Max}");
-        Game.Camera.Position = new(Place(map.X, map.MaxX, view.Width, 0), Place(map.Y, map.MaxY, view.Height, ExtraMaxY));
+        Game.Camera.Position =
+            new(Place(map.X, map.MaxX, view.Width, 0), Place(map.Y, map.MaxY, view.Height, ExtraMaxY));
     }
 }

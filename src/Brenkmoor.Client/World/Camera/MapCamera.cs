@@ -1,6 +1,8 @@
 namespace Brenkmoor.Client.World;
 
-/// <summary>Drives the camera over the farm: fits it, keeps it inside the map, pans with inertia, zooms and focuses.</summary>
+/// <summary>
+/// Drives the camera over the farm: fits it, keeps it inside the map, pans with inertia, zooms and focuses.
+/// </summary>
 public sealed class MapCamera : Node
 {
     /// <summary>The closest resting view.</summary>
@@ -139,7 +141,8 @@ public sealed class MapCamera : Node
         var seconds = Game.Time.UnscaledDelta;
         if (_dragging && seconds > 0)
         {
-            _velocity = Vector2.Lerp(_velocity, (_camera.Position - _prevPosition) / seconds, Math.Min(seconds * 10, 1));
+            var measured = (_camera.Position - _prevPosition) / seconds;
+            _velocity = Vector2.Lerp(_velocity, measured, Math.Min(seconds * 10, 1));
         }
         else if (_velocity != default)
         {

@@ -1,6 +1,8 @@
 namespace Brenkmoor.Client.World;
 
-/// <summary>The put and cancel buttons of the edit mode, and its notice. Shown while a building is under edit.</summary>
+/// <summary>
+/// The put and cancel buttons of the edit mode, and its notice. Shown while a building is under edit.
+/// </summary>
 public sealed class EditModePanel : Canvas
 {
     private const float ButtonSize = 120;
@@ -21,7 +23,9 @@ public sealed class EditModePanel : Canvas
 
     public Widget NoticeFieldInfo { get; }
 
-    /// <summary>Moves the buttons over two world points, or as near as they can be without leaving the screen.</summary>
+    /// <summary>
+    /// Moves the buttons over two world points, or as near as they can be without leaving the screen.
+    /// </summary>
     public void PlaceButtons(Vector2 cancelPoint, Vector2 putPoint)
     {
         var button = new Vector2(ButtonSize * ScaleFactor * 1.1f);

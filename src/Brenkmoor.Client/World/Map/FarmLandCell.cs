@@ -2,7 +2,9 @@ using static Brenkmoor.Client.State.PlantData;
 
 namespace Brenkmoor.Client.World;
 
-/// <summary>One plot of a crop field: its soil, its crop, the time that is left, and the harvest's little jump.</summary>
+/// <summary>
+/// One plot of a crop field: its soil, its crop, the time that is left, and the harvest's little jump.
+/// </summary>
 public sealed class FarmLandCell : BaseLandCell
 {
     private const int NoCrop = -1;

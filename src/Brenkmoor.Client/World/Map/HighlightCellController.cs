@@ -1,6 +1,8 @@
 namespace Brenkmoor.Client.World;
 
-/// <summary>Marks the building under edit: green and red cells, four arrows, and the two buttons at its lower corners.</summary>
+/// <summary>
+/// Marks the building under edit: green and red cells, four arrows, and the two buttons at its lower corners.
+/// </summary>
 public sealed class HighlightCellController : Node
 {
     private static readonly Vector2[] Directions = [Vector2.UnitX, Vector2.UnitY, -Vector2.UnitX, -Vector2.UnitY];

@@ -20,14 +20,18 @@ public readonly record struct LandGrid(int Rows, int Cols)
 
     public Vector2 CenterOf(int row, int col) => (new Vector2(col + 0.5f, row + 0.5f) * CellSize) - (Size / 2);
 
-    /// <summary>Truncates toward zero, so a point just off the left or bottom edge still gives row or column 0.</summary>
+    /// <summary>
+    /// Truncates toward zero, so a point just off the left or bottom edge still gives row or column 0.
+    /// </summary>
     public Vector2Int KeyAt(Vector2 point)
     {
         var cell = (point + (Size / 2)) / CellSize;
         return new((int)cell.Y, (int)cell.X);
     }
 
-    /// <summary>The bottom left tile of the land at a place on the spiral. Neighbours leave one tile for a road.</summary>
+    /// <summary>
+    /// The bottom left tile of the land at a place on the spiral. Neighbours leave one tile for a road.
+    /// </summary>
     public Vector2Int FirstTile(Vector2Int place) =>
         new((place.X * (Cols + 1)) + TileManager.COL, (place.Y * (Rows + 1)) + TileManager.ROW);
 

@@ -3,7 +3,9 @@ namespace Brenkmoor.Client.World;
 // The edit mode: placing a building from the shop, and moving one that stands on the map.
 public sealed partial class LandManager
 {
-    /// <summary>The server doesn't answer a move that it refuses, so after this long the building is put back.</summary>
+    /// <summary>
+    /// The server doesn't answer a move that it refuses, so after this long the building is put back.
+    /// </summary>
     public const int MoveTimeoutMs = 3000;
 
     private readonly EditModePanel _editMode;
@@ -99,7 +101,9 @@ public sealed partial class LandManager
         MessageSystem.TriggerEvent(MessageKey.DetectInput.MoveCameraToLand, building.WorldPosition);
     }
 
-    /// <summary>Snaps the building under edit to the cells nearest a point, unless it may not go there at all.</summary>
+    /// <summary>
+    /// Snaps the building under edit to the cells nearest a point, unless it may not go there at all.
+    /// </summary>
     /// <returns>Whether it can be put down where it is now.</returns>
     public bool UpdateHighlightCell(Vector2 worldPos)
     {
@@ -146,7 +150,9 @@ public sealed partial class LandManager
     /// <summary>Asks the server to put the building down. Nothing changes until it answers.</summary>
     public void PutBuildingAt()
     {
-        if (_request is not null || _draggingBuilding is not { } building || GetLandView(building.WorldPosition) is not { } land)
+        if (_request is not null
+            || _draggingBuilding is not { } building
+            || GetLandView(building.WorldPosition) is not { } land)
         {
             return;
         }
@@ -227,7 +233,9 @@ public sealed partial class LandManager
 
     private LandView LandOf(BaseBuilding building) => _landViews[building.LandId];
 
-    /// <summary>While a new building is being placed, no other can be lifted; nor ever one that is still in its crate.</summary>
+    /// <summary>
+    /// While a new building is being placed, no other can be lifted; nor ever one that is still in its crate.
+    /// </summary>
     private BaseBuilding? FindLiftable(Vector2 worldPos) =>
         DetectInteractBuilding(worldPos) is { CanDrag: true, IsInteractive: true } building
         && (!_isBuildingMode || building == _draggingBuilding)
@@ -250,7 +258,9 @@ public sealed partial class LandManager
         _editMode.PutButton.SetInteractable(UpdateHighlightCell(building.WorldPosition));
     }
 
-    /// <summary>For each cell, the key of the text that says why the building can't stand there; null where it can.</summary>
+    /// <summary>
+    /// For each cell, the key of the text that says why the building can't stand there; null where it can.
+    /// </summary>
     private List<string?> FindObstacles(BaseBuilding building)
     {
         var cells = building.ListCell.ConvertAll(cell => (cell.WorldPosition, Land: GetLandView(cell.WorldPosition)));

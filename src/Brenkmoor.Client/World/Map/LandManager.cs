@@ -1,6 +1,8 @@
 namespace Brenkmoor.Client.World;
 
-/// <summary>Builds the map once the garden has arrived, and hands taps and events to the land that they are meant for.</summary>
+/// <summary>
+/// Builds the map once the garden has arrived, and hands taps and events to the land that they are meant for.
+/// </summary>
 public sealed partial class LandManager : Node
 {
     private const float DimAlpha = 0.5f;
@@ -33,7 +35,8 @@ public sealed partial class LandManager : Node
 
     public void HandleClickInput(Vector2 worldPos)
     {
-        if (!_canTouchLand || _editMode.Active || DetectInteractBuilding(worldPos) is not { IsInteractive: true } building)
+        if (!_canTouchLand || _editMode.Active
+            || DetectInteractBuilding(worldPos) is not { IsInteractive: true } building)
         {
             return;
         }

@@ -10,7 +10,9 @@ public sealed partial class LandView
     private List<Vector2Int> _newPosDragging = [];
     private BaseBuilding? _buildingDragging;
 
-    /// <summary>Looks for the first free square, row by row from the bottom left, and keeps it for a new building.</summary>
+    /// <summary>
+    /// Looks for the first free square, row by row from the bottom left, and keeps it for a new building.
+    /// </summary>
     public bool CheckPlaceNewBuildingOnLand(AreaData.Type type)
     {
         var side = type is AreaData.Type.TYPE_CLAY or AreaData.Type.TYPE_TREE ? 1 : 3;
@@ -101,5 +103,6 @@ public sealed partial class LandView
         PutBackBuildingOriginPos(building);
     }
 
-    private void ForgetCells(BaseBuilding building) => building.ListCell.ForEach(cell => _dictLandCell.Remove(cell.Key));
+    private void ForgetCells(BaseBuilding building) =>
+        building.ListCell.ForEach(cell => _dictLandCell.Remove(cell.Key));
 }

@@ -48,7 +48,8 @@ public sealed partial class LandView : Node
 
         if (cells.Count > 0 && BaseBuilding.Create(area.AreaType) is { } building)
         {
-            _dictBuildings[area.FieldId] = StandOn(building, new(cells, LandId, area.FieldId, area.AreaType, area.Level));
+            _dictBuildings[area.FieldId] =
+                StandOn(building, new(cells, LandId, area.FieldId, area.AreaType, area.Level));
             AssignPeople(area.FieldId, area.PeopleItemCode);
         }
     }
@@ -94,7 +95,8 @@ public sealed partial class LandView : Node
     /// <summary>A character that has no figure works unseen.</summary>
     public void AssignPeople(int fieldId, long peopleItemCode)
     {
-        if (Find(fieldId) is { } building && PeopleManager.Instance.GetPeopleControllerByCode(peopleItemCode) is { } figure)
+        if (Find(fieldId) is { } building
+            && PeopleManager.Instance.GetPeopleControllerByCode(peopleItemCode) is { } figure)
         {
             building.SetPeoplePosition(figure);
         }

@@ -27,7 +27,7 @@ public sealed class LandArtData
 
     public IReadOnlyList<TypeLandData> ListTileLand { get; } =
     [
-        Land(LandType.CROPLAND, "cropland", ("daisies", 5), ("poppies", 3), ("bluebells", 2), ("clover", 3), ("stones", 2)),
+        Land(LandType.CROPLAND, "cropland", ("daisies", 5), ("poppies", 3), ("violets", 2), ("bush", 3), ("stones", 2)),
         Land(LandType.HIGHDESERT, "desert", ("cactus", 3), ("barrel", 3), ("agave", 3), ("stones", 4), ("fossil", 1)),
         Land(LandType.DRYLAND, "dryland", ("straw", 5), ("thistle", 3), ("burrow", 2), ("branch", 2), ("stones", 3)),
         Land(LandType.FORESTLAND, "forest", ("fern", 5), ("toadstools", 3), ("stump", 2), ("leaves", 4), ("cones", 2)),

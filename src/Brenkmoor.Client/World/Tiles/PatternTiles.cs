@@ -24,7 +24,8 @@ public sealed class RippleTile(Sprite calm, IReadOnlyList<Sprite> ripple) : Tile
 
     public override Sprite? SpriteAt(TileLayer layer, Vector2Int cell)
     {
-        var frame = (int)(((long)(Game.Current.Time.Now * FramesPerSecond) + VariedTile.Scatter(cell)) % FramesPerCycle);
+        var frames = (long)(Game.Current.Time.Now * FramesPerSecond);
+        var frame = (int)((frames + VariedTile.Scatter(cell)) % FramesPerCycle);
         return frame < ripple.Count ? ripple[frame] : base.SpriteAt(layer, cell);
     }
 }

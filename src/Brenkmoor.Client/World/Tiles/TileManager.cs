@@ -27,7 +27,8 @@ public sealed class TileManager : Node
         _landArtData = landArtData;
         GroundMap = Add(new TileLayer(LandGrid.CellSize) { SortingOrder = SortingOrders.Ground });
         GroundRoad = Add(new TileLayer(LandGrid.CellSize) { SortingOrder = SortingOrders.Road });
-        GroundDecorMap = Add(new TileLayer(LandGrid.CellSize) { SortingOrder = SortingOrders.Decor, FillsCells = false });
+        GroundDecorMap =
+            Add(new TileLayer(LandGrid.CellSize) { SortingOrder = SortingOrders.Decor, FillsCells = false });
         _fxZone = Add(new Node("FxZone"));
     }
 

@@ -1,6 +1,8 @@
 namespace Brenkmoor.Client.World;
 
-/// <summary>A wave that rolls up towards a straight shore and fades. It follows from the time, and needs no update.</summary>
+/// <summary>
+/// A wave that rolls up towards a straight shore and fades. It follows from the time, and needs no update.
+/// </summary>
 /// <param name="start">How far through its run it is at first; 1 is a whole run.</param>
 public sealed class WaterCoast(float start) : Visual
 {
