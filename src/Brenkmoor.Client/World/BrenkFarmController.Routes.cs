@@ -39,6 +39,10 @@ public sealed partial class BrenkFarmController
         // Mail.
 
         // Quests.
+        this.Listen(PopupMessage.ShowPopupDailyQuest, () =>
+            Request<PopupDailyQuest>(popup => NetworkSender.GetListQuest(popup.QuestType)));
+        this.Listen(Quest.ReceiveDataSuccess, (quests, resetTime) => OpenIfRequested<PopupDailyQuest>(
+            popup => popup.Show(quests, resetTime), popup => popup.UpdateData(quests, resetTime)));
 
         // Settings.
         this.Listen(PopupMessage.ShowPopupSetting, () => Open<PopupSetting>(popup => popup.ShowPopup()));
