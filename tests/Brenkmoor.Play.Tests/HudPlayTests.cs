@@ -58,13 +58,17 @@ public sealed class HudPlayTests
         player.Tap<CloseButton>();
 
         player.OnServer(farm => farm.Grant(new("test", ""), exp: Catalogue.Level(2).Exp));
-        player.Tap("OK");
         player.Sees($"{player.Text(LocalizeKey.LevelUp_Text_Level)} 3");
         Assert.All(promised, name => player.Sees(name, player.Find<PopupLevelUp>()));
         player.Picture($"level-up{suffix}");
 
         player.Tap(player.Text(LocalizeKey.LevelUp_Button_Continue));
         player.Label("3", player.Find<BarUserExp>());
+
+        // The news of the level's new hand has waited for the celebration to end.
+        player.Wait(6);
+        player.OnServer(_ => { });
+        player.Tap("OK");
 
         player.OnServer(farm =>
         {

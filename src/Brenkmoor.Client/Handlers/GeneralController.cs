@@ -41,7 +41,9 @@ public sealed class GeneralController : BaseController
         var text = data.Text(DataKey.STR_MSG);
         MessageSystem.TriggerEvent(MessageKey.PopupMessage.ShowPopupNotice,
             new PopupNotice.NoticeData { ID = GameConstants.PopupID.NOTICE, Content = text });
-        Log.Info($"ProcessPopupMessage: {text}");
+
+        // A notice can carry a verification code, which must not reach the log.
+        Log.Info($"ProcessPopupMessage: {text.Length} characters");
     }
 
     private static void ProcessShowToast(XGameObject data)

@@ -7,11 +7,18 @@ namespace Brenkmoor.LocalServer.Handlers;
 /// <summary>Experience, level-ups and what a level unlocks.</summary>
 internal static class LevelHandlers
 {
-    public static void AddTo(Routes routes) => routes.Add(LEVEL, LEVEL_SUB.LEVEL_INFO, request => request.Reply(
-        Payload.Sub(LEVEL_SUB.LEVEL_INFO)
-            .WithLevel(request.Farm)
-            .WithText(DataKey.STR_USER_NAME, request.Farm.State.Name)
-            .WithUnlocks([.. Catalogue.Levels.Skip(request.Farm.State.Level).Take(1)], withGifts: false)));
+    /// <summary>How long the level-up has the screen to itself.</summary>
+    private static readonly TimeSpan Celebration = TimeSpan.FromSeconds(6);
+
+    public static void AddTo(Routes routes)
+    {
+        routes.Add(LEVEL, LEVEL_SUB.LEVEL_INFO, request => request.Reply(
+            Payload.Sub(LEVEL_SUB.LEVEL_INFO)
+                .WithLevel(request.Farm)
+                .WithText(DataKey.STR_USER_NAME, request.Farm.State.Name)
+                .WithUnlocks([.. Catalogue.Levels.Skip(request.Farm.State.Level).Take(1)], withGifts: false)));
+        routes.AfterRequest.Add(SendWaitingNotice);
+    }
 
     public static XGameObject WithLevel(this XGameObject data, Farm farm) => data
         .WithInt(DataKey.INT_USER_LEVEL, farm.State.Level)
@@ -48,7 +55,16 @@ internal static class LevelHandlers
         };
         if (arrival is not null && farm.IsPastTutorial())
         {
-            request.Notice(Texts.Get(arrival));
+            request.Session.Login?.WaitingNotice = (Texts.Get(arrival), farm.Now + Celebration);
+        }
+    }
+
+    private static void SendWaitingNotice(Request request)
+    {
+        if (request.Session.Login is { WaitingNotice: var (text, due) } login && due <= request.Farm.Now)
+        {
+            login.WaitingNotice = null;
+            request.Notice(text);
         }
     }
 

@@ -13,6 +13,9 @@ internal sealed class Login(int id, string name)
     /// <summary>False for a new player until the starting character is chosen.</summary>
     public bool SeesFarm { get; set; }
 
+    /// <summary>A notice that goes out with the first answer after its time.</summary>
+    public (Data.Text Text, DateTimeOffset Due)? WaitingNotice { get; set; }
+
     /// <summary>The last message of each command and sub-command.</summary>
     public Dictionary<(int Command, int? Sub), XGameMessage> LastSent { get; } = [];
 }

@@ -107,6 +107,7 @@ public sealed class SessionTests
         SendSecrets();
         var requests = wired.TakeRequests();
         Assert.Equal(4, wired.Game.TakeExceptions(() => requests.ForEach(r => wired.Receive(r.Cmd, r.Data))).Count);
+        wired.Receive(-3, new XGameObject().WithText(5, $"Your code: {code}"));
         wired.Receive(-1, Replies.Login().WithText(99, digest).WithText(98, deviceID));
         wired.Peer.HangUp();
         wired.AwaitLoss();
