@@ -95,9 +95,3 @@ public sealed class LogCanvas : Widget
         };
     }
 }
-
-/// <summary>Where testers mail their logs.</summary>
-public sealed class SupportSetting : SettingAsset<SupportSetting>
-{
-    public string Address { get; set; } = "";
-}

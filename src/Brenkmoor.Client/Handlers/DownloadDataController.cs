@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using static Brenkmoor.Protocol.CommandKey;
@@ -32,34 +33,39 @@ public sealed class DownloadDataController(GameData gameData, GameController gam
     private void ProcessDownloadDataInfo(XGameObject data)
     {
         Log.Info("ProcessDownloadDataInfo");
-        switch (data.SubCommand())
-        {
-            case DOWNLOAD_DATA_INFO_SUB.GET_VERSION:
-                ProcessGetVersion(data);
-                break;
-            case DOWNLOAD_DATA_INFO_SUB.COSTUME:
-                UpdateDataByType<CostumeData>("ProcessGetCostume", PartType.COSTUME, data);
-                break;
-            case DOWNLOAD_DATA_INFO_SUB.TREE:
-                UpdateDataByType<TreeData>("ProcessGetTree", PartType.TREE, data);
-                break;
-            case DOWNLOAD_DATA_INFO_SUB.DISH:
-                UpdateDataByType<DishData>("ProcessGetDish", PartType.DISH, data);
-                break;
-            case DOWNLOAD_DATA_INFO_SUB.ITEM:
-                UpdateDataByType<ItemData>("ProcessGetItem", PartType.ITEM, data);
-                break;
-            case DOWNLOAD_DATA_INFO_SUB.ANIMAL:
-                UpdateDataByType<AnimalData>("ProcessGetAnimal", PartType.ANIMAL, data);
-                break;
-            case DOWNLOAD_DATA_INFO_SUB.FISH:
-                UpdateDataByType<FishData>("ProcessGetFish", PartType.FISH, data);
-                break;
-            case DOWNLOAD_DATA_INFO_SUB.DECO:
-                UpdateDataByType<DecoData>("ProcessGetDeco", PartType.DECO, data);
-                break;
-        }
+        ProcessSub_DownloadDataInfo(data.SubCommand(), data);
     }
+
+    private void ProcessSub_DownloadDataInfo(int subCommand, XGameObject data)
+    {
+        Action<XGameObject>? process = subCommand switch
+        {
+            DOWNLOAD_DATA_INFO_SUB.GET_VERSION => ProcessGetVersion,
+            DOWNLOAD_DATA_INFO_SUB.COSTUME => ProcessGetCostume,
+            DOWNLOAD_DATA_INFO_SUB.TREE => ProcessGetTree,
+            DOWNLOAD_DATA_INFO_SUB.DISH => ProcessGetDish,
+            DOWNLOAD_DATA_INFO_SUB.ITEM => ProcessGetItem,
+            DOWNLOAD_DATA_INFO_SUB.ANIMAL => ProcessGetAnimal,
+            DOWNLOAD_DATA_INFO_SUB.FISH => ProcessGetFish,
+            DOWNLOAD_DATA_INFO_SUB.DECO => ProcessGetDeco,
+            _ => null,
+        };
+        process?.Invoke(data);
+    }
+
+    private void ProcessGetCostume(XGameObject data) => UpdateDataByType<CostumeData>(PartType.COSTUME, data);
+
+    private void ProcessGetTree(XGameObject data) => UpdateDataByType<TreeData>(PartType.TREE, data);
+
+    private void ProcessGetDish(XGameObject data) => UpdateDataByType<DishData>(PartType.DISH, data);
+
+    private void ProcessGetItem(XGameObject data) => UpdateDataByType<ItemData>(PartType.ITEM, data);
+
+    private void ProcessGetAnimal(XGameObject data) => UpdateDataByType<AnimalData>(PartType.ANIMAL, data);
+
+    private void ProcessGetFish(XGameObject data) => UpdateDataByType<FishData>(PartType.FISH, data);
+
+    private void ProcessGetDeco(XGameObject data) => UpdateDataByType<DecoData>(PartType.DECO, data);
 
     private void ProcessGetVersion(XGameObject data)
     {
@@ -91,10 +97,10 @@ public sealed class DownloadDataController(GameData gameData, GameController gam
         NetworkSender.GetDataTable(subCommand, version);
     }
 
-    private void UpdateDataByType<T>(string logName, PartType partType, XGameObject data)
+    private void UpdateDataByType<T>(PartType partType, XGameObject data, [CallerMemberName] string step = "")
         where T : ObjData
     {
-        Log.Info(logName);
+        Log.Info(step);
         var table = new Dictionary<int, ObjData>();
         foreach (var (index, json) in data.Texts(DataKey.LIST_STRING).Index())
         {

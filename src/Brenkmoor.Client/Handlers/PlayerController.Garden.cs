@@ -64,9 +64,7 @@ public sealed partial class PlayerController
         site.CompleteTime = data.Long(DataKey.INT_REMAIN_TIME_USING);
         if (site.CurrentPhase == ResourceAreaData.ResourcesPhase.PRODUCT)
         {
-            site.ItemType = (PartType)data.Int(DataKey.INT_ITEM_TYPE);
-            site.ItemId = data.Int(DataKey.INT_ITEM_ID);
-            site.CodeName = GetCodeName(site.ItemType, site.ItemId);
+            (site.ItemId, site.ItemType, site.CodeName) = data.LinkedItem(this);
         }
     }
 

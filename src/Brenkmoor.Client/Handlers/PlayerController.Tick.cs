@@ -7,6 +7,10 @@ namespace Brenkmoor.Client.Handlers;
 // but not after logout, when the model still holds the farm that was left.
 public sealed partial class PlayerController
 {
+    /// <summary>Tells the farm whether the field's worker has anything to do.</summary>
+    public static void CheckPeopleField(int landID, FieldAreaData area) =>
+        MessageSystem.TriggerEvent(MessageKey.People.CheckAction, landID, area.FieldId, area.IsGrowing);
+
     private void Tick(int gameSecond)
     {
         TickLandData(gameSecond);
@@ -62,9 +66,6 @@ public sealed partial class PlayerController
             CheckPeopleField(landID, area);
         }
     }
-
-    private static void CheckPeopleField(int landID, FieldAreaData area) =>
-        MessageSystem.TriggerEvent(MessageKey.People.CheckAction, landID, area.FieldId, area.IsGrowing);
 
     private void TickMachineArea(int landID, int fieldID, MachineAreaData area, int gameSecond)
     {

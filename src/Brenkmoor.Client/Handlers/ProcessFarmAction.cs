@@ -44,7 +44,7 @@ public sealed class ProcessFarmAction(GameData gameData, BaseController baseCont
             PlantData = plot,
         });
         NetworkSender.RequestPeopleData(PeopleData.PeopleJob.ALL);
-        CheckFarmViewStatus(landID, field);
+        PlayerController.CheckPeopleField(landID, field);
         MessageSystem.TriggerEvent(MessageKey.Tracking.Plant_On_High_Value_Land, _gameData.Garden.Lands[landID].Type);
     }
 
@@ -72,7 +72,7 @@ public sealed class ProcessFarmAction(GameData gameData, BaseController baseCont
         });
         MessageSystem.TriggerEvent(MessageKey.UI.ShowStorageButton);
         NetworkSender.RequestStorageInfo(shouldShowPopup: false);
-        CheckFarmViewStatus(landID, field);
+        PlayerController.CheckPeopleField(landID, field);
     }
 
     private void ProcessGetFieldInfo(XGameObject data)
@@ -135,7 +135,4 @@ public sealed class ProcessFarmAction(GameData gameData, BaseController baseCont
         plot.SetCrop(cropID, remaining, data.Long(DataKey.INT_TIME_TRUONG_THANH), _baseController);
         plot.Name = _baseController.GetItemName(PartType.TREE, cropID);
     }
-
-    private static void CheckFarmViewStatus(int landID, FieldAreaData field) =>
-        MessageSystem.TriggerEvent(MessageKey.People.CheckAction, landID, field.FieldId, field.IsGrowing);
 }

@@ -13,8 +13,7 @@ public sealed class ProcessFriend(GameData gameData, BaseController baseControll
         switch (go.SubCommand())
         {
             case FRIEND_ADD:
-                Log.Info("ProcessFriendAdd");
-                Log.Info(Describe(CreateFriendData(go)));
+                ProcessFriendAdd(go);
                 break;
             case FRIEND_DEL:
                 ProcessFriendDel(go);
@@ -26,6 +25,12 @@ public sealed class ProcessFriend(GameData gameData, BaseController baseControll
                 ProcessReceiveFriendGift(go);
                 break;
         }
+    }
+
+    private void ProcessFriendAdd(XGameObject data)
+    {
+        Log.Info("ProcessFriendAdd");
+        Log.Info(Describe(CreateFriendData(data)));
     }
 
     private void ProcessFriendList(XGameObject data)

@@ -12,7 +12,7 @@ public sealed class ProcessMachines(GameData gameData, BaseController baseContro
         switch (go.SubCommand())
         {
             case MACHINE_DATA:
-                MessageSystem.TriggerEvent(MessageKey.PopupMessage.ShowPopupMachine, AssignWholeData(go));
+                GetResponseOpenPopup(go);
                 break;
             case MACHINE_ADD:
                 GetResponseAddItem(go);
@@ -24,14 +24,13 @@ public sealed class ProcessMachines(GameData gameData, BaseController baseContro
                 GetResponseOpenWorkingSlot(go);
                 break;
             case MACHINE_GET_PRODUCT:
-                MessageSystem.TriggerEvent(MessageKey.Machine.ResponseCollectItem, AssignWholeData(go));
-                MessageSystem.TriggerEvent(MessageKey.UI.ShowStorageButton);
+                GetResponseCollectProduct(go);
                 break;
             case MACHINE_COMPLETE_WORKING:
-                MessageSystem.TriggerEvent(MessageKey.Machine.ResponseCompleteWorking, AssignWholeData(go));
+                GetResponseCompleteWorking(go);
                 break;
             case MACHINE_VERIFY_DATA:
-                MessageSystem.TriggerEvent(MessageKey.Machine.UpdateData, AssignWholeData(go));
+                GetResponseMachineData(go);
                 break;
         }
     }
@@ -47,6 +46,21 @@ public sealed class ProcessMachines(GameData gameData, BaseController baseContro
         machine.UpgradeData = data.UpgradeOffer(_baseController);
         StoreMachine(machine);
         return machine;
+    }
+
+    private void GetResponseOpenPopup(XGameObject data) =>
+        MessageSystem.TriggerEvent(MessageKey.PopupMessage.ShowPopupMachine, AssignWholeData(data));
+
+    private void GetResponseMachineData(XGameObject data) =>
+        MessageSystem.TriggerEvent(MessageKey.Machine.UpdateData, AssignWholeData(data));
+
+    private void GetResponseCompleteWorking(XGameObject data) =>
+        MessageSystem.TriggerEvent(MessageKey.Machine.ResponseCompleteWorking, AssignWholeData(data));
+
+    private void GetResponseCollectProduct(XGameObject data)
+    {
+        MessageSystem.TriggerEvent(MessageKey.Machine.ResponseCollectItem, AssignWholeData(data));
+        MessageSystem.TriggerEvent(MessageKey.UI.ShowStorageButton);
     }
 
     private void GetResponseUpgradeMachine(XGameObject data)

@@ -15,8 +15,7 @@ public sealed class ProcessPayback(GameData gameData, BaseController baseControl
                 ReceiveData(go);
                 break;
             case PAYBACK_CLAIM:
-                Log.Info("ProcessPayback_ClaimPayback");
-                MessageSystem.TriggerEvent(MessageKey.Payback.Claim, go.Long(DataKey.LONG_MKVX));
+                ClaimPayback(go);
                 break;
         }
     }
@@ -36,5 +35,11 @@ public sealed class ProcessPayback(GameData gameData, BaseController baseControl
 
         MessageSystem.TriggerEvent(MessageKey.Payback.ReceiveData, payback);
         MessageSystem.TriggerEvent(MessageKey.PopupMessage.ShowPopupPayback, payback);
+    }
+
+    private static void ClaimPayback(XGameObject data)
+    {
+        Log.Info("ProcessPayback_ClaimPayback");
+        MessageSystem.TriggerEvent(MessageKey.Payback.Claim, data.Long(DataKey.LONG_MKVX));
     }
 }

@@ -18,7 +18,7 @@ public sealed class ProcessRefCode(GameData gameData, BaseController baseControl
                 ReceiveReward(go);
                 break;
             case REFERRAL_CODE_REWARD_CLAIM:
-                MessageSystem.TriggerEvent(MessageKey.ReferralCode.Claimed, go.Bool(DataKey.BOOL_VALUE));
+                ClaimReward(go);
                 break;
         }
     }
@@ -48,4 +48,7 @@ public sealed class ProcessRefCode(GameData gameData, BaseController baseControl
         Log.Info($"ProcessRefCode - kvx:{amount} - content:{content} - type:{type}");
         MessageSystem.TriggerEvent(MessageKey.PopupMessage.ShowPopupGiftRefCode, type, content, amount);
     }
+
+    private static void ClaimReward(XGameObject data) =>
+        MessageSystem.TriggerEvent(MessageKey.ReferralCode.Claimed, data.Bool(DataKey.BOOL_VALUE));
 }

@@ -12,16 +12,22 @@ public sealed class ProcessRegister(GameData gameData, BaseController baseContro
         switch (go.SubCommand())
         {
             case REGISTER_REQUEST:
-                ResponseCodeSent(go, "ResponseRegisterRequest", MessageKey.Register.RegisterAccount);
+                ResponseRegisterRequest(go);
                 break;
             case REGISTER_CONFIRM_CODE:
                 ResponseConfirmCode(go);
                 break;
             case REGISTER_RESEND_CODE:
-                ResponseCodeSent(go, "ResponseResendCode", MessageKey.Register.ResendCode);
+                ResponseResendCode(go);
                 break;
         }
     }
+
+    private static void ResponseRegisterRequest(XGameObject data) =>
+        ResponseCodeSent(data, nameof(ResponseRegisterRequest), MessageKey.Register.RegisterAccount);
+
+    private static void ResponseResendCode(XGameObject data) =>
+        ResponseCodeSent(data, nameof(ResponseResendCode), MessageKey.Register.ResendCode);
 
     private static void ResponseCodeSent(XGameObject data, string step, EventKey<bool, string, int> key)
     {
@@ -36,7 +42,7 @@ public sealed class ProcessRegister(GameData gameData, BaseController baseContro
     {
         var isSuccess = data.Bool(DataKey.BOOL_VALUE);
         var content = data.Text(DataKey.STR_CONTENT);
-        Log.Info(Describe("ResponseConfirmCode", isSuccess, content));
+        Log.Info(Describe(nameof(ResponseConfirmCode), isSuccess, content));
         MessageSystem.TriggerEvent(MessageKey.Register.ConfirmCode, isSuccess, content);
         if (isSuccess)
         {

@@ -19,7 +19,7 @@ public sealed class ProcessUpdatePoint(GameData gameData, BaseController baseCon
                 UpdateEnergy(go);
                 break;
             case UPDATE_EXP:
-                AnnounceExp(SetExp(go));
+                UpdateExp(go);
                 break;
             case UPDATE_RUMO:
                 UpdateRumo(go);
@@ -61,6 +61,8 @@ public sealed class ProcessUpdatePoint(GameData gameData, BaseController baseCon
         MessageSystem.TriggerEvent(MessageKey.UpdatePoint.Energy, Player);
         MessageSystem.TriggerEvent(MessageKey.UpdatePoint.EffectUpdateEnergy, Player.Energy - oldEnergy);
     }
+
+    private void UpdateExp(XGameObject data) => AnnounceExp(SetExp(data));
 
     /// <summary>Stores the level and the experience, and returns the experience before.</summary>
     private int SetExp(XGameObject data)

@@ -12,7 +12,10 @@ public sealed class ProcessUpdateSetting(
         Log.Info($"ProcessUpdateSetting {go.SubCommand()}");
         if (go.SubCommand() == CommandKey.UPDATE_SETTING_SUB.UPDATE_LANGUAGE)
         {
-            GameDataManager.Instance.SetCurrentLanguage(go.Text(DataKey.STR_CODE));
+            ProcessUpdateLanguage(go);
         }
     }
+
+    private static void ProcessUpdateLanguage(XGameObject data) =>
+        GameDataManager.Instance.SetCurrentLanguage(data.Text(DataKey.STR_CODE));
 }

@@ -4,8 +4,8 @@ using TextTable = System.Collections.Generic.Dictionary<string, System.Collectio
 namespace Brenkmoor.Client.Services;
 
 /// <summary>
-/// Looks texts up in the current language: first in the packaged table, then in the server's. A missing text shows as
-/// a marker, so that somebody notices.
+/// Looks texts up in the current language, in the packaged table until the server's replaces it. A missing text shows
+/// as a marker, so that somebody notices.
 /// </summary>
 public static class LocalizationManager
 {

@@ -33,14 +33,3 @@ public sealed class FirebaseAnalytics : BaseAnalytics
         _ => throw new ArgumentException($"An event parameter can't be a {value.GetType().Name}.", nameof(value)),
     };
 }
-
-/// <summary>The start-up check of the reporting services.</summary>
-public static class CheckFirebase
-{
-    /// <summary>Files need no dependencies; from here on, exceptions are reported.</summary>
-    public static Task Initialize()
-    {
-        _ = CrashReporter.Instance;
-        return Task.CompletedTask;
-    }
-}

@@ -1,5 +1,6 @@
 using static Brenkmoor.Client.Services.AnalyticsConstants;
 using static Brenkmoor.Client.Services.AnalyticsConstants.EventParam_Key;
+using static Brenkmoor.Client.State.QuestData;
 
 namespace Brenkmoor.Client.Services;
 
@@ -7,7 +8,7 @@ namespace Brenkmoor.Client.Services;
 /// Turns the "Tracking" events of the bus into analytics events and user properties. Reports depend on the names, the
 /// order and the kinds of the parameters, also where a number goes as a text.
 /// </summary>
-public sealed class FirebaseTrackingManager : Node
+public sealed partial class FirebaseTrackingManager : Node
 {
     private static readonly string[] OrderTypes = ["", "daily", "vip", "normal"];
     private static readonly string[] OrderStatuses = ["new", "cancel", "complete"];
@@ -21,6 +22,8 @@ public sealed class FirebaseTrackingManager : Node
         "", "COMPLETE_ORDER", "MAKE_SOME_CROP", "MAKE_SOME_GOODS", "MAKE_SPECIFY_GOODS", "EXPLOIT_SPECIFY_RESOURCE",
         "MAKE_SPECIFY_CROP", "PLANT_SOME_CROP", "PLANT_SPECIFY_CROP", "EXPLOIT_SPECIFY_RESOURCE",
     ];
+
+    private readonly Subscriptions _events = new();
 
     public enum TrackingOrderType
     {
@@ -40,19 +43,44 @@ public sealed class FirebaseTrackingManager : Node
     public static void SendLogEvent(string eventName, params EventParam[] parameters) =>
         AnalyticsManager.Instance.LogEventWithMultipleParams(eventName, parameters);
 
-    public static void SendUserProperty(string? name, string? property)
-    {
-        if (!string.IsNullOrEmpty(name) && !string.IsNullOrEmpty(property))
-        {
-            AnalyticsService.Instance.SetUserProperty(name, property);
-        }
-    }
-
     public static EventParam[] GetDefaultEventParams() => Data.MainPlayer is { } player
         ? [(vip_level, $"{player.Vip}"), (player_id, player.UserID), (user_level, player.Level)]
         : [];
 
     protected override void OnStart() => RegisterEvents();
+
+    protected override void OnDestroyed() => UnregisterEvents();
+
+    private void RegisterEvents()
+    {
+        _events.Listen(MessageKey.Tracking.Order_New, TrackingNewOrder);
+        _events.Listen(MessageKey.Tracking.Order_Reload, TrackingReloadOrder);
+        _events.Listen(MessageKey.Tracking.Order_Finish, TrackingFinishOrder);
+        _events.Listen(MessageKey.Tracking.Quest_Claim, TrackingQuestClaim);
+        _events.Listen(MessageKey.Tracking.Quest_New, TrackingQuestNew);
+        _events.Listen(MessageKey.Tracking.Achievement_Claim, TrackingAchievementClaim);
+        _events.Listen(MessageKey.Tracking.Achievement_New, TrackingAchievementNew);
+        _events.Listen(MessageKey.Tracking.Storage_Upgrade, TrackingStorage);
+        _events.Listen(MessageKey.Tracking.Machine_Upgrade, TrackingMachineUpgrade);
+        _events.Listen(MessageKey.Tracking.Machine_Buy_Slot, TrackingMachineBuyNewSlot);
+        _events.Listen(MessageKey.Tracking.Building_Buy_New_Field, TrackingBuyNewField);
+        _events.Listen(MessageKey.Tracking.Building_Buy_Second_Building, TrackingBuySecondBuilding);
+        _events.Listen(MessageKey.Tracking.Animal_Farm_Slot, TrackingAnimalFarmSlot);
+        _events.Listen(MessageKey.Tracking.Asset_Change, TrackingAssetChange);
+        _events.Listen(MessageKey.Tracking.Item_Change, TrackingItemChange);
+        _events.Listen(MessageKey.Tracking.Player, TrackingPlayer);
+        _events.Listen(MessageKey.Tracking.Login, TrackingLogin);
+        _events.Listen(MessageKey.Tracking.Register, TrackingRegister);
+        _events.Listen(MessageKey.Tracking.Relogin_Nft_Changed, TrackingReloginNftChanged);
+        _events.Listen(MessageKey.Tracking.Alert_KVX, TrackingAlertKVX);
+        _events.Listen(MessageKey.Tracking.Plant_On_High_Value_Land, TrackingSeedOnHighRarityLand);
+        _events.Listen(MessageKey.Tracking.Login_Day_Count, TrackingLoginDayCount);
+        _events.Listen(MessageKey.Tracking.Button_Access, TrackingButtonAccess);
+        _events.Listen(MessageKey.Tracking.UserProperties, TrackingUserProperties);
+        _events.Listen(MessageKey.Tracking.Device_Info, TrackingDeviceInfo);
+    }
+
+    private void UnregisterEvents() => _events.Clear();
 
     private static void SendWithDefaults(string eventName) => SendLogEvent(eventName, GetDefaultEventParams());
 
@@ -69,6 +97,12 @@ public sealed class FirebaseTrackingManager : Node
     private static void TrackingNewOrder(List<OrderData> orders) =>
         orders.FindAll(order => order.IsNew).ForEach(order => TrackingOrder(order, TrackingOrderType.NEW));
 
+    private static void TrackingReloadOrder(List<OrderData> orders, int index) =>
+        TrackingOrder(orders.ElementAtOrDefault(index), TrackingOrderType.RELOAD);
+
+    private static void TrackingFinishOrder(List<OrderData> orders, int index) =>
+        TrackingOrder(orders.ElementAtOrDefault(index), TrackingOrderType.FINISH);
+
     private static void TrackingOrder(OrderData? order, TrackingOrderType trackingType)
     {
         if (order is not null)
@@ -76,16 +110,28 @@ public sealed class FirebaseTrackingManager : Node
             SendLogEvent(EventName.order_access,
                 (type, TextAt(OrderTypes, (int)order.Type)), (order_id, order.ID),
                 (reward_type, RewardType(order.ExpGain, order.mKVXGain)), (exp_amount, order.ExpGain),
-                (money_amount, order.mKVXGain), (order_detail, order.Detail), (status, OrderStatuses[(int)trackingType]));
+                (money_amount, order.mKVXGain), (order_detail, order.Detail),
+                (status, OrderStatuses[(int)trackingType]));
         }
     }
 
-    private static void TrackingNewQuests(List<QuestData> quests, QuestData.QUESTTYPE questType) =>
+    private static void TrackingQuestNew(List<QuestData> quests) => TrackingNewQuests(quests, QUESTTYPE.DAILY_QUEST);
+
+    private static void TrackingAchievementNew(List<QuestData> quests) =>
+        TrackingNewQuests(quests, QUESTTYPE.ACHIEVEMENT);
+
+    private static void TrackingQuestClaim(QuestData quest) =>
+        TrackingQuest(quest, QUESTTYPE.DAILY_QUEST, QuestTrackingType.FINISH);
+
+    private static void TrackingAchievementClaim(QuestData quest) =>
+        TrackingQuest(quest, QUESTTYPE.ACHIEVEMENT, QuestTrackingType.FINISH);
+
+    private static void TrackingNewQuests(List<QuestData> quests, QUESTTYPE questType) =>
         quests.FindAll(quest => quest.IsNew).ForEach(quest => TrackingQuest(quest, questType, QuestTrackingType.NEW));
 
-    private static void TrackingQuest(QuestData quest, QuestData.QUESTTYPE questType, QuestTrackingType trackingType)
+    private static void TrackingQuest(QuestData quest, QUESTTYPE questType, QuestTrackingType trackingType)
     {
-        var isDaily = questType == QuestData.QUESTTYPE.DAILY_QUEST;
+        var isDaily = questType == QUESTTYPE.DAILY_QUEST;
         var sinceLogin = Game.Clock.GetUtcNow() - GameDataManager.Instance.Data.LatestLoginDate;
         SendLogEvent(isDaily ? EventName.quest_access : EventName.achievement_access,
             (type, TextAt(QuestActions, (int)quest.ActionType)),
@@ -109,6 +155,8 @@ public sealed class FirebaseTrackingManager : Node
 
     private static void TrackingBuyNewField(LandData.LandType land, long price) =>
         SendLogEvent(EventName.field_access, (type, "buy"), (amount, price), (land_type, TextAt(LandTypes, (int)land)));
+
+    private static void TrackingBuySecondBuilding() => SendWithDefaults(EventName.build_2nd_building);
 
     private static void TrackingAnimalFarmSlot(AreaData.Type pen, int slots) =>
         SendLogEvent(EventName.farm_object_access, (type, "buy_slot"),
@@ -152,11 +200,19 @@ public sealed class FirebaseTrackingManager : Node
     private static void TrackingRegister(int playerId) =>
         SendLogEvent(EventName.register_success, (vip_level, "0"), (player_id, playerId), (user_level, 1));
 
+    private static void TrackingReloginNftChanged() => SendWithDefaults(EventName.popup_alert_relogin_stake);
+
+    private static void TrackingAlertKVX() => SendWithDefaults(EventName.popup_alert_kvx);
+
     private static void TrackingSeedOnHighRarityLand(LandData.LandType land)
     {
-        if (land is LandData.LandType.VOCALNICLAND or LandData.LandType.AQUATICLAND)
+        if (land == LandData.LandType.VOCALNICLAND)
         {
-            SendWithDefaults(land == LandData.LandType.VOCALNICLAND ? EventName.plant_volcanic : EventName.plant_aquatic);
+            SendWithDefaults(EventName.plant_volcanic);
+        }
+        else if (land == LandData.LandType.AQUATICLAND)
+        {
+            SendWithDefaults(EventName.plant_aquatic);
         }
     }
 
@@ -182,55 +238,5 @@ public sealed class FirebaseTrackingManager : Node
     {
         Log.Info($"Max Texture Size: {Game.Screen.MaxTextureSize}");
         SendLogEvent(EventName.device_info, (max_texture_size, Game.Screen.MaxTextureSize));
-    }
-
-    private static void TrackingUserProperties(string? name) => SendUserProperty(name, name switch
-    {
-        UserPropertyConstant.config_set_name => Data.MainPlayer?.ConfigSetName,
-        UserPropertyConstant.version_code => VersionCode(CustomAddressableSetting.LoadAsset()),
-        UserPropertyConstant.user_level => $"{Data.MainPlayer?.Level}",
-        UserPropertyConstant.player_id => $"{Data.MainPlayer?.UserID}",
-        UserPropertyConstant.vip_level => $"{Data.MainPlayer?.Vip}",
-        UserPropertyConstant.login_day_count => $"{Data.MainPlayer?.LoginDayCount}",
-        UserPropertyConstant.gold_spend => $"{Data.MainPlayer?.TotalmKVXSpent}",
-        UserPropertyConstant.character_count => $"{Data.PeopleDataMgr.Count}",
-        UserPropertyConstant.land_count => $"{Data.Garden.Lands.Count}",
-        _ => null,
-    });
-
-    private static string VersionCode(CustomAddressableSetting build) => $"{build.BuildName}.{build.TrackingDate}";
-
-    private void RegisterEvents()
-    {
-        const QuestData.QUESTTYPE daily = QuestData.QUESTTYPE.DAILY_QUEST;
-        const QuestData.QUESTTYPE achievement = QuestData.QUESTTYPE.ACHIEVEMENT;
-        this.Listen(MessageKey.Tracking.Order_New, TrackingNewOrder);
-        this.Listen(MessageKey.Tracking.Order_Reload,
-            (orders, index) => TrackingOrder(orders.ElementAtOrDefault(index), TrackingOrderType.RELOAD));
-        this.Listen(MessageKey.Tracking.Order_Finish,
-            (orders, index) => TrackingOrder(orders.ElementAtOrDefault(index), TrackingOrderType.FINISH));
-        this.Listen(MessageKey.Tracking.Quest_Claim, quest => TrackingQuest(quest, daily, QuestTrackingType.FINISH));
-        this.Listen(MessageKey.Tracking.Quest_New, quests => TrackingNewQuests(quests, daily));
-        this.Listen(MessageKey.Tracking.Achievement_Claim,
-            quest => TrackingQuest(quest, achievement, QuestTrackingType.FINISH));
-        this.Listen(MessageKey.Tracking.Achievement_New, quests => TrackingNewQuests(quests, achievement));
-        this.Listen(MessageKey.Tracking.Storage_Upgrade, TrackingStorage);
-        this.Listen(MessageKey.Tracking.Machine_Upgrade, TrackingMachineUpgrade);
-        this.Listen(MessageKey.Tracking.Machine_Buy_Slot, TrackingMachineBuyNewSlot);
-        this.Listen(MessageKey.Tracking.Building_Buy_New_Field, TrackingBuyNewField);
-        this.Listen(MessageKey.Tracking.Building_Buy_Second_Building, () => SendWithDefaults(EventName.build_2nd_building));
-        this.Listen(MessageKey.Tracking.Animal_Farm_Slot, TrackingAnimalFarmSlot);
-        this.Listen(MessageKey.Tracking.Asset_Change, TrackingAssetChange);
-        this.Listen(MessageKey.Tracking.Item_Change, TrackingItemChange);
-        this.Listen(MessageKey.Tracking.Player, TrackingPlayer);
-        this.Listen(MessageKey.Tracking.Login, TrackingLogin);
-        this.Listen(MessageKey.Tracking.Register, TrackingRegister);
-        this.Listen(MessageKey.Tracking.Relogin_Nft_Changed, () => SendWithDefaults(EventName.popup_alert_relogin_stake));
-        this.Listen(MessageKey.Tracking.Alert_KVX, () => SendWithDefaults(EventName.popup_alert_kvx));
-        this.Listen(MessageKey.Tracking.Plant_On_High_Value_Land, TrackingSeedOnHighRarityLand);
-        this.Listen(MessageKey.Tracking.Login_Day_Count, TrackingLoginDayCount);
-        this.Listen(MessageKey.Tracking.Button_Access, TrackingButtonAccess);
-        this.Listen(MessageKey.Tracking.UserProperties, TrackingUserProperties);
-        this.Listen(MessageKey.Tracking.Device_Info, TrackingDeviceInfo);
     }
 }

@@ -25,7 +25,11 @@ public sealed class AssetDownloadManager(string remoteLoadPath) : Node
     public async Task CheckForDownload()
     {
         await Until(() => _isInitialized);
-        if (_groupDatas.Count > 0 && await Store.CheckForCatalogUpdatesAsync() is [_, ..])
+        var hasUpdate = _groupDatas.Count > 0 && await Store.CheckForCatalogUpdatesAsync() is [_, ..];
+
+        // The store answers whether or not the login scene is still there to hear of it.
+        Lifetime.ThrowIfCancellationRequested();
+        if (hasUpdate)
         {
             Log.Info("UpdateCatalogs");
             Store.UpdateCatalogsAsync().Forget();
@@ -33,7 +37,6 @@ public sealed class AssetDownloadManager(string remoteLoadPath) : Node
             return;
         }
 
-        Lifetime.ThrowIfCancellationRequested();
         DownloadAsset(allowCallback: false).Forget();
         OnCompleteDownload?.Invoke();
     }
@@ -46,15 +49,24 @@ public sealed class AssetDownloadManager(string remoteLoadPath) : Node
         await Delay(1000);
         var locations = await Store.InitializeAsync(RemoteLoadPath);
         Log.Info($"AssetDownloadManager - InitComplete - Stt: {(locations is null ? "Failed" : "Succeeded")}");
-        foreach (var location in locations?.Values.SelectMany(each => each) ?? [])
+        if (locations is not null)
         {
-            AddToGroups(location);
+            Log.Info($"GetDownloadData - {locations.Count} keys");
+            foreach (var location in locations.Values.SelectMany(each => each))
+            {
+                AddToGroups(location);
+            }
         }
 
         foreach (var group in _groupDatas.Values)
         {
             var size = await Store.GetDownloadSizeAsync(group.ID);
-            group.DownloadSize = (size == 0 && group.Assets is [var first, ..] ? await Store.GetDownloadSizeAsync(first) : size) ?? 0;
+            if (size == 0 && group.Assets is [var first, ..])
+            {
+                size = await Store.GetDownloadSizeAsync(first);
+            }
+
+            group.DownloadSize = size ?? 0;
         }
 
         _isInitialized = true;
@@ -76,7 +88,7 @@ public sealed class AssetDownloadManager(string remoteLoadPath) : Node
         }
     }
 
-    private GroupData Group(string id) => _groupDatas.GetValueOrDefault(id) ?? (_groupDatas[id] = new GroupData(id));
+    private GroupData Group(string id) => _groupDatas.GetOrAdd(id, () => new GroupData(id));
 
     private async Task DownloadAsset(bool allowCallback)
     {
@@ -89,7 +101,8 @@ public sealed class AssetDownloadManager(string remoteLoadPath) : Node
             var download = Store.DownloadDependencies(group.Assets[0]);
             while (!download.IsDone)
             {
-                await NextFrame();
+                // A quiet download goes on after the player has left the login scene.
+                await (allowCallback ? NextFrame() : Wait.NextFrame());
                 listener?.OnProcessDownload?.Invoke(((download.Fraction * group.DownloadSize) + done) / total);
             }
 

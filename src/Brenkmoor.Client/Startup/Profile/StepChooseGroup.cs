@@ -28,6 +28,13 @@ public abstract class StepChooseGroup : Row
 
     protected override void OnStart() => UpdateText();
 
+    protected void UpdateText()
+    {
+        _text.Text = Caption;
+        _btnDown.SetInteractable(Value > _lowest);
+        _btnUp.SetInteractable(Value < _highest);
+    }
+
     private void StepTo(int value)
     {
         if (value >= _lowest && value <= _highest)
@@ -37,31 +44,4 @@ public abstract class StepChooseGroup : Row
             UpdateText();
         }
     }
-
-    private void UpdateText()
-    {
-        _text.Text = Caption;
-        _btnDown.SetInteractable(Value > _lowest);
-        _btnUp.SetInteractable(Value < _highest);
-    }
-}
-
-public sealed class SeasonChooseGroup() : StepChooseGroup((int)SeasonType.SPRING, (int)SeasonType.WINTER)
-{
-    private static readonly string[] SeasonContents =
-    [
-        LocalizeKey.Profile_Season_Spring, LocalizeKey.Profile_Season_Summer,
-        LocalizeKey.Profile_Season_Autumn, LocalizeKey.Profile_Season_Winter,
-    ];
-
-    public SeasonType ChooseSeason => (SeasonType)Value;
-
-    protected override string Caption => LocalizationManager.GetString(SeasonContents[Value]);
-}
-
-public sealed class BirthdayChooseGroup() : StepChooseGroup(1, 30)
-{
-    public int DayOfBirth => Value;
-
-    protected override string Caption => $"{Value}";
 }

@@ -18,9 +18,9 @@ public sealed class ScrollViewNavigationArrowController : Widget
         _list = Add(list);
         _leftArrow = Add(Theme.RoundButton("previous", OnLeftClick, ArrowSize).At(Anchor.Left, -ArrowSize * 0.7f));
         _rightArrow = Add(Theme.RoundButton("next", OnRightClick, ArrowSize).At(Anchor.Right, ArrowSize * 0.7f));
-        list.Scrolled += _ => CheckNavigationArrows();
+        list.Scrolled += _ => OnValueChanged();
         list.Resized += () => RefreshArrowsSoon().Forget();
-        list.SnappedIndexChanged += index => _currentSnapItem = index;
+        list.SnappedIndexChanged += OnSnapNearestChanged;
     }
 
     /// <summary>Called whenever the list is filled; takes it to the item to start at.</summary>
@@ -39,6 +39,10 @@ public sealed class ScrollViewNavigationArrowController : Widget
     public void OnLeftClick() => SnapTo(Math.Max(0, _currentSnapItem - _itemPageCount));
 
     public void OnRightClick() => SnapTo(Math.Min(_totalItem - 1, _currentSnapItem + _itemPageCount));
+
+    public void OnValueChanged() => CheckNavigationArrows();
+
+    public void OnSnapNearestChanged(int index) => _currentSnapItem = index;
 
     protected override void OnEnabled() => _list.Offset = 0;
 

@@ -17,13 +17,17 @@ public class XToggle : Toggle
         Changed += OnToggleChange;
     }
 
-    public event Action<bool>? OnChange;
+    public delegate void ChangeHandler(bool isOn);
+
+    public event ChangeHandler? OnChange;
 
     /// <summary>The sound of a tap; empty for the usual one.</summary>
     public string AudioId { get; init; } = "";
 
     /// <summary>Off makes the knob jump.</summary>
     public bool HasAnimation { get; init; } = true;
+
+    private float KnobX => IsOn ? KnobTravel : -KnobTravel;
 
     public void RemoveAllListeners() => OnChange = null;
 
@@ -33,26 +37,27 @@ public class XToggle : Toggle
         base.OnPointerClick(pointer);
     }
 
-    protected override void OnCreated() => SetStatus();
-
-    private void OnToggleChange(bool isOn)
+    public void OnToggleChange(bool isOn)
     {
         SetStatus();
         OnChange?.Invoke(isOn);
     }
 
-    private void SetStatus()
+    public void SetStatus()
     {
         _onObj.Active = IsOn;
-        var end = IsOn ? KnobTravel : -KnobTravel;
         _knob.KillTweens();
         if (HasAnimation && IsRunning)
         {
-            _knob.TweenAnchoredMoveX(end, 0.2f);
+            AnimationToggle();
         }
         else
         {
-            _knob.AnchoredPosition = new Vector2(end, 0);
+            _knob.AnchoredPosition = new Vector2(KnobX, 0);
         }
     }
+
+    protected override void OnCreated() => SetStatus();
+
+    private void AnimationToggle() => _knob.TweenAnchoredMoveX(KnobX, 0.2f);
 }

@@ -39,7 +39,7 @@ public sealed class NotificationDotUI : Widget
         NotificationDotType.ACHIEVEMENT => data.Quest.CountDone(QuestData.QUESTTYPE.ACHIEVEMENT),
         NotificationDotType.QUEST_AND_ACHIEVEMENT =>
             Count(NotificationDotType.QUEST, data) + Count(NotificationDotType.ACHIEVEMENT, data),
-        NotificationDotType.MAIL => data.Mail.DictMailData.Keys.Sum(data.Mail.CountUnread),
+        NotificationDotType.MAIL => Enum.GetValues<MailType>().Sum(data.Mail.CountUnread),
         NotificationDotType.MAIL_GENERAL => data.Mail.CountUnread(MailType.GENERAL),
         NotificationDotType.MAIL_NEWS => data.Mail.CountUnread(MailType.NEW_AND_UPDATE),
         NotificationDotType.MAIL_SYSTEM => data.Mail.CountUnread(MailType.SYSTEM),

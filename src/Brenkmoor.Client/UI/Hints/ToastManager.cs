@@ -20,13 +20,18 @@ public sealed class ToastManager : Canvas
         _containerTop = Add(new Widget().At(Anchor.Top, y: -660));
         _containerMid = Add(new Widget().At(Anchor.Center, y: -380));
         _containerBot = Add(new Widget().At(Anchor.Bottom, y: -200));
+    }
+
+    /// <summary>Readies the pool. No toast shows before this.</summary>
+    public void Init()
+    {
         _toastPool.AddPrefab(() => new ToastMessageUI());
         _toastPool.SetPoolParent(this);
     }
 
     public void GenerateToast(ToastPosition position, string? msg, float duration)
     {
-        if (string.IsNullOrEmpty(msg))
+        if (string.IsNullOrEmpty(msg) || _toastPool.Get<ToastMessageUI>() is not { } toast)
         {
             return;
         }
@@ -37,8 +42,7 @@ public sealed class ToastManager : Canvas
             ToastPosition.Bot => _containerBot,
             _ => _containerMid,
         };
-        var toast = container.Add(_toastPool.Get<ToastMessageUI>()!);
-        toast.Active = true;
+        container.Add(toast).Active = true;
         toast.SetMessage(msg);
 
         var height = toast.Height;
@@ -50,7 +54,11 @@ public sealed class ToastManager : Canvas
             .OnComplete(() => _toastPool.Collect(toast));
     }
 
-    protected override void OnCreated() => this.Listen(MessageKey.PopupMessage.ReceiveToastInfo, OnToastReceived);
+    protected override void OnCreated()
+    {
+        Init();
+        this.Listen(MessageKey.PopupMessage.ReceiveToastInfo, OnToastReceived);
+    }
 
     private void OnToastReceived(ToastPosition position, string msg) => GenerateToast(position, msg, 2);
 }

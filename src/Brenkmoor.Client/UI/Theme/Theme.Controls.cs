@@ -52,7 +52,7 @@ public static partial class Theme
     public static XProgressBar Meter(MeterColor color = MeterColor.Gold) =>
         new(Image("ui/meters/track"), Image($"ui/meters/{color.SpriteName()}"), Label(Number).SingleLine());
 
-    public static XToggle Switch(Action<bool> onChange) =>
+    public static XToggle Switch(XToggle.ChangeHandler onChange) =>
         new XToggle(Image("ui/meters/track"), Image("ui/meters/green"), Image("ui/buttons/knob"))
             .With(toggle => toggle.OnChange += onChange);
 

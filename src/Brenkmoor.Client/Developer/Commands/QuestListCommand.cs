@@ -42,38 +42,3 @@ public sealed class AddAchievementCommand()
 
     protected override string Line() => $"xachievement {AchievementID = GetID(AchievementContent)} {Value}";
 }
-
-public sealed class AddEXPCommand() : DebugCommand("Game/Add/Exp")
-{
-    public int exp { get; set; }
-
-    protected override string Line() => $"xexp {exp}";
-}
-
-public sealed class AddmKVXCommand() : DebugCommand("Game/Add/mKVX")
-{
-    public int mKVX { get; set; }
-
-    protected override string Line() => $"xrumo {mKVX}";
-}
-
-public sealed class SetTutorialIndexCommand() : DebugCommand("Game/Set/Tutorial Index")
-{
-    public int Index { get; set; }
-
-    protected override string Line() => $"xsettut {Index}";
-}
-
-public sealed class SetBrenkanLevelCommand() : DebugCommand("Game/Set/Brenkan Level")
-{
-    public int brenkanLevel { get; set; }
-
-    protected override string Line() => $"xvip {brenkanLevel}";
-}
-
-public sealed class CheatBoxCommand() : DebugCommand("Game/Cheat box")
-{
-    public string CheatStr { get; set; } = "";
-
-    protected override string Line() => CheatStr;
-}
