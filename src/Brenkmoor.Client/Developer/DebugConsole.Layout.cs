@@ -15,7 +15,8 @@ public sealed partial class DebugConsole
         .Height(80).With(button => button.SetZoomable(false));
 
     private static Button Entry(Label caption, Action onClick) =>
-        Button(onClick, Theme.Card(caption.Literal().SingleLine().Aligned(Anchor.Left)).Padded(new Insets(20, 0, 20, 4)));
+        Button(onClick,
+            Theme.Card(caption.Literal().SingleLine().Aligned(Anchor.Left)).Padded(new Insets(20, 0, 20, 4)));
 
     private static Widget ChoiceList(IReadOnlyList<string> options, Action<string> onChosen)
     {
@@ -42,7 +43,8 @@ public sealed partial class DebugConsole
 
     private Widget Build() => Theme.ToolWindow("Console", () => SetVisible(false), Row(gap: 24,
         Theme.Well(Grid(columns: 2, cell: new(400, 88), gap: 8)
-            .Holding(_commands.Select(command => Entry(Label(command.MenuPath(), Theme.Caption), () => Choose(command))))),
+            .Holding(_commands.Select(command =>
+                Entry(Label(command.MenuPath(), Theme.Caption), () => Choose(command))))),
         Column(gap: 16,
             Overlay(
                 Column(gap: 24, _heading, _inputs, Theme.ToolButton("Run", () => _command.Execute(), ButtonColor.Green))

@@ -11,8 +11,8 @@ public sealed partial class DebugConsole : Widget
     [
         new AddCropCommand(), new AddGoodCommand(), new AddMaterialCommand(), new AddEXPCommand(), new AddmKVXCommand(),
         new AddQuestCommand(), new AddAchievementCommand(), new SetTutorialIndexCommand(), new SetBrenkanLevelCommand(),
-        new ResetPlayerCommand(), new ResetTutorialCommand(), new ResetDailyQuestCommand(), new ResetAchievementCommand(),
-        new CheatBoxCommand(),
+        new ResetPlayerCommand(), new ResetTutorialCommand(), new ResetDailyQuestCommand(),
+        new ResetAchievementCommand(), new CheatBoxCommand(),
     ];
 
     private DebugCommand _command;
@@ -62,7 +62,9 @@ public sealed partial class DebugConsole : Widget
         field.Text = input.PropertyType == typeof(int) && text == "0" ? "" : text;
         if (input.PropertyType == typeof(int))
         {
-            (field.Placeholder.Text, field.Limit, field.Filter) = ("0", 10, letter => letter is '-' or (>= '0' and <= '9'));
+            field.Placeholder.Text = "0";
+            field.Limit = 10;
+            field.Filter = letter => letter == '-' || char.IsAsciiDigit(letter);
         }
 
         field.Changed += typed => Write(command, input, typed);

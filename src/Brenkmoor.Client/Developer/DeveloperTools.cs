@@ -8,7 +8,8 @@ public sealed class DeveloperTools : Canvas
     {
         var console = new DebugConsole();
         var log = new LogCanvas();
-        Add(Column(gap: 8, Theme.ToolButton("Console", () => console.SetVisible(true)), log.OpenButton).At(Anchor.Left, 8));
+        Add(Column(gap: 8, Theme.ToolButton("Console", () => console.SetVisible(true)), log.OpenButton)
+            .At(Anchor.Left, 8));
         this.Holding(console, log);
     }
 }

@@ -1,6 +1,8 @@
 namespace Brenkmoor.Client.Developer;
 
-/// <summary>Collects the log for testers, shows it with times and colours, and mails it to the support address.</summary>
+/// <summary>
+/// Collects the log for testers, shows it with times and colours, and mails it to the support address.
+/// </summary>
 public sealed class LogCanvas : Widget
 {
     private const int LongestShownLine = 600;
@@ -49,8 +51,8 @@ public sealed class LogCanvas : Widget
         _updateLogButton.Caption.Text = _allowUpdateLog ? "Enable" : "Disable";
     }
 
-    public void SendLog() => LinkOpener.Mail(SupportSetting.LoadAsset().Address, "SendLog", string.Concat(
-        _lines.Select(line => line.Level is LogLevel.Error or LogLevel.Warning ? $"[{line.Level}]-{line.Text}\n" : $"{line.Text}\n")));
+    public void SendLog() =>
+        LinkOpener.Mail(SupportSetting.LoadAsset().Address, "SendLog", string.Concat(_lines.Select(MailedLine)));
 
     protected override void OnEnabled() => Game.Log.Written += Collect;
 
@@ -64,6 +66,9 @@ public sealed class LogCanvas : Widget
             Refresh();
         }
     }
+
+    private static string MailedLine((LogLevel Level, string Text) line) =>
+        line.Level is LogLevel.Error or LogLevel.Warning ? $"[{line.Level}]-{line.Text}\n" : $"{line.Text}\n";
 
     private void Collect(LogEntry entry)
     {

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Brenkmoor.Client.Developer;
 
-/// <summary>Keeps lines of this run in "Log.txt" in the data folder, for whoever wants them there while debugging.</summary>
+/// <summary>
+/// Keeps lines of this run in "Log.txt" in the data folder, for whoever wants them there while debugging.
+/// </summary>
 public sealed class LogSaveFile
 {
     private readonly StringBuilder _sb = new();

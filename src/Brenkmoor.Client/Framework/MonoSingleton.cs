@@ -10,7 +10,9 @@ namespace Zorvi.Framework;
 public abstract class MonoSingleton<T> : Node
     where T : MonoSingleton<T>, new()
 {
-    /// <summary>The service. Code that can run while the game quits asks <see cref="TryGetInstance"/> instead.</summary>
+    /// <summary>
+    /// The service. Code that can run while the game quits asks <see cref="TryGetInstance"/> instead.
+    /// </summary>
     public static T Instance => TryGetInstance(out var instance) ? instance : null!;
 
     private static Slot State => Game.Shared<Slot>();

@@ -1,5 +1,3 @@
-using Brenkmoor.Engine.Platform;
-
 namespace Brenkmoor.Client.Handlers;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Brenkmoor.Engine.Text;
 using static Brenkmoor.Protocol.CommandKey.FRIEND_SUB;
 
 namespace Brenkmoor.Client.Handlers;

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Brenkmoor.Engine.Platform;
 
 namespace Brenkmoor.Client.Services;
 

@@ -1,5 +1,3 @@
-using Brenkmoor.Client.Screens.Production;
-
 namespace Brenkmoor.Client.State;
 
 public static partial class MessageKey

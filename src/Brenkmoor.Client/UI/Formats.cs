@@ -22,7 +22,9 @@ public static class Formats
     public static string Stock(long owned, long needed) =>
         $"{Number(owned).Colored(owned < needed ? Theme.Shortage : Theme.Cream)}/{Number(needed)}";
 
-    /// <summary>Total hours and minutes from an hour on, else minutes and seconds. A paused time (-1) has no text.</summary>
+    /// <summary>
+    /// Total hours and minutes from an hour on, else minutes and seconds. A paused time (-1) has no text.
+    /// </summary>
     public static string Countdown(long seconds) => seconds switch
     {
         < 0 => "",

@@ -7,7 +7,7 @@ using Brenkmoor.Engine.Assets;
 
 namespace Brenkmoor.Client.Tests.Characters;
 
-/// <summary>Serves the built character pictures to the current game over HTTP; it can leave some hanging.</summary>
+/// <summary>Serves the built character pictures and icon bundles over HTTP; it can leave some hanging.</summary>
 public sealed class ImageServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
@@ -16,9 +16,11 @@ public sealed class ImageServer : IDisposable
     public ImageServer()
     {
         _listener.Start();
-        ConfigProcessor.Process(new CustomAddressableSetting { SkinLink = $"http://{_listener.LocalEndpoint}/remote" });
+        ConfigProcessor.Process(new CustomAddressableSetting { SkinLink = Address });
         Task.Run(AcceptAsync);
     }
+
+    public string Address => $"http://{_listener.LocalEndpoint}/remote";
 
     /// <summary>The paths that were asked for, from "char_set" on.</summary>
     public ConcurrentQueue<string> Requests { get; } = [];

@@ -34,7 +34,8 @@ public abstract class UiGame : IDisposable
 
     protected void Tap(Widget widget) => Test.Tap(widget.ScreenRect.Center);
 
-    protected void Tap(string text) => Tap(Shown(text) ?? throw new InvalidOperationException($"\"{text}\" is not shown."));
+    protected void Tap(string text) =>
+        Tap(Shown(text) ?? throw new InvalidOperationException($"\"{text}\" is not shown."));
 
     /// <summary>Lets a popup's animation end.</summary>
     protected void Settle() => Test.Run(0.7);

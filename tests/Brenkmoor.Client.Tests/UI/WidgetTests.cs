@@ -15,7 +15,8 @@ public sealed class WidgetTests : UiGame
         Test.UsePackagedBundles();
         Test.Game.Camera.Background = Color.FromRgb(0x92D05A);
         string[] goods = ["Milk", "Bread", "Cheese", "Strawberry_Jam", "Egg", "Pizza", "Honey"];
-        string[] tabs = [LocalizeKey.Storage_Toggle_All, LocalizeKey.Storage_Toggle_Crop, LocalizeKey.Storage_Toggle_Good];
+        string[] tabs =
+            [LocalizeKey.Storage_Toggle_All, LocalizeKey.Storage_Toggle_Crop, LocalizeKey.Storage_Toggle_Good];
         var grid = Grid(columns: 5, cell: new(140, 168), gap: 12);
         grid.ShowEach(goods, () => Theme.Card(Column(new ItemIcon(108), Label("12", Theme.Number))), (card, code) =>
             card.FindAll<ItemIcon>().Single().Show(code, PartType.DISH));
@@ -33,12 +34,14 @@ public sealed class WidgetTests : UiGame
                 Row(gap: 24, Theme.Switch(_ => { }).With(on => on.IsOn = true), Theme.Switch(_ => { }),
                     Theme.RoundButton("plus", () => { }), Theme.RoundButton("info", () => { }),
                     Theme.RoundButton("next", () => { }), Theme.IconButton("bin", () => { })),
-                Row(gap: 16, [.. "token energy exp lock check clock arrow gift spinner".Split().Select(name => Theme.Icon(name, 60))]),
+                Row(gap: 16, [.. "token energy exp lock check clock arrow gift spinner".Split()
+                    .Select(name => Theme.Icon(name, 60))]),
                 Theme.Meter(MeterColor.Blue).With(meter => meter.SetValue(3, 100)),
                 Row(gap: 16,
                     Theme.SecondaryButton(LocalizeKey.Confirm_Button_No, () => { }).Small(),
                     Theme.SecondaryButton(LocalizeKey.Confirm_Button_Yes, () => { }, ButtonColor.Blue).Small(),
-                    Theme.PrimaryButton(LocalizeKey.Order_Button_Do, () => { }).With(off => off.SetInteractable(false))),
+                    Theme.PrimaryButton(LocalizeKey.Order_Button_Do, () => { })
+                        .With(off => off.SetInteractable(false))),
                 Theme.Paper(Label(Formats.Stock(2, 5), Theme.Number))).Fill())));
         Test.Run(0.5);
         MessageSystem.TriggerEvent(MessageKey.UI.ShowNotificationDot, NotificationDotType.MAIL, 3);
@@ -238,5 +241,6 @@ public sealed class WidgetTests : UiGame
     [InlineData(75, "01m 15sec")]
     [InlineData(3600, "01h 00min")]
     [InlineData(90_060, "25h 01min")]
-    public void A_countdown_keeps_its_whole_days(long seconds, string text) => Assert.Equal(text, Formats.Countdown(seconds));
+    public void A_countdown_keeps_its_whole_days(long seconds, string text) =>
+        Assert.Equal(text, Formats.Countdown(seconds));
 }

@@ -52,7 +52,8 @@ public sealed class DeveloperToolTests
     [InlineData("Game/Set/Tutorial Index", "Index", -1, 2, 2)]
     [InlineData("Game/Reset/Tutorial", null, -1, 0, 2)]
     [InlineData("Game/Reset/All Player Data", null, -1, 0, 1)]
-    public void The_console_changes_the_account_for_the_next_login(string path, string? input, int vip, int step, int level)
+    public void The_console_changes_the_account_for_the_next_login(
+        string path, string? input, int vip, int step, int level)
     {
         using var player = Player.SignedIn(dev: true);
 
@@ -85,7 +86,8 @@ public sealed class DeveloperToolTests
 
         Assert.Equal(
             Catalogue.Items.OrderBy(item => (item.Kind, item.Id)).Select(item => (item.Id, item.CodeName)),
-            Listed<AddCropCommand.Crop>().Concat(Listed<AddGoodCommand.Good>()).Concat(Listed<AddMaterialCommand.Material>()));
+            Listed<AddCropCommand.Crop>().Concat(Listed<AddGoodCommand.Good>())
+                .Concat(Listed<AddMaterialCommand.Material>()));
     }
 
     [Fact]
@@ -108,7 +110,8 @@ public sealed class DeveloperToolTests
         player.Tap("Send");
         var mail = Assert.Single(player.Game.Platform.OpenedLinks).AbsoluteUri;
         Assert.Matches(@"^mailto:support@example.com\?subject=SendLog&body=[^&]*$", mail);
-        Assert.Matches(@"body=\[Error\]-\[[\d:]{8}\] salt&bcc=x <b>\n\[[\d:]{8}\] later\n", Uri.UnescapeDataString(mail));
+        Assert.Matches(
+            @"body=\[Error\]-\[[\d:]{8}\] salt&bcc=x <b>\n\[[\d:]{8}\] later\n", Uri.UnescapeDataString(mail));
 
         player.Tap("Disable");
         player.Sees("later");
@@ -135,7 +138,9 @@ public sealed class DeveloperToolTests
         player.Fill(player.Find<TextField>(within: popup), "Mai");
         player.Picture("profile");
 
-        Assert.Equal((30, SeasonType.AUTUMN, true), (popup.Birthday.DayOfBirth, popup.Season.ChooseSeason, approve.Interactable));
+        Assert.Equal(
+            (30, SeasonType.AUTUMN, true),
+            (popup.Birthday.DayOfBirth, popup.Season.ChooseSeason, approve.Interactable));
     }
 
     private static void Run(Player player, string path, params (string Input, string Value)[] inputs)

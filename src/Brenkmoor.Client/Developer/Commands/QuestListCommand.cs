@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Brenkmoor.Client.Developer;
 
-/// <summary>Sets the progress of a daily quest or an achievement, which the server knows by its place in the list.</summary>
+/// <summary>
+/// Sets the progress of a daily quest or an achievement, which the server knows by its place in the list.
+/// </summary>
 public abstract class QuestListCommand(string menuPath, QuestData.QUESTTYPE list) : DebugCommand(menuPath)
 {
     public override IReadOnlyList<string>? OptionsOf(PropertyInfo input) =>

@@ -13,7 +13,8 @@ public sealed class AnalyticsService : Singleton<AnalyticsService>
     public void SetCurrentScreen(string screenName, string screenClass) =>
         File.Append(new() { ["screen"] = screenName, ["class"] = screenClass });
 
-    public void SetUserProperty(string name, string value) => File.Append(new() { ["property"] = name, ["value"] = value });
+    public void SetUserProperty(string name, string value) =>
+        File.Append(new() { ["property"] = name, ["value"] = value });
 
     public void ReportActivation() => File.Append(new() { ["activated"] = true });
 }

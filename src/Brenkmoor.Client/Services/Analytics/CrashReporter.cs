@@ -20,7 +20,12 @@ public sealed class CrashReporter : Singleton<CrashReporter>
     {
         if (entry.Exception?.ToString() is { } details && _reported.Count < MostReports && _reported.Add(details))
         {
-            File.Append(new() { ["version"] = Application.Version, ["keys"] = _customKeys.DeepClone(), ["exception"] = details });
+            File.Append(new()
+            {
+                ["version"] = Application.Version,
+                ["keys"] = _customKeys.DeepClone(),
+                ["exception"] = details,
+            });
         }
     }
 }

@@ -2,12 +2,16 @@ using Brenkmoor.Engine.Bundles;
 
 namespace Brenkmoor.Client.Services;
 
-/// <summary>Loads each downloaded icon once, keeps it for the run, and lets any number of callers wait for it.</summary>
+/// <summary>
+/// Loads each downloaded icon once, keeps it for the run, and lets any number of callers wait for it.
+/// </summary>
 public sealed class AssetLoader : Singleton<AssetLoader>
 {
     private readonly Dictionary<string, Task<Sprite?>> _cached = [];
 
-    /// <summary>Calls back exactly once: inside the call if the sprite is there, with null if it can't be loaded.</summary>
+    /// <summary>
+    /// Calls back exactly once: inside the call if the sprite is there, with null if it can't be loaded.
+    /// </summary>
     public void GetAsset(string addressName, Action<Sprite?>? callback)
     {
         if (!_cached.TryGetValue(addressName, out var load))

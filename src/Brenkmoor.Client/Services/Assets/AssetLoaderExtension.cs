@@ -40,7 +40,7 @@ public static class AssetLoaderExtension
             loader.GetAsset($"PE_Icon[{ConvertAddressNamePeopleEffect(effect, rarity)}]", callback);
 
         /// <summary>Puts an item's icon on an image and shows it. Without an icon the image stays as it is.</summary>
-        /// <param name="isWanted">Asked when the icon arrives, for an image that may have moved on to another item.</param>
+        /// <param name="isWanted">Asked when the icon arrives, since the image may show another item by then.</param>
         public void DownloadIconImage(Image imgIcon, string? codeName, PartType partType, Func<bool>? isWanted = null)
         {
             if (string.IsNullOrEmpty(codeName))

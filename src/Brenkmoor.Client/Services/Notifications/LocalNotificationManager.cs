@@ -1,6 +1,8 @@
 namespace Brenkmoor.Client.Services;
 
-/// <summary>Schedules the server's reminders whenever the game goes to the background, and cancels them on return.</summary>
+/// <summary>
+/// Schedules the server's reminders whenever the game goes to the background, and cancels them on return.
+/// </summary>
 public sealed class LocalNotificationManager : MonoSingleton<LocalNotificationManager>
 {
     private const string _ANDROID_DEFAULT_CHANNEL_ID = "default_channel_id";
@@ -31,7 +33,8 @@ public sealed class LocalNotificationManager : MonoSingleton<LocalNotificationMa
     }
 
     public void RegisterAndroidChannel() =>
-        Center.RegisterChannel(new(_ANDROID_DEFAULT_CHANNEL_ID, "Default Channel", "Generic Notifications", Importance: 3));
+        Center.RegisterChannel(
+            new(_ANDROID_DEFAULT_CHANNEL_ID, "Default Channel", "Generic Notifications", Importance: 3));
 
     public void ClearScheduledNotification() => Center.CancelAll();
 
@@ -43,7 +46,8 @@ public sealed class LocalNotificationManager : MonoSingleton<LocalNotificationMa
             Log.Error($"Notice {fireTime} -- {reminder.ContentKey} -- {reminder.Countdown}");
             Center.Send(new Notification(
                 _ANDROID_DEFAULT_CHANNEL_ID, LocalizationManager.GetString(reminder.TitleKey),
-                LocalizationManager.GetString(reminder.ContentKey), fireTime, _ANDROID_ICON_SMALL, _ANDROID_ICON_LARGE));
+                LocalizationManager.GetString(reminder.ContentKey),
+                fireTime, _ANDROID_ICON_SMALL, _ANDROID_ICON_LARGE));
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Brenkmoor.Client.Startup;
 
-/// <summary>Asks for a character's name, gender and birthday. Nothing opens it, and its approval goes nowhere.</summary>
+/// <summary>
+/// Asks for a character's name, gender and birthday. Nothing opens it, and its approval goes nowhere.
+/// </summary>
 public sealed class PopupSignIn : PopupBase
 {
     private readonly GenderChooseGroup _genderChooseGroup = new();

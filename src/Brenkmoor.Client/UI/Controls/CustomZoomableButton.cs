@@ -1,6 +1,8 @@
 namespace Brenkmoor.Client.UI;
 
-/// <summary>A button that swells and sinks under the pointer, rests briefly after a click and greys out when disabled.</summary>
+/// <summary>
+/// A button that swells and sinks under the pointer, rests briefly after a click and greys out when disabled.
+/// </summary>
 public class CustomZoomableButton(params ReadOnlySpan<Node> look)
     : Button(look), IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {

@@ -1,5 +1,3 @@
-using Brenkmoor.Engine.UI;
-
 namespace Brenkmoor.Client.UI;
 
 /// <summary>Keeps a rich label, a plain label or both showing a key's text in the current language.</summary>

@@ -1,6 +1,8 @@
 namespace External.UI;
 
-/// <summary>Gives its node a click with a sound, an enable flag and listeners that can be dropped in one call.</summary>
+/// <summary>
+/// Gives its node a click with a sound, an enable flag and listeners that can be dropped in one call.
+/// </summary>
 public class XButton : Component, IPointerClickHandler, IPointerDownHandler
 {
     public event Action<XButton>? OnClicked;

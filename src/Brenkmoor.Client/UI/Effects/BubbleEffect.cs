@@ -1,7 +1,8 @@
 namespace Brenkmoor.Client.UI;
 
 /// <summary>Squashes and stretches its node, gently and without end.</summary>
-public sealed class BubbleEffect(float duration = 0.65f, float scaleDeltaX = 0.02f, float scaleDeltaY = 0.035f) : Component
+public sealed class BubbleEffect(float duration = 0.65f, float scaleDeltaX = 0.02f, float scaleDeltaY = 0.035f)
+    : Component
 {
     private Vector2 _defaultScale;
     private Tween? _pulse;

@@ -26,8 +26,9 @@ public sealed class FlyingObjectManager : MonoSingleton<FlyingObjectManager>
     public void FlymKVX(Vector2 fromPosition, int quantity, float duration, Action? callback)
     {
         var item = GameDataManager.Instance.GetItemInfo(GameItemKey.mKVX)!;
-        FlyItem(item.ID, () => Image(item.Template).Size(IconSize).At(Anchor.Center), quantity, isVibrate: true, callback,
-            canJump: true, fromPosition, CoinBar.OrNull()?.WorldPosition ?? fromPosition, duration, scaleSize: 1);
+        var to = CoinBar.OrNull()?.WorldPosition ?? fromPosition;
+        FlyItem(item.ID, () => Image(item.Template).Size(IconSize).At(Anchor.Center), quantity, isVibrate: true,
+            callback, canJump: true, fromPosition, to, duration, scaleSize: 1);
     }
 
     /// <summary>Flies copies of a template between two world positions.</summary>

@@ -1,6 +1,8 @@
 namespace Brenkmoor.Client.UI;
 
-/// <summary>A repeating pattern that drifts behind a screen, large enough to cover its parent even when turned.</summary>
+/// <summary>
+/// A repeating pattern that drifts behind a screen, large enough to cover its parent even when turned.
+/// </summary>
 /// <param name="scroll">Repeats a second.</param>
 public sealed class MovingPatternBackground(Sprite pattern, Vector2 repeatCount, Vector2 scroll) : Image(pattern)
 {

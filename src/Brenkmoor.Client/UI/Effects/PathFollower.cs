@@ -49,7 +49,8 @@ public sealed class PathFollower(
         {
             PathMovementStyle.SLERP => Slerp(position, target, Math.Clamp(step, 0, 1)),
             PathMovementStyle.LERP => Vector2.Lerp(position, target, Math.Clamp(step, 0, 1)),
-            _ => Vector2.Distance(position, target) <= step ? target : position + (Vector2.Normalize(target - position) * step),
+            _ when Vector2.Distance(position, target) <= step => target,
+            _ => position + (Vector2.Normalize(target - position) * step),
         };
     }
 

@@ -63,7 +63,9 @@ public abstract class PopupBase : Widget
         }
     }
 
-    /// <summary>Plays the hide. The manager calls this as it takes the popup off the stack; screens close instead.</summary>
+    /// <summary>
+    /// Plays the hide. The manager calls this as it takes the popup off the stack; screens close instead.
+    /// </summary>
     public virtual void HidePopup()
     {
         _root.IgnoresPointer = true;

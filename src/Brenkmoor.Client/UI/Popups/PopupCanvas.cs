@@ -1,6 +1,8 @@
 namespace Brenkmoor.Client.UI;
 
-/// <summary>The long-lived layer of the standard dialogs. It opens them on request, and notices one at a time.</summary>
+/// <summary>
+/// The long-lived layer of the standard dialogs. It opens them on request, and notices one at a time.
+/// </summary>
 public sealed class PopupCanvas() : Canvas(UiLayer.Dialogs)
 {
     private readonly PopupNotice _popupNotice = new();

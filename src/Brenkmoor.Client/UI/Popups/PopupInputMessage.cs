@@ -11,6 +11,8 @@ public sealed class PopupInputMessage : StandardDialog
 
     public PopupInputMessage() => IsHandlingAndroidBack = true;
 
+    private string Entered => _idx == NumberKind ? _inputField.Text.Replace(",", "") : _inputField.Text;
+
     /// <param name="id">The server's id of the dialog.</param>
     /// <param name="idx">The kind of input.</param>
     public void Show(int id, string msg, int idx)
@@ -31,8 +33,8 @@ public sealed class PopupInputMessage : StandardDialog
         }
     }
 
-    public void OnButtonAcceptPressed() => Answer(SoundKey.sfx_button_click, () =>
-        NetworkSender.ResponseInputDialog(_id, _idx == NumberKind ? _inputField.Text.Replace(",", "") : _inputField.Text));
+    public void OnButtonAcceptPressed() =>
+        Answer(SoundKey.sfx_button_click, () => NetworkSender.ResponseInputDialog(_id, Entered));
 
     public void OnButtonDeclinePressed() => Answer(SoundKey.sfx_sound_deselect);
 

@@ -1,6 +1,8 @@
 namespace Brenkmoor.Client.UI;
 
-/// <summary>The stack of open popups, the shield that closes one from outside, the touch blocker and the back key.</summary>
+/// <summary>
+/// The stack of open popups, the shield that closes one from outside, the touch blocker and the back key.
+/// </summary>
 public sealed class PopupManager : MonoSingleton<PopupManager>
 {
     private const int SpinnerDelayMs = 1000;

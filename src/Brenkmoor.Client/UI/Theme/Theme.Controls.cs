@@ -67,7 +67,8 @@ public static partial class Theme
         });
 
     /// <summary>A red badge with a count, on the top right corner of its parent.</summary>
-    public static NotificationDotUI Dot(NotificationDotType type) => new NotificationDotUI(type).At(Anchor.TopRight, 8, 8);
+    public static NotificationDotUI Dot(NotificationDotType type) =>
+        new NotificationDotUI(type).At(Anchor.TopRight, 8, 8);
 
     internal static string SpriteName(this Enum color) => color.ToString().ToLowerInvariant();
 }
