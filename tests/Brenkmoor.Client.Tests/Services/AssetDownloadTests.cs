@@ -16,7 +16,7 @@ public sealed class AssetDownloadTests : IDisposable
         _server = new ImageServer();
     }
 
-    private string[] StoredBundles => Directory.GetFiles(Path.Combine(_folder.Path, "Bundles"), "*.bundle");
+    private string[] Stored => BundlesIn(Path.Combine(_folder.Path, "Bundles"));
 
     public void Dispose()
     {
@@ -33,15 +33,14 @@ public sealed class AssetDownloadTests : IDisposable
         Assert.Equal(["start", "complete"], _events);
         Assert.Equal(_progress.Order(), _progress);
         Assert.InRange(_progress[^1], 0.5f, 1);
-        Assert.Equal(Directory.GetFiles(_game.Game.Content.PathOf("remote/bundles"), "*.bundle").Length,
-            StoredBundles.Length);
+        Assert.Equal(BundlesIn(Path.Combine(_game.Game.Content.Directory, "remote/bundles")).Length, Stored.Length);
     }
 
     [Fact]
     public void Missing_bundles_of_a_known_catalogue_come_quietly_also_after_the_scene_has_gone()
     {
         Check("bundles");
-        var bundles = StoredBundles;
+        var bundles = Stored;
         Array.ForEach(bundles, File.Delete);
         _game.Dispose();
         _game = new TestGame(dataDirectory: _folder.Path);
@@ -50,7 +49,7 @@ public sealed class AssetDownloadTests : IDisposable
 
         Assert.Equal(["complete"], _events);
         Assert.Empty(_progress);
-        _game.RunUntil(() => StoredBundles.Length == bundles.Length);
+        _game.RunUntil(() => Stored.Length == bundles.Length);
     }
 
     [Fact]
@@ -60,6 +59,8 @@ public sealed class AssetDownloadTests : IDisposable
 
         Assert.Equal(["complete"], _events);
     }
+
+    private static string[] BundlesIn(string folder) => Directory.GetFiles(folder, "*.bundle");
 
     /// <summary>Runs the check of one login scene until it lets the player go on.</summary>
     private AssetDownloadManager Check(string folder)
