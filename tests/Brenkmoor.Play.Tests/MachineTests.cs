@@ -65,7 +65,7 @@ public sealed class MachineTests
     public void Slots_are_bought_until_none_is_left_and_the_machine_is_upgraded()
     {
         using var player = Player.SignedIn(prepare: farm =>
-            (farm.State.Tokens, farm.State.Stock[Catalogue.Item("wood_trunk")]) = (1000, 2));
+            (farm.State.Tokens, farm.State.Stock[Catalogue.Item("wood_trunk")]) = (360, 2));
         player.OpenMachine();
         foreach (var (price, slots) in new[] { ("25", 3), ("50", 4), ("90", 5) })
         {
@@ -81,10 +81,22 @@ public sealed class MachineTests
         player.Tap<TextButton>(upgrade);
         player.Sees("Level 2", upgrade);
         player.Sees("+15% exp", upgrade);
+        Assert.Equal(Theme.Shortage, player.Find<Label>(label => label.PlainText.Trim() == "150", upgrade).Color);
 
         player.PressKey(Key.Escape);
         player.Label("Level 2", player.Find<PopupMachine>());
-        Assert.Equal(1000 - 25 - 50 - 90 - 60, player.Data.MainPlayer.mKVX);
+        Assert.Equal(360 - 25 - 50 - 90 - 60, player.Data.MainPlayer.mKVX);
+    }
+
+    [Fact]
+    public void The_next_slot_is_priced_against_what_the_last_one_left()
+    {
+        using var player = Player.SignedIn(prepare: farm => farm.State.Tokens = 60);
+        var popup = player.OpenMachine();
+
+        player.Tap("Add slot");
+
+        Assert.Equal(Theme.Shortage, ((Label)player.Label("50", popup)).Color);
     }
 
     [Fact]

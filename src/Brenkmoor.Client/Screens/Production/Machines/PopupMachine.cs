@@ -88,6 +88,7 @@ public sealed partial class PopupMachine : FarmPopup
     {
         whileOpen.Listen(MessageKey.GameTime.Tick, _workingSlotUI.Tick);
         whileOpen.Listen(MessageKey.PlayerController.AssignTask, _ => RequestData());
+        whileOpen.Listen(MessageKey.UpdatePoint.Rumo, (_, _) => UpdateSlotPrice());
         whileOpen.Listen(MessageKey.UI.OpenBrenkanCharacterList, () => ShowRecipes(false));
         whileOpen.Listen(MessageKey.UI.HideBrenkanCharacterList, () => ShowRecipes(true));
 

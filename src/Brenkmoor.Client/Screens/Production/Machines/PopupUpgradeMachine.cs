@@ -5,6 +5,7 @@ public sealed partial class PopupUpgradeMachine : PopupBase
 {
     private readonly Subscriptions _whileOpen;
     private MachineData? _machine;
+    private List<RequirementItemData> _needs = [];
     private bool _canUpgrade;
     private long _mKVXToUpgrade;
 
@@ -20,6 +21,9 @@ public sealed partial class PopupUpgradeMachine : PopupBase
             ShowBuilding();
             MessageSystem.TriggerEvent(MessageKey.DragZoomCamera.Active, false);
             _whileOpen.Listen(MessageKey.Machine.ResponseUpgradeMachine, OnResponseUpgradeMachine);
+
+            // The new balance may come after the reply that names the next price.
+            _whileOpen.Listen(MessageKey.UpdatePoint.Rumo, (_, _) => ShowCost());
         }
 
         UpdateUI(data);
@@ -27,20 +31,19 @@ public sealed partial class PopupUpgradeMachine : PopupBase
 
     public void UpdateUI(MachineUpgradeData data)
     {
-        var needs = data.RequirementItemDatas;
         _txtMachineCurrentLevel.Text = $"Level {data.CurrentLevel}";
         _txtTotalExpInfo.Text = data.DescExp;
         _txtTotalTimeInfo.Text = data.DescTime;
         _txtTotalSlotInfo.Text = data.DescSlot;
         (_txtCurrentEffect.Text, _txtNextEffect.Text) = (data.DescCurrentEffect, data.DescNextEffect);
         _imgEffect.Sprite = EffectSprite(data.EffectType);
-        _gridRequirement.ShowEach(needs, () => new MachineRequireItemUI(isLarge: true), (cell, need) =>
-            cell.UpdateRequireDataWithoutCurrentQuantity(need, GameConstants.ColorCode.white_text));
+        _needs = data.RequirementItemDatas;
+        ShowCost();
 
         _canUpgrade = data.CanUpgrade;
-        _mKVXToUpgrade = needs.Find(need => need.PartType == PartType.NONE)?.Money ?? 0;
+        _mKVXToUpgrade = _needs.Find(need => need.PartType == PartType.NONE)?.Money ?? 0;
         _btnUpgrade.SetGrayScale(!_canUpgrade);
-        (_panelLevelMax.Active, _panelOffer.Active) = (needs.Count == 0, needs.Count > 0);
+        (_panelLevelMax.Active, _panelOffer.Active) = (_needs.Count == 0, _needs.Count > 0);
     }
 
     public void Hide()
@@ -66,6 +69,11 @@ public sealed partial class PopupUpgradeMachine : PopupBase
             MessageSystem.TriggerEvent(MessageKey.Tracking.Alert_KVX);
         }
     }
+
+    private void ShowCost() => _gridRequirement.ShowEach(
+        _needs,
+        () => new MachineRequireItemUI(isLarge: true),
+        (cell, need) => cell.UpdateRequireDataWithoutCurrentQuantity(need, GameConstants.ColorCode.white_text));
 
     private void OnResponseUpgradeMachine(MachineData data)
     {
