@@ -41,6 +41,7 @@ public sealed class WorkerTests
             farm.State.SeesWebShop = true;
             Array.ForEach(Enum.GetValues<Rarity>()[^5..], rarity => HireFarmer(farm, rarity));
         });
+        player.Tap("Not now");
         var field = player.Find<FarmBuilding>();
         var (former, chosen) = (field.GetPeople()!, NewestFigure(player));
         Assert.Equal("tired", Playing(former));
