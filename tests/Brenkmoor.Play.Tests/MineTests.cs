@@ -12,7 +12,7 @@ public sealed class MineTests
     [Theory]
     [InlineData(1280, 720, "en", "")]
     [InlineData(1024, 768, "vi", "-vi-narrow")]
-    public void A_miner_works_a_site_and_is_offered_again_when_done(int width, int height, string language, string suffix)
+    public void A_miner_works_a_site_and_is_then_offered_again(int width, int height, string language, string suffix)
     {
         using var player = Player.SignedIn(FarmKind.Grand, width, height, language, prepare: farm =>
         {

@@ -13,10 +13,7 @@ internal sealed partial class Player
     /// <summary>Looks over to the first machine of a kind, and taps it.</summary>
     public PopupMachine OpenMachine(AreaData.Type type = AreaData.Type.TYPE_MACHINE_BAKERY)
     {
-        var machine = Game.Game.Scenes.Root.FindAll<BaseMachineBuilding>().First(each => each.AreaType == type);
-        MapCamera.Instance!.MoveCameraToLand(machine.WorldPosition);
-        Wait(1);
-        Tap(machine);
+        Visit(Buildings<BaseMachineBuilding>().First(machine => machine.AreaType == type));
         return Find<PopupMachine>(popup => popup.IsOpen);
     }
 

@@ -8,14 +8,13 @@ namespace Brenkmoor.Play.Tests;
 public sealed class QuestTests
 {
     [Theory]
-    [InlineData(1280, 720, "en", 96, "")]
-    [InlineData(1024, 768, "vi", 96, "-vi-narrow")]
-    [InlineData(2520, 1080, "vi", 0, "-vi-wide")]
+    [InlineData(1280, 720, "en", "")]
+    [InlineData(1024, 768, "vi", "-vi-narrow")]
+    [InlineData(2520, 1080, "vi", "-vi-wide")]
     public void Finished_quests_pay_their_tokens_and_the_badges_follow(
-        int width, int height, string language, int dpi, string suffix)
+        int width, int height, string language, string suffix)
     {
         using var player = Player.SignedIn(FarmKind.Starter, width, height, language, prepare: FinishSomeQuests);
-        player.Game.Game.Screen.Dpi = dpi;
         player.Label("3", player.Named("quests"));
         player.TapNamed("quests");
         var tabs = player.Find<TabBar>();

@@ -25,6 +25,10 @@ public static class GameUtility
     public static long FromUnixMsToTick(long unixTimeStamp) =>
         DateTime.UnixEpoch.Ticks + (unixTimeStamp * TimeSpan.TicksPerMillisecond);
 
+    /// <summary>How far off a time in Unix milliseconds is; negative once it has passed.</summary>
+    public static TimeSpan TimeUntil(long unixTimeStamp) =>
+        TimeSpan.FromTicks(FromUnixMsToTick(unixTimeStamp) - Game.Current.Clock.GetUtcNow().UtcTicks);
+
     /// <summary>The time of Unix milliseconds, cut to whole seconds.</summary>
     public static DateTime DateTimeFromUnixTimestamp(long unixTimestamp) =>
         DateTime.UnixEpoch + TimeSpan.FromSeconds(unixTimestamp / 1000);

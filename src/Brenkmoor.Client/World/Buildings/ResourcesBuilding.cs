@@ -109,7 +109,7 @@ public sealed class ResourcesBuilding : BaseBuilding
             return;
         }
 
-        var span = new DateTime(GameUtility.FromUnixMsToTick(site.CompleteTime)) - Game.Clock.GetUtcNow().UtcDateTime;
+        var span = GameUtility.TimeUntil(site.CompleteTime);
         _txtRemainTime.Active = _isShowRemainTime = span > TimeSpan.Zero;
         if (_isShowRemainTime)
         {

@@ -8,7 +8,7 @@ public sealed class AnimalSetting : SettingAsset<AnimalSetting>
     public AnimalDataSetting? Find(int id) => AnimalDatas.Find(animal => (int)animal.ID == id);
 }
 
-/// <summary>The names of one kind's rig, of its pen's backdrop, of the spot that it stands on and of its tray.</summary>
+/// <summary>Names one kind's rig, its pen's backdrop, the spot that it stands on and its tray.</summary>
 public sealed record AnimalDataSetting(
     string Name,
     GameConstants.AnimalType ID,

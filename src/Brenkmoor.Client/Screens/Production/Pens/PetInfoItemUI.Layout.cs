@@ -23,8 +23,8 @@ public sealed partial class PetInfoItemUI
     private Widget _frameTimeLeft = null!;
     private Widget _bubble = null!;
 
-    private static Image Signpost(Widget board) =>
-        Image("pens/signpost", board).Size(240, 250).Padded(new Insets(24, 16, 24, 84)).At(Anchor.Bottom, y: Ground - 24);
+    private static Image Signpost(Widget board) => Image("pens/signpost", board)
+        .Size(240, 250).Padded(new Insets(24, 16, 24, 84)).At(Anchor.Bottom, y: Ground - 24);
 
     private void Build() => this.Height(500).Holding(
         _imgAnimalHighlight.Size(280, 96).At(Anchor.Bottom, y: Ground - 48),

@@ -19,7 +19,8 @@ public sealed partial class DailyQuestViewItem
     private void Build()
     {
         _xBtnClaim = Theme.PrimaryButton(caption: null, ListenerClickButtonCollect).Small().Width(264);
-        _objDone = Row(gap: 8, Theme.Icon("check", 56), Theme.Text(LocalizeKey.Quest_Achievement_State_Done, Theme.Strong));
+        _objDone = Row(gap: 8,
+            Theme.Icon("check", 56), Theme.Text(LocalizeKey.Quest_Achievement_State_Done, Theme.Strong));
         this.Height(112).Holding(Theme.Card(Row(gap: 16,
             _icon,
             Column(_txtTitle, Overlay(

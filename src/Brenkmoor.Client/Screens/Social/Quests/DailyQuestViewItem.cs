@@ -21,8 +21,8 @@ public sealed partial class DailyQuestViewItem : Widget
     {
         Data = data;
         _xProgressBar.SetValue(data.CurrentProgress, data.MaxProgress);
-        _xBtnClaim.Caption.Text =
-            $"{LocalizationManager.GetStringFormat(LocalizeKey.Quest_Button_Collect, data.RewardmKVX)} <sprite name=gold>";
+        _xBtnClaim.Caption.Text = LocalizationManager.GetStringFormat(LocalizeKey.Quest_Button_Collect, data.RewardmKVX)
+            + " <sprite name=gold>";
         _xBtnClaim.Face.Grey = data.Status == STATUSQUESTTYPE.PROGRESSING ? 1 : 0;
         _txtTitle.Text = data.Content;
         foreach (var (index, star) in _arrIconStar.Index())

@@ -107,7 +107,7 @@ public sealed partial class PopupDailyQuest : FarmPopup
 
     private void SetTimeView()
     {
-        var left = TimeSpan.FromTicks(GameUtility.FromUnixMsToTick(_resetTime) - Game.Clock.GetUtcNow().UtcTicks);
-        _txtResetTime.Text = LocalizationManager.GetStringFormat(LocalizeKey.Quest_Reset_In, FormatResetTime(left));
+        var left = FormatResetTime(GameUtility.TimeUntil(_resetTime));
+        _txtResetTime.Text = LocalizationManager.GetStringFormat(LocalizeKey.Quest_Reset_In, left);
     }
 }
