@@ -37,6 +37,10 @@ public sealed partial class BrenkFarmController
         this.Listen(Character.LevelUp, (level, data) => OpenUnasked<PopupLevelUp>(popup => popup.Show(level, data)));
 
         // Mail.
+        this.Listen(PopupMessage.ShowPopupMailBox, () =>
+            Request<PopupMail>(popup => NetworkSender.GetListMail(popup.LastToggleIndex)));
+        this.Listen(MessageKey.Mail.MailList, mail =>
+            OpenIfRequested<PopupMail>(popup => popup.Show(mail), popup => popup.UpdateData(mail)));
 
         // Quests.
         this.Listen(PopupMessage.ShowPopupDailyQuest, () =>

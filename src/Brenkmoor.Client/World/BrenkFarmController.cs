@@ -67,7 +67,9 @@ public sealed partial class BrenkFarmController(Node btnPut) : Canvas(UiLayer.Po
         where T : PopupBase, new()
     {
         var wasRequested = _requested.RemoveWhere(popup => popup is T) > 0;
-        if (IsOnTop<T>())
+
+        // Also beneath another popup, such as the level-up that a claimed reward has brought.
+        if (PopupManager.Instance.IsPopupShowing<T>())
         {
             update?.Invoke(Popup<T>());
         }

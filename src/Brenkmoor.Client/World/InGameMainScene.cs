@@ -37,7 +37,11 @@ public sealed partial class InGameMainScene() : Canvas(UiLayer.Hud)
         }
     }
 
-    protected override void OnCreated() => _buttons = Add(Build());
+    protected override void OnCreated()
+    {
+        _buttons = Add(Build());
+        Add(new BroadcastController());
+    }
 
     protected override void OnStart()
     {
@@ -76,10 +80,10 @@ public sealed partial class InGameMainScene() : Canvas(UiLayer.Hud)
         }
     }
 
-    /// <summary>A key works only while a tap on its button would: not hidden, blocked or under the tutorial.</summary>
+    /// <summary>A key works only while nothing is being typed and a tap would reach its button.</summary>
     private void Shortcut(Key key, Widget button, Action press)
     {
-        if (Game.Input.WasPressed(key) && !_isCooldown && !IsPopupShowing
+        if (Game.Input.WasPressed(key) && !_isCooldown && !IsPopupShowing && Game.UI.Focused is null
             && Game.UI.HitTest(button.ScreenRect.Center)?.IsBelow(button) == true)
         {
             CoolDown().Forget();

@@ -58,13 +58,9 @@ public sealed class ProcessChat(GameData gameData, BaseController baseController
             return;
         }
 
-        var channel = _gameData.ChatData.GetChannelData(partnerID);
-        if (IsFromAnotherPlayer(data))
-        {
-            channel.Name = message.UserName;
-            channel.AllowClose = true;
-        }
-
+        var channel = IsFromAnotherPlayer(data)
+            ? _gameData.ChatData.GetConversation(partnerID, message.UserName)
+            : _gameData.ChatData.GetChannelData(partnerID);
         channel.Messages.Add(message);
         MessageSystem.TriggerEvent(MessageKey.Chat.ChatPrivate, partnerID);
     }

@@ -3,10 +3,24 @@ namespace Brenkmoor.Client.State;
 /// <summary>The chat channels. A private conversation is a channel with the other player's user id.</summary>
 public sealed class ChatData
 {
+    public const int MapChannel = 0;
+    public const int WorldChannel = 1;
+    public const int GroupChannel = 2;
+
     public OrderedDictionary<int, ChatChannelData> ChatChannels { get; } = [];
+
+    public static bool IsPrivate(int channelID) => channelID is not (MapChannel or WorldChannel or GroupChannel);
 
     public ChatChannelData GetChannelData(int channelID) =>
         ChatChannels.GetOrAdd(channelID, () => new() { ID = channelID });
+
+    /// <summary>The private channel with another player, under their name.</summary>
+    public ChatChannelData GetConversation(int userID, string userName)
+    {
+        var channel = GetChannelData(userID);
+        (channel.Name, channel.AllowClose) = (userName, true);
+        return channel;
+    }
 }
 
 /// <summary>One channel and its messages, oldest first.</summary>

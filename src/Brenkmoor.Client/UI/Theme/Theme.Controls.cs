@@ -40,6 +40,15 @@ public static partial class Theme
     public static CustomZoomableButton IconButton(string icon, Action onClick, float size = 96) =>
         Pressable(onClick, Image("ui/buttons/round").Size(size), Icon(icon, size * 0.58f)).Size(size).Named(icon);
 
+    /// <summary>A picture under <c>ui/hud</c> on a round button, with a caption and a count of what waits.</summary>
+    public static CustomZoomableButton MainButton(
+        string icon, string caption, Action onClick, NotificationDotType? dot = null, float size = 124) =>
+        Pressable(onClick,
+            Image("ui/buttons/round").Size(size),
+            Image($"ui/hud/{icon}").Size(size * 0.8f).At(Anchor.Center, y: 4),
+            Text(caption, Badge).SingleLine().Blocking().At(Anchor.Bottom, y: -18))
+        .Size(size).Named(icon).Holding(dot is { } type ? [Dot(type)] : []);
+
     /// <summary>A row of tabs, to stand directly on a well.</summary>
     /// <param name="titles">Localisation keys.</param>
     public static TabBar Tabs(IEnumerable<string> titles, Action<int> onSelected) =>

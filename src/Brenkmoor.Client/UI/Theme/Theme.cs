@@ -14,6 +14,12 @@ public static partial class Theme
     /// <summary>What darkens the scene behind a popup.</summary>
     public static readonly Color Dusk = Color.FromRgb(0x1E1208);
 
+    /// <summary>The name on the tab of the chat channel that shows.</summary>
+    public static readonly Color ChosenChannel = Color.FromRgb(0xFFCC2F);
+
+    /// <summary>The writer's name in the world ticker.</summary>
+    public static readonly Color Speaker = Color.FromRgb(0xFFC45D);
+
     /// <summary>The colours of confetti.</summary>
     public static readonly IReadOnlyList<Color> Festive =
         [Gold, Good, Color.FromRgb(0xFA7566), Color.FromRgb(0x6CC7F0), Color.FromRgb(0xBE92EE), Color.White];
@@ -31,6 +37,8 @@ public static partial class Theme
     public static TextStyle Heading { get; } = OnPaper(38, FontWeight.ExtraBold);
 
     public static TextStyle Input { get; } = OnPaper(32, FontWeight.SemiBold) with { Color = Outline };
+
+    public static TextStyle Speech { get; } = OnPaper(26, FontWeight.SemiBold) with { Color = Outline };
 
     // Outlined: on colour, on pictures and on the map.
     public static TextStyle Badge { get; } = OnColor(23);

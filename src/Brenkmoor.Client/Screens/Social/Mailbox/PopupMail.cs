@@ -1,0 +1,151 @@
+namespace Brenkmoor.Client.Screens.Social;
+
+/// <summary>The mailbox, with a tab for each type of mail. Every change is a request, whose answer redraws it.</summary>
+public sealed partial class PopupMail : FarmPopup
+{
+    /// <summary>Expired mails already asked about. A server whose clock is behind goes on listing them.</summary>
+    private readonly HashSet<string> _expired = [];
+
+    private Dictionary<MailType, List<MailData>> _dictMailData = [];
+    private bool _wasOnTop;
+
+    public PopupMail() => HaveShield = true;
+
+    /// <summary>The tab that shows, which is kept for the next opening.</summary>
+    public MailType LastToggleIndex { get; private set; } = MailType.GENERAL;
+
+    protected override TopBarCanvas.TopBarType? TopBar => null;
+
+    private List<MailData> CurrentMail => _dictMailData[LastToggleIndex];
+
+    public void Show(Dictionary<MailType, List<MailData>> allMailData)
+    {
+        UpdateData(allMailData);
+        ShowPopup();
+    }
+
+    public void UpdateData(Dictionary<MailType, List<MailData>> allMailData)
+    {
+        _dictMailData = allMailData;
+        ShowTab();
+    }
+
+    public void ReceiveMailList(Dictionary<MailType, List<MailData>> dictData) => UpdateData(dictData);
+
+    public void SwitchTab(MailType index, bool isOn)
+    {
+        if (isOn && index != LastToggleIndex)
+        {
+            LastToggleIndex = index;
+            _tabs.SelectQuietly(Array.FindIndex(MailTabs, tab => tab.Type == index));
+            RequestMailList();
+        }
+    }
+
+    // Beside the content rather than in it: the panel covers the whole screen and has a close button of its own.
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Add(_panelDetailMail);
+    }
+
+    // Goes by the last frame's stack, so that one press doesn't close both a popup above the mailbox and the letter.
+    protected override void OnLateUpdate()
+    {
+        if (_wasOnTop && _panelDetailMail.Active && Game.Input.WasPressed(Key.Escape))
+        {
+            _panelDetailMail.OnButtonClosePressed();
+        }
+
+        _wasOnTop = PopupManager.Instance.CurrentPopupShowing() == this;
+    }
+
+    private void OnTabChanged(int index)
+    {
+        Sounds.Click();
+        SwitchTab(MailTabs[index].Type, isOn: true);
+    }
+
+    private void RequestMailList()
+    {
+        TouchBlock.Hold();
+        NetworkSender.GetListMail(LastToggleIndex);
+    }
+
+    private void ShowTab()
+    {
+        TouchBlock.Release();
+        _loopListViewMail.SetUp(CurrentMail.Count, GetMailItemByIndex);
+        _emptyNotice.Active = CurrentMail.Count == 0;
+    }
+
+    // A request empties the list beneath the view until its answer comes.
+    private MailItem? GetMailItemByIndex(int index) => CurrentMail.ElementAtOrDefault(index) is { } mail
+        ? _loopListViewMail.Take<MailItem>(nameof(MailItem)).With(row => row.MailData = mail)
+        : null;
+
+    private void RemoveMailExpire(MailData mail)
+    {
+        if (IsOpen && _expired.Add(mail.Id))
+        {
+            RequestMailList();
+        }
+    }
+
+    private async Task OpenMail(MailData mail)
+    {
+        if (!mail.IsRead)
+        {
+            NetworkSender.ReadMail(mail.Type, mail.Id);
+        }
+
+        _panelDetailMail.ShowPanel(mail);
+        IsHandlingAndroidBack = false;
+        await Until(() => _panelDetailMail.ResultClosePanel != PanelDetailMail.CloseResult.Open);
+        IsHandlingAndroidBack = true;
+        switch (_panelDetailMail.ResultClosePanel)
+        {
+            case PanelDetailMail.CloseResult.Closed:
+                ShowTab();
+                break;
+            case PanelDetailMail.CloseResult.Expired:
+                RemoveMailExpire(mail);
+                break;
+            case PanelDetailMail.CloseResult.Delete:
+                _dictMailData[mail.Type].RemoveAll(each => each.Id == mail.Id);
+                ShowTab();
+                NetworkSender.DeleteMail(mail.Type, mail.Id);
+                break;
+        }
+    }
+
+    private void OnClaimAllPressed()
+    {
+        Sounds.Click();
+        if (CurrentMail.Count == 0)
+        {
+            Toast.Show(LocalizeKey.Mail_No_Mail_To_Receive);
+            return;
+        }
+
+        NetworkSender.ClaimAllMail(LastToggleIndex);
+    }
+
+    private void OnDeleteAllPressed()
+    {
+        Sounds.Click();
+        if (CurrentMail.Count == 0)
+        {
+            Toast.Show(LocalizeKey.Mail_No_Mail_To_Delete);
+            return;
+        }
+
+        MessageSystem.TriggerEvent(MessageKey.PopupMessage.ShowPopupConfirm, new PopupConfirm.ConfirmData
+        {
+            Content = LocalizationManager.GetString(LocalizeKey.Confirm_Delete_All_Mail),
+            StrAccept = LocalizationManager.GetString(LocalizeKey.Confirm_Button_Yes),
+            StrDecline = LocalizationManager.GetString(LocalizeKey.Confirm_Button_No),
+            CallbackAccept = () => NetworkSender.DeleteAllMail(LastToggleIndex),
+        });
+    }
+}

@@ -1,0 +1,154 @@
+using Brenkmoor.Client.Screens.Social;
+using Brenkmoor.LocalServer.Data;
+using Brenkmoor.LocalServer.Rules;
+
+namespace Brenkmoor.Play.Tests.Screens;
+
+public sealed class MailboxTests
+{
+    private const string Welcome = "Welcome to Brenkmoor";
+    private const string Repairs = "The moor road is open again";
+
+    [Theory]
+    [MemberData(nameof(HudPlayTests.Screens), MemberType = typeof(HudPlayTests))]
+    public void A_letter_is_read_claimed_and_deleted(int width, int height, string language, string suffix)
+    {
+        using var player = Player.SignedIn(
+            FarmKind.Grand, width, height, language, prepare: farm => farm.Post(Letter.Fair));
+        var mail = player.Text(LocalizeKey.Main_Button_Mail);
+        var balance = player.Data.MainPlayer.mKVX;
+        player.Label("6", player.Named("mail"));
+        player.Tap(mail);
+        player.Tap(player.Text(LocalizeKey.Mail_Toggle_New_And_Update));
+        var tab = player.Find<TabButton>(each => each.IsOn);
+        player.Label("3", tab);
+
+        player.Tap<MailItem>();
+        var panel = player.Find<PanelDetailMail>();
+        player.Label("2", tab);
+        Assert.Equal(["500", "120", "9", "2", "4"], player.All<RewardMailItem>().SelectMany(player.TextsIn));
+        player.DoesNotSee(player.Text(LocalizeKey.Days), panel);
+        player.Picture($"mail-detail{suffix}");
+
+        player.Tap(player.Text(LocalizeKey.Mail_Button_Claim_Mail));
+        Assert.Equal(balance + 500, player.Data.MainPlayer.mKVX);
+        player.PressKey(Key.Escape);
+        Assert.Empty(player.All<PanelDetailMail>());
+        player.Picture($"mail{suffix}");
+
+        player.Tap<MailItem>();
+        player.HoldingReplies(() =>
+        {
+            player.Tap(player.Text(LocalizeKey.Mail_Button_Delete_Mail));
+            Assert.Equal(2, player.All<MailItem>().Count);
+        });
+        player.PressKey(Key.Escape);
+        player.Label("5", player.Named("mail"));
+        player.Tap(mail);
+        Assert.True(tab.IsOn);
+        Assert.Equal(2, player.All<MailItem>().Count);
+    }
+
+    [Fact]
+    public void A_whole_tab_is_claimed_and_deleted_even_when_that_brings_a_level()
+    {
+        using var player = Player.SignedIn(prepare: farm => farm.Post(Letter.Fair));
+        player.Tap("Mail");
+        player.Tap("News");
+
+        player.Tap("Claim all");
+        player.Tap(player.Text(LocalizeKey.LevelUp_Button_Continue));
+        Assert.All(player.All<MailItem>(), row => Assert.True(row.MailData.IsClaim));
+
+        player.Tap("Delete all");
+        player.Tap("No");
+        Assert.Equal(2, player.All<MailItem>().Count);
+        player.Tap("Delete all");
+        player.Tap("Yes");
+        player.Sees("No letters here");
+        Assert.Equal(["News"], player.TextsIn(player.Find<TabButton>(tab => tab.IsOn)));
+        player.Picture("mail-empty");
+
+        var sent = player.RequestsSent;
+        player.Tap("News");
+        player.Tap("Claim all");
+        player.Sees("There is nothing to claim.");
+        player.Tap("Delete all");
+        player.WaitFor("There is no mail to delete.");
+        Assert.Equal(sent, player.RequestsSent);
+        player.Tap<CloseButton>();
+        player.Label("1", player.Named("mail"));
+    }
+
+    [Fact]
+    public void An_open_letter_counts_down_and_closes_when_it_expires()
+    {
+        using var player = Player.SignedIn(prepare: farm => farm.Post(Letter.Repairs));
+        player.Tap("Mail");
+        player.DoesNotSee("left");
+        player.Tap("System");
+        player.Sees("23 hours left");
+
+        player.SkipTime(new TimeSpan(23, 19, 0));
+        player.Sees("40 minutes left");
+        player.Tap(Repairs);
+        player.Sees("40 minutes left", player.Find<PanelDetailMail>());
+
+        player.SkipTime(TimeSpan.FromMinutes(41));
+        player.DoesNotSee(Repairs);
+        player.Tap("General");
+        player.Sees(Welcome);
+    }
+
+    [Fact]
+    public void An_expiry_asks_for_the_list_once_even_if_the_letter_stays_in_it()
+    {
+        using var player = Player.SignedIn();
+        player.Tap("Mail");
+        player.Tap("News");
+        var lists = 0;
+
+        // As with a server whose clock is behind.
+        player.Find<PopupMail>().Listen(MessageKey.Mail.MailList, mail =>
+        {
+            lists++;
+            mail[Client.State.MailType.GENERAL].ForEach(letter => letter.ExpireTime = 1);
+        });
+        player.Tap("General");
+        player.Wait(5);
+
+        Assert.Equal(2, lists);
+        player.Tap<CloseButton>();
+    }
+
+    [Fact]
+    public void Another_account_finds_neither_the_chat_nor_the_mail_of_the_first()
+    {
+        using var player = Player.SignedIn(prepare: farm => farm.Post(Letter.Repairs));
+        player.Tap("Mail");
+        player.Tap("System");
+        player.Tap<CloseButton>();
+        player.OpenChat("Steward");
+        player.Say("My secret");
+        player.Sees("My secret");
+        player.OpenChat("World");
+        player.Say("My secret");
+        player.Type("My secret");
+
+        MessageSystem.TriggerEvent(MessageKey.GameController.Logout);
+        player.SignInAs("Barnaby", FarmKind.Starter);
+
+        foreach (var tab in (string[])["World", "Steward"])
+        {
+            player.OpenChat(tab);
+            player.DoesNotSee("My secret");
+            player.DoesNotSee(Player.DefaultName);
+        }
+
+        player.Label("2", player.Named("mail"));
+        player.Tap("Mail");
+        player.Sees(Welcome);
+        player.Tap("System");
+        player.Sees("No letters here");
+    }
+}
