@@ -79,7 +79,11 @@ public sealed class RequestTests : IDisposable
             .Select(cell => (cell.Int(DataKey.INT_X), cell.Int(DataKey.INT_Y)));
         Assert.Equal([(12, 1), (13, 1), (14, 1), (12, 2)], cells);
         answers.One(UPDATE_POINT, UPDATE_POINT_SUB.UPDATE_POINT_LEVEL_UP);
-        answers.One(POPUP_MESSAGE);
+
+        // The news of what the level brings waits until the celebration is over.
+        Assert.DoesNotContain(answers, message => message.Cmd == POPUP_MESSAGE);
+        _server.Clock.Advance(TimeSpan.FromSeconds(10));
+        (await client.AskAsync(LEVEL, Payload.Sub(LEVEL_SUB.LEVEL_INFO))).One(POPUP_MESSAGE);
 
         static XGameObject BuyChickenPen(int column, int row) => Payload.Sub(BUILDING_SUB.BUILDING_ADD)
             .WithInt(DataKey.INT_TYPE, (int)BuildingType.ChickenPen)
