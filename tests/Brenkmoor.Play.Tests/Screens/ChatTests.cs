@@ -185,6 +185,19 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void The_tabs_follow_a_change_of_language_and_keep_their_lines()
+    {
+        using var player = Player.SignedIn();
+        player.OpenChat("Map");
+        player.Say("Hello");
+
+        GameDataManager.Instance.SetCurrentLanguage("vi");
+        player.Tap("Thế giới");
+        player.Tap("Khu vực");
+        player.Sees("Hello");
+    }
+
+    [Fact]
     public void A_speech_bubble_grows_upwards_around_its_words_and_stays_its_full_time()
     {
         using var game = new TestGame();

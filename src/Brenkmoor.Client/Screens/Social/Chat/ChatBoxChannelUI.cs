@@ -8,6 +8,7 @@ public sealed class ChatBoxChannelUI : Button
     private readonly Image _frameTab = Image().Stretch();
     private readonly Image _frameNotify = Image("ui/panels/dot").Size(48).Scaled(0.6f).Untouchable().Named("unread");
     private readonly Label _txtChannelName = Label(Theme.Badge).SingleLine().AtMost(width: 200);
+    private string? _translatedName;
 
     public ChatBoxChannelUI(ChatChannelData data)
     {
@@ -15,7 +16,7 @@ public sealed class ChatBoxChannelUI : Button
         var canClose = ChatData.IsPrivate(data.ID);
         this.Holding(
             _frameTab,
-            Row(gap: 6, Image($"ui/chat/{IconOf(data.ID)}").Size(44), _txtChannelName)
+            Row(gap: 6, Image($"ui/chat/{KindOf(data.ID).Icon}").Size(44), _txtChannelName)
                 .Holding(canClose ? [Theme.RoundButton("close", OnButtonClosePressed, size: 40)] : [])
                 .Padded(new Insets(16, 14, 20, 6)),
             _frameNotify.At(Anchor.TopLeft, 15, -16).Pivoted(Anchor.Center));
@@ -36,7 +37,7 @@ public sealed class ChatBoxChannelUI : Button
 
     public void SetActive(bool selected)
     {
-        var name = RichText.Literal(Data.Name);
+        var name = RichText.Literal(_translatedName ?? Data.Name);
         _txtChannelName.Text = selected ? name.Colored(Theme.ChosenChannel) : name;
         _frameTab.Sprite = Game.Content.Sprite(selected ? "ui/chat/tab_on" : "ui/chat/tab_off");
         IsSelected = selected;
@@ -66,11 +67,18 @@ public sealed class ChatBoxChannelUI : Button
         MessageSystem.TriggerEvent(MessageKey.Chat.CloseChannel, Data.ID);
     }
 
-    private static string IconOf(int channelID) => channelID switch
+    // The server names a channel in the language of the login, and asking for the list again would drop every line.
+    protected override void OnCreated() => this.Listen(MessageKey.Multilingual.LanguageCodeChanged, _ =>
     {
-        ChatData.MapChannel => "map",
-        ChatData.WorldChannel => "world",
-        ChatData.GroupChannel => "group",
-        _ => "private",
+        _translatedName = KindOf(Data.ID).Name is { } key ? LocalizationManager.GetString(key) : null;
+        SetActive(IsSelected);
+    });
+
+    private static (string Icon, string? Name) KindOf(int channelID) => channelID switch
+    {
+        ChatData.MapChannel => ("map", LocalizeKey.Chat_Tab_Map),
+        ChatData.WorldChannel => ("world", LocalizeKey.Chat_Tab_World),
+        ChatData.GroupChannel => ("group", LocalizeKey.Chat_Tab_Group),
+        _ => ("private", null),
     };
 }

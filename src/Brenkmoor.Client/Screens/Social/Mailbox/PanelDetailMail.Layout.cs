@@ -14,7 +14,7 @@ public sealed partial class PanelDetailMail
 
     private void Build() => this.Stretch().Hidden().Holding(
         Button(OnButtonClosePressed, Image(Theme.Dusk.WithAlpha(0.5f))),
-        _sheet = Theme.Dialog(title: null, size: new(1280, 760), Column(gap: 16,
+        _sheet = Theme.Dialog(title: null, size: new(1280, 824), Column(gap: 16,
             Theme.Card(Row(gap: 16,
                 _scrollContent = VerticalScroll(_txtContent = Label(Theme.Body).Aligned(Anchor.TopLeft).Padded(16, 0))
                     .Fill(),
