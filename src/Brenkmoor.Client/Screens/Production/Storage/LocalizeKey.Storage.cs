@@ -4,5 +4,4 @@ public static partial class LocalizeKey
 {
     public const string Storage_Title = nameof(Storage_Title);
     public const string Storage_Text_Max_Level = nameof(Storage_Text_Max_Level);
-    public const string Order_Button_Discard = nameof(Order_Button_Discard);
 }

@@ -4,5 +4,4 @@ public static partial class LocalizeKey
 {
     public const string Setting_Label_Language = nameof(Setting_Label_Language);
     public const string Setting_Label_Pages = nameof(Setting_Label_Pages);
-    public const string Offer_Button_Later = nameof(Offer_Button_Later);
 }

@@ -9,5 +9,4 @@ public static partial class LocalizeKey
     public const string Chat_Placeholder = nameof(Chat_Placeholder);
     public const string Chat_Button_Send = nameof(Chat_Button_Send);
     public const string Chat_Text_Choose_Tab = nameof(Chat_Text_Choose_Tab);
-    public const string Mail_Text_Empty = nameof(Mail_Text_Empty);
 }

@@ -5,7 +5,7 @@ using Brenkmoor.Engine.Skeletons;
 using Brenkmoor.LocalServer.Data;
 using Brenkmoor.LocalServer.Rules;
 
-namespace Brenkmoor.Play.Tests;
+namespace Brenkmoor.Play.Tests.Screens;
 
 public sealed class CropFieldTests
 {

@@ -5,7 +5,7 @@ using Brenkmoor.LocalServer.Data;
 using Brenkmoor.LocalServer.Rules;
 using Farm = Brenkmoor.LocalServer.Rules.Farm;
 
-namespace Brenkmoor.Play.Tests;
+namespace Brenkmoor.Play.Tests.Screens;
 
 public sealed class MineTests
 {

@@ -1,9 +1,8 @@
-using Brenkmoor.Client.Net;
 using Brenkmoor.Client.Screens.Social;
 using Brenkmoor.LocalServer.Rules;
 using Farm = Brenkmoor.LocalServer.Rules.Farm;
 
-namespace Brenkmoor.Play.Tests;
+namespace Brenkmoor.Play.Tests.Screens;
 
 public sealed class QuestTests
 {

@@ -4,7 +4,7 @@ using Brenkmoor.LocalServer.Data;
 using Brenkmoor.LocalServer.Rules;
 using Farm = Brenkmoor.LocalServer.Rules.Farm;
 
-namespace Brenkmoor.Play.Tests;
+namespace Brenkmoor.Play.Tests.Screens;
 
 public sealed class MachineTests
 {
