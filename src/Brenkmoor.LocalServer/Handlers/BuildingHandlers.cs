@@ -27,6 +27,7 @@ internal static class BuildingHandlers
             .WithInt(DataKey.INT_TYPE, tab)
             .WithObjects(DataKey.LIST_OBJ, Catalogue.Shop
                 .Where(entry => tab == (entry is MachineData ? MachineTab : FarmTab))
+                .OrderBy(entry => IsSoldOut(request.Farm, entry))
                 .Select(entry => Entry(request, entry))));
     }
 
@@ -77,17 +78,20 @@ internal static class BuildingHandlers
 
     private static Cell AnchorOf(Request request) => new(request.Int(DataKey.INT_X), request.Int(DataKey.INT_Y));
 
-    /// <summary>The client can't drop an entry, so one that is sold out keeps its last terms.</summary>
+    private static bool IsSoldOut(Farm farm, ShopBuilding entry) => entry.NextOffer(farm.Owned(entry.Type)) is null;
+
+    /// <summary>The client can't drop an entry, so one that is sold out keeps its last terms and says so.</summary>
     private static BuildingOffer OfferOf(Farm farm, ShopBuilding entry) =>
         entry.NextOffer(farm.Owned(entry.Type)) ?? entry.Offers[^1];
 
     private static XGameObject Entry(Request request, ShopBuilding entry)
     {
         var offer = OfferOf(request.Farm, entry);
+        var name = IsSoldOut(request.Farm, entry) ? Texts.Get("Shop_Sold_Out").With(entry.Name) : entry.Name;
         return new XGameObject()
             .WithInt(DataKey.INT_ID, (int)entry.Type)
             .WithInt(DataKey.INT_TYPE, (int)entry.Type)
-            .WithText(DataKey.STR_NAME, request.Say(entry.Name))
+            .WithText(DataKey.STR_NAME, request.Say(name))
             .WithLong(DataKey.LONG_USER_RUMO, offer.Price)
             .WithInt(DataKey.INT_LEVEL, offer.Level)
             .WithBool(DataKey.BOOL_VALUE, request.Farm.IsNew(entry))
