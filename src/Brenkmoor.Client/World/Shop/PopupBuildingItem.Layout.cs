@@ -6,15 +6,17 @@ public sealed partial class PopupBuildingItem
         [LocalizeKey.Building_Toogle_Farm, LocalizeKey.Building_Toogle_Machine, LocalizeKey.Building_Toogle_Decor];
 
     private readonly ListView _list = HorizontalList(gap: 12);
+    private readonly TabBar _tabs = new(TabTitles);
     private Widget _rectPanelBuilding = null!;
     private Widget _comingSoonObj = null!;
-    private TabBar _tabs = null!;
     private ScrollViewNavigationArrowController _arrows = null!;
 
     protected override Widget Build()
     {
         _list.WithItems(() => new BuildingCell(), FillCell).Snaps = true;
-        _tabs = Theme.Tabs(TabTitles, OnTabChange);
+        _tabs[0].Changed += OnFarmTabChange;
+        _tabs[1].Changed += OnMachineTabChange;
+        _tabs[2].Changed += OnDecorTabChange;
         _rectPanelBuilding = Theme.Plank(
             Theme.Tabbed(_tabs,
                 _arrows = new ScrollViewNavigationArrowController(_list),

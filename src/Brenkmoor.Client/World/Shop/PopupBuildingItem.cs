@@ -50,16 +50,17 @@ public sealed partial class PopupBuildingItem : FarmPopup
         UpdateData(data);
     }
 
-    /// <summary>Draws the current tab's list from its start.</summary>
     public void UpdateData(OrderedDictionary<int, List<BuildingItemData>> data)
     {
-        TouchBlock.Release();
         _items = data.GetValueOrDefault((int)ChooseTab) ?? [];
-        _comingSoonObj.Active = _items.Count == 0;
-        CowFarm = Bakery = null;
-        _list.SetCount(_items.Count);
-        _arrows.InitPageView(_items.Count);
+        CheckTab();
     }
+
+    public void OnFarmTabChange(bool isOn) => OnTabChange(Tab.FARM, isOn);
+
+    public void OnMachineTabChange(bool isOn) => OnTabChange(Tab.MACHINE, isOn);
+
+    public void OnDecorTabChange(bool isOn) => OnTabChange(Tab.DECOR, isOn);
 
     public void OnClickBuyBuilding(BuildingItemData item)
     {
@@ -84,11 +85,24 @@ public sealed partial class PopupBuildingItem : FarmPopup
         base.OnHidden();
     }
 
-    private void OnTabChange(int index)
+    private void OnTabChange(Tab tab, bool isOn)
     {
-        ChooseTab = Tab.FARM + index;
-        TouchBlock.Hold();
-        NetworkSender.GetListBuilding((int)ChooseTab);
+        if (isOn && tab != ChooseTab)
+        {
+            ChooseTab = tab;
+            TouchBlock.Hold();
+            NetworkSender.GetListBuilding((int)ChooseTab);
+        }
+    }
+
+    /// <summary>Draws the current tab's list from its start.</summary>
+    private void CheckTab()
+    {
+        TouchBlock.Release();
+        _comingSoonObj.Active = _items.Count == 0;
+        CowFarm = Bakery = null;
+        _list.SetCount(_items.Count);
+        _arrows.InitPageView(_items.Count);
     }
 
     private void FillCell(BuildingCell cell, int index)
