@@ -1,3 +1,4 @@
+using Brenkmoor.Client.Screens.Production;
 using Brenkmoor.Client.World;
 using Brenkmoor.LocalServer.Data;
 using Brenkmoor.LocalServer.Rules;
@@ -25,6 +26,26 @@ public sealed class BuildingStateTests
 
         Assert.All(both, building => Assert.Equal(("collect", 1), Look(building)));
         player.Picture("building-bubbles");
+
+        var bubble = both[1].StatusUI!.ShownItems.Single().WorldBounds;
+        player.TapAt(player.Game.Game.Camera.WorldToScreen(bubble.Center with { Y = bubble.MaxY }));
+        Assert.NotEmpty(player.All<PopupMachine>());
+    }
+
+    [Fact]
+    public void A_tap_on_a_roof_is_the_buildings_and_one_on_the_grass_beside_it_is_not()
+    {
+        using var player = Player.SignedIn();
+        var pen = player.Find<BaseAnimalBuilding>();
+
+        TapAboveItsCells(x: 1.5f);
+        Assert.Empty(player.All<PopupCultivationJob>());
+
+        TapAboveItsCells(x: -0.8f);
+        Assert.NotEmpty(player.All<PopupCultivationJob>());
+
+        void TapAboveItsCells(float x) => player.TapAt(
+            player.Game.Game.Camera.WorldToScreen(pen.WorldPosition + new Vector2(x, 1.65f * LandGrid.CellSize)));
     }
 
     [Fact]
@@ -73,5 +94,5 @@ public sealed class BuildingStateTests
 
     private static (string? Animation, int Products) Look(BaseBuilding building) => (
         building.Spine.Track.Current?.Animation.Name,
-        building.FindAll<BuildingStatusUI>().Single().ShownItems.Count());
+        building.StatusUI!.ShownItems.Count());
 }

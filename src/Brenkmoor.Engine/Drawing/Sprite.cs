@@ -18,6 +18,15 @@ public sealed record Sprite(string Name, SKImage Texture, SKRect Source, Vector2
 
     public Vector2 WorldSize => Size / PixelsPerUnit;
 
+    /// <summary>Whether the picture is mostly opaque at a place, which is measured like the pivot.</summary>
+    public bool IsSolidAt(Vector2 place)
+    {
+        var texel = new Vector2(Source.Left + (place.X * Source.Width), Source.Bottom - (place.Y * Source.Height));
+        using var pixel = new SKBitmap(1, 1);
+        return Texture.ReadPixels(pixel.Info, pixel.GetPixels(), pixel.RowBytes, (int)texel.X, (int)texel.Y)
+            && pixel.GetPixel(0, 0).Alpha > byte.MaxValue / 2;
+    }
+
     /// <summary>A sprite over a whole picture file; null when the bytes are not a picture, or only part of one.</summary>
     public static Sprite? Decode(string name, ReadOnlySpan<byte> bytes)
     {

@@ -100,6 +100,25 @@ public sealed class Skeleton
         return bounds ?? default;
     }
 
+    /// <summary>Whether something solid is drawn at a point now. Shadows and thin smoke don't count.</summary>
+    public bool Covers(Vector2 point)
+    {
+        for (var slot = 0; slot < _shown.Length; slot++)
+        {
+            if (AttachmentIn(slot) is { Sprite: { } sprite, Area: var area }
+                && _bones[Data!.Slots[slot].Bone] is { Tint.A: > 0.5f } bone
+                && Matrix3x2.Invert(bone.Movement * Facing, out var toSetup)
+                && Vector2.Transform(point, toSetup) is var place
+                && area.Contains(place)
+                && sprite.IsSolidAt((place - area.Min) / area.Size))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public void Draw(Painter painter, in Matrix3x2 toScreen, Color tint, float grey = 0)
     {
         var facing = Facing * toScreen;

@@ -15,6 +15,10 @@ public sealed class SkeletonView(SkeletonData? data = null) : Visual, ISkeletonH
 
     public override Rect Bounds => Skeleton.Reach.Transform(ToUnits);
 
+    /// <inheritdoc cref="Skeleton.Covers"/>
+    public bool Covers(Vector2 worldPoint) =>
+        WorldBounds.Contains(worldPoint) && Skeleton.Covers(WorldToLocal(worldPoint) * Sprite.PixelsPerUnit);
+
     protected internal override void Draw(Painter painter, in Matrix3x2 toScreen, Color tint) =>
         Skeleton.Draw(painter, ToUnits * toScreen, tint);
 

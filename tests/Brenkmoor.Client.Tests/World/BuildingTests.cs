@@ -53,7 +53,7 @@ public sealed class BuildingTests : IDisposable
     public void A_machine_shows_each_of_its_own_products_once_and_only_the_newest_list()
     {
         var bakery = Build(AreaType.TYPE_MACHINE_BAKERY, BakeryID);
-        var bubble = bakery.FindAll<BuildingStatusUI>().Single();
+        var bubble = bakery.StatusUI!;
 
         Finish(BakeryID, "Cheese", "Butter", "Egg");
         Finish(BakeryID, "Bread", "Bread", null, "Milk");
@@ -125,6 +125,29 @@ public sealed class BuildingTests : IDisposable
         Tick(1);
 
         Assert.Equal(["-122 29=1"], _farm.TakeRequests());
+    }
+
+    [Fact]
+    public void The_board_and_a_machine_follow_records_that_are_pushed_without_an_event()
+    {
+        _farm.Data.Order.Datas = [new()];
+        var oven = _farm.Area<MachineAreaData>(BakeryID);
+        oven.MachineData = new() { LandID = 1, FieldID = BakeryID };
+        var (board, bakery) = (Build(AreaType.TYPE_ORDER_BOARD, CoopID), Build(AreaType.TYPE_MACHINE_BAKERY, BakeryID));
+
+        _farm.Data.Order = new() { Datas = [new() { CanDelivery = true }, new() { ReloadingTime = 1 }] };
+        oven.MachineData = new()
+        {
+            LandID = 1,
+            FieldID = BakeryID,
+            MachineFinishDatas = [new() { ItemID = BreadID, CodeName = "Bread", PartType = PartType.DISH }],
+        };
+        Tick(1);
+        _farm.Game.Step(10);
+
+        Assert.Equal([true, false], board.FindAll<OrderOfferItem>().Select(note => note.IsChecked));
+        Assert.Equal(["-122 29=1"], _farm.TakeRequests());
+        Assert.Single(bakery.StatusUI!.ShownItems);
     }
 
     private static void Tick(int seconds) => MessageSystem.TriggerEvent(MessageKey.GameTime.Tick, seconds);

@@ -78,6 +78,23 @@ public class EditModeTests
     }
 
     [Fact]
+    public void A_move_that_is_confirmed_after_it_was_given_up_still_happens()
+    {
+        using var map = new MapGame(lands: 2, map => map.Put(TYPE_COW_FARM, 0, 0));
+        var pen = Drag(map, map.Cell(1, 1), map.Cell(4, 6, land: 2));
+        map.Lands.PutBuildingAt();
+        map.Game.Run((LandManager.MoveTimeoutMs / 1000.0) + 0.1);
+        Assert.Same(pen, map.Lands.DetectInteractBuilding(map.Cell(0, 0)));
+
+        var moved = map.Put(TYPE_COW_FARM, 3, 5, land: 2);
+        MessageSystem.TriggerEvent(Building.ReceiveBuildingMove, new(1, 1, NewLandId: 2, moved.FieldId));
+
+        Assert.Null(map.Lands.DetectInteractBuilding(map.Cell(0, 0)));
+        Assert.Equal(0, Vector2.Distance(map.Cell(4, 6, land: 2), pen.WorldPosition), 0.001);
+        Assert.True(pen.IsAt(2, moved.FieldId));
+    }
+
+    [Fact]
     public void Picking_up_a_second_building_puts_the_first_back()
     {
         using var map = new MapGame(prepare: map =>

@@ -15,7 +15,7 @@ public sealed class BaseAnimalBuilding : ProductionBuilding<CultivationJobData>
 
     protected override void RequestData() => NetworkSender.RequestAnimalFarmInfo(LandId, FieldId);
 
-    protected override void ApplyFirstRecord(CultivationJobData record)
+    protected override void ApplyStoredRecord(CultivationJobData record)
     {
         OnGetAnimalFarmData(record);
         CheckPeopleStatus();
@@ -38,7 +38,7 @@ public sealed class BaseAnimalBuilding : ProductionBuilding<CultivationJobData>
     {
         if (IsAt(data.LandID, data.AreaData.FieldId))
         {
-            Accept(data);
+            ApplyBuildingStatusData(data);
         }
     }
 }

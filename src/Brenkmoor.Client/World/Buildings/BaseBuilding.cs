@@ -42,6 +42,9 @@ public abstract class BaseBuilding : Node
     /// <summary>The building's picture. It draws nothing until a kind dresses it.</summary>
     public SkeletonView Spine { get; }
 
+    /// <summary>The bubble of what waits to be collected; null for a kind that makes nothing.</summary>
+    public BuildingStatusUI? StatusUI { get; protected init; }
+
     protected static GameData GameData => GameController.Instance.Data;
 
     /// <summary>The garden's record of this building, if it has one.</summary>
@@ -102,7 +105,7 @@ public abstract class BaseBuilding : Node
     /// <summary>Poses the worker as the record of the assigned character says.</summary>
     public void CheckPeopleStatus()
     {
-        if (GameData.PeopleDataMgr.Values.FirstOrDefault(people => people.IsAssignedTo(LandId, FieldId)) is { } worker)
+        if (PeopleManager.Instance.GetPeopleData(LandId, FieldId) is { } worker)
         {
             PlayActionForPeople(worker.IsWorked);
         }

@@ -18,7 +18,7 @@ public sealed class BaseMachineBuilding : ProductionBuilding<MachineData>
 
     protected override void RequestData() => NetworkSender.RequestMachineData(LandId, FieldId);
 
-    protected override void ApplyFirstRecord(MachineData record) => OnGetMachineData(record);
+    protected override void ApplyStoredRecord(MachineData record) => OnGetMachineData(record);
 
     protected override string AnimationOf(MachineData record) => record.State switch
     {
@@ -38,7 +38,7 @@ public sealed class BaseMachineBuilding : ProductionBuilding<MachineData>
     {
         if (IsAt(data.LandID, data.FieldID))
         {
-            Accept(data);
+            ApplyBuildingStatusData(data);
             UpdateAnimation();
             PlayActionForPeople(data.IsPeopleWorking);
         }

@@ -26,6 +26,9 @@ public sealed class BuildingStatusUI : Node
     /// <summary>The icons that can be seen, from left to right.</summary>
     public IEnumerable<SpriteView> ShownItems => _listFinishItem.Where(icon => icon.ActiveInHierarchy);
 
+    public bool Covers(Vector2 worldPoint) =>
+        _imgFrameBG.ActiveInHierarchy && _imgFrameBG.WorldBounds.Contains(worldPoint);
+
     /// <summary>Shows the entries, or hides the bubble when there are none.</summary>
     public void GenerateItems(IReadOnlyList<BuildingStatusData> entries)
     {

@@ -27,6 +27,7 @@ public sealed class CropSpineManager : MonoSingleton<CropSpineManager>
 
     public void CollectCropSpine(SkeletonView? figure)
     {
+        // The tap that harvests also bounces the figure, which must not go back to the pool half swollen.
         figure?.KillTweens(complete: true);
         figure?.Track.Clear();
         _poolCropSpine.Collect(figure);

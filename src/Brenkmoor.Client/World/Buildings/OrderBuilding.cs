@@ -67,18 +67,24 @@ public sealed class OrderBuilding : FixedBuilding
 
     private void OnTick(int seconds)
     {
-        if (Area is null || _jobData is null)
+        if (Area is null)
         {
             return;
         }
 
-        foreach (var order in _jobData.Datas.FindAll(order => order.ReloadingTime > 0))
+        // A push, such as the one after a level-up, replaces the orders without an event.
+        if (_jobData != GameData.Order)
+        {
+            OnReceiveData(GameData.Order);
+        }
+
+        foreach (var order in GameData.Order.Datas.FindAll(order => order.ReloadingTime > 0))
         {
             order.ReloadingTime -= seconds;
             if (order.ReloadingTime <= 0)
             {
                 NetworkSender.RequestListOrders();
-                MessageSystem.TriggerEvent(MessageKey.Orders.RefreshButton, _jobData);
+                MessageSystem.TriggerEvent(MessageKey.Orders.RefreshButton, GameData.Order);
             }
         }
     }

@@ -11,12 +11,11 @@ public abstract class ProductionBuilding<TRecord> : BaseBuilding
     protected const string PRODUCE_ANIM = "produce";
     protected const string COLLECT_ANIM = "collect";
 
-    private readonly BuildingStatusUI _statusUI;
     private bool _isRegisterEvent;
     private TRecord? _record;
 
     protected ProductionBuilding()
-        : base(3, 3) => _statusUI = Add(new BuildingStatusUI(Spine));
+        : base(3, 3) => StatusUI = Add(new BuildingStatusUI(Spine));
 
     /// <summary>The garden's record of this building; null until the server has described it.</summary>
     protected abstract TRecord? StoredRecord { get; }
@@ -31,7 +30,7 @@ public abstract class ProductionBuilding<TRecord> : BaseBuilding
 
         _isRegisterEvent = true;
         Subscribe();
-        this.Listen(MessageKey.GameTime.Tick, _ => UpdateAnimation());
+        this.Listen(MessageKey.GameTime.Tick, _ => OnTick());
         DelayApplyData().Forget();
         Dress();
     }
@@ -47,16 +46,16 @@ public abstract class ProductionBuilding<TRecord> : BaseBuilding
 
     protected abstract void RequestData();
 
-    protected abstract void ApplyFirstRecord(TRecord record);
+    protected abstract void ApplyStoredRecord(TRecord record);
 
     protected abstract string AnimationOf(TRecord record);
 
     protected abstract IEnumerable<BuildingStatusUI.BuildingStatusData> ProductsOf(TRecord record);
 
-    protected void Accept(TRecord record)
+    protected void ApplyBuildingStatusData(TRecord record)
     {
         _record = record;
-        _statusUI.GenerateItems([.. ProductsOf(record)]);
+        StatusUI!.GenerateItems([.. ProductsOf(record)]);
     }
 
     protected void UpdateAnimation()
@@ -67,9 +66,20 @@ public abstract class ProductionBuilding<TRecord> : BaseBuilding
         }
     }
 
+    private void OnTick()
+    {
+        // A push, such as the one after a move to another land, replaces the garden's record without an event.
+        if (StoredRecord is { } stored && stored != _record)
+        {
+            ApplyStoredRecord(stored);
+        }
+
+        UpdateAnimation();
+    }
+
     private async Task DelayApplyData()
     {
         await Until(() => StoredRecord is not null);
-        ApplyFirstRecord(StoredRecord!);
+        ApplyStoredRecord(StoredRecord!);
     }
 }

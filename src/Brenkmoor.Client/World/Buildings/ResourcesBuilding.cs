@@ -5,7 +5,6 @@ namespace Brenkmoor.Client.World;
 /// <summary>A mine or a tree: idle, being worked, holding its product, or growing back.</summary>
 public sealed class ResourcesBuilding : BaseBuilding
 {
-    private readonly BuildingStatusUI _statusUI;
     private readonly TimePanel _txtRemainTime;
     private ResourceAreaData? _resourcesData;
     private bool _isShowRemainTime;
@@ -13,7 +12,7 @@ public sealed class ResourcesBuilding : BaseBuilding
     public ResourcesBuilding()
         : base(2, 2)
     {
-        _statusUI = Add(new BuildingStatusUI(Spine));
+        StatusUI = Add(new BuildingStatusUI(Spine));
         _txtRemainTime = Add(new TimePanel { Position = new(0.2f, -1.08f), Scale = new(1.2f), Active = false });
     }
 
@@ -67,14 +66,17 @@ public sealed class ResourcesBuilding : BaseBuilding
 
     private async Task DelayApplyData()
     {
-        _statusUI.ResetUi();
+        StatusUI!.ResetUi();
         await Until(() => Area is ResourceAreaData);
         var site = _resourcesData = (ResourceAreaData)Area!;
         CheckPeopleStatus();
         UpdatePhaseLevel(site.CurrentPhase);
-        _statusUI.GenerateItems(site.CurrentPhase == ResourcesPhase.PRODUCT ? [new(site.CodeName, site.ItemType)] : []);
+        ApplyBuildingStatusData(site);
         UpdateRemainTime();
     }
+
+    private void ApplyBuildingStatusData(ResourceAreaData site) =>
+        StatusUI!.GenerateItems(site.CurrentPhase == ResourcesPhase.PRODUCT ? [new(site.CodeName, site.ItemType)] : []);
 
     private void UpdatePhaseLevel(ResourcesPhase phase)
     {

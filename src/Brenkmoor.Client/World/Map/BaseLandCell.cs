@@ -3,8 +3,6 @@ namespace Brenkmoor.Client.World;
 /// <summary>One cell of a building's footprint. It is a child of the building and moves with it.</summary>
 public class BaseLandCell : Node
 {
-    public sealed record Data(int Row, int Col, int LandID, int FieldID, AreaData.Type AreaType);
-
     public int Row { get; set; }
 
     public int Col { get; set; }
@@ -20,6 +18,8 @@ public class BaseLandCell : Node
 
     /// <param name="plant">What grows on it; only a plot of a crop field has one.</param>
     public virtual void UpdateData(Data data, PlantData? plant = null) => (Row, Col, LandID, FieldID, AreaType) = data;
+
+    public sealed record Data(int Row, int Col, int LandID, int FieldID, AreaData.Type AreaType);
 }
 
 public sealed class FowlLandCell : BaseLandCell;

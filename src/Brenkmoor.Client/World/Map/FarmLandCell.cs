@@ -142,14 +142,8 @@ public sealed class FarmLandCell : BaseLandCell
 
     public void DoAnimationHarvest()
     {
-        if (_cropSpine is not null)
-        {
-            // The tap that harvests also bounces the figure, which must not go back to the pool half swollen.
-            _cropSpine.KillTweens(complete: true);
-            Figures.CollectCropSpine(_cropSpine);
-            _cropSpine = null;
-        }
-
+        Figures.CollectCropSpine(_cropSpine);
+        _cropSpine = null;
         _particleEffect.Active = _timePanel.Active = false;
         _ground.Sprite = _groundReady;
         _sprHarvest.KillTweens();

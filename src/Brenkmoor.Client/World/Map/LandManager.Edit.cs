@@ -11,6 +11,10 @@ public sealed partial class LandManager
     private readonly EditModePanel _editMode;
     private readonly HighlightCellController _highlightCellController;
     private readonly Node _dragZone;
+
+    /// <summary>The buildings that were put back for want of a reply, which may only have been slow.</summary>
+    private readonly HashSet<BaseBuilding> _givenUp = [];
+
     private BaseBuilding? _draggingBuilding;
     private BuildingItemData? _newBuildingData;
     private bool _isDragging;
@@ -167,7 +171,7 @@ public sealed partial class LandManager
         else
         {
             NetworkSender.MoveBuildingToNewPosition(building.LandId, land.LandId, building.FieldId, anchor);
-            GiveUpUnlessAnswered(_request).Forget();
+            GiveUpUnlessAnswered(_request, building).Forget();
         }
     }
 
@@ -193,21 +197,21 @@ public sealed partial class LandManager
 
     public void MoveNewBuildingAt(ReceiveBuildingMoveEvent reply)
     {
-        if (_draggingBuilding is not { } building
-            || (building.LandId, building.FieldId) != (reply.OldLandId, reply.OldFieldId)
-            || !EndRequest())
+        if (GetLandByIndex(reply.OldLandId)?.Buildings.GetValueOrDefault(reply.OldFieldId) is not { } building)
         {
             return;
         }
 
-        if (building.LandId != reply.NewLandId)
+        if (building == _draggingBuilding && EndRequest())
         {
-            LandOf(building).RemoveBuildingData(building);
+            HandToNewLand(building, reply);
+            ClearEdit();
+            AnnouncePlacement();
         }
-
-        _landViews[reply.NewLandId].MoveBuildingToNewPosition(building, reply.NewLandId, reply.NewFieldId);
-        ClearEdit();
-        AnnouncePlacement();
+        else if (_givenUp.Remove(building))
+        {
+            CatchUpWithMove(building, reply);
+        }
     }
 
     /// <summary>Drops a new building, and puts a moved one back.</summary>
@@ -237,7 +241,7 @@ public sealed partial class LandManager
     /// While a new building is being placed, no other can be lifted; nor ever one that is still in its crate.
     /// </summary>
     private BaseBuilding? FindLiftable(Vector2 worldPos) =>
-        DetectInteractBuilding(worldPos) is { CanDrag: true, IsInteractive: true } building
+        FindTouched(worldPos) is { CanDrag: true, IsInteractive: true } building
         && (!_isBuildingMode || building == _draggingBuilding)
             ? building
             : null;
@@ -275,13 +279,48 @@ public sealed partial class LandManager
         });
     }
 
-    private async Task GiveUpUnlessAnswered(object request)
+    private async Task GiveUpUnlessAnswered(object request, BaseBuilding building)
     {
         await UnscaledDelay(MoveTimeoutMs);
         if (_request == request && EndRequest())
         {
+            _givenUp.Add(building);
             ListenerClickButtonCancel();
         }
+    }
+
+    /// <summary>Follows the garden, in which a move that was given up has happened after all.</summary>
+    private void CatchUpWithMove(BaseBuilding building, ReceiveBuildingMoveEvent reply)
+    {
+        if (Garden.FindArea(reply.NewLandId, reply.NewFieldId) is not { Coordinates: [var (col, row), ..] })
+        {
+            return;
+        }
+
+        if (building == _draggingBuilding)
+        {
+            ListenerClickButtonCancel();
+        }
+
+        building.WorldPosition =
+            _landViews[reply.NewLandId].GetCellWorldPosition(row, col) - building.ListCell[0].Position;
+        HandToNewLand(building, reply);
+
+        // Arranging shows the figures, which stay hidden while another building is under edit.
+        if (!_editMode.Active)
+        {
+            ArrangePeople();
+        }
+    }
+
+    private void HandToNewLand(BaseBuilding building, ReceiveBuildingMoveEvent reply)
+    {
+        if (building.LandId != reply.NewLandId)
+        {
+            LandOf(building).RemoveBuildingData(building);
+        }
+
+        _landViews[reply.NewLandId].MoveBuildingToNewPosition(building, reply.NewLandId, reply.NewFieldId);
     }
 
     /// <returns>False when no reply was awaited.</returns>

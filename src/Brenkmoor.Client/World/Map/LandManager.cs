@@ -5,6 +5,8 @@ namespace Brenkmoor.Client.World;
 /// </summary>
 public sealed partial class LandManager : Node
 {
+    public const string LAND_VIEW_TAG = "LandView";
+
     private const float DimAlpha = 0.5f;
     private const float DimSeconds = 0.3f;
 
@@ -35,8 +37,7 @@ public sealed partial class LandManager : Node
 
     public void HandleClickInput(Vector2 worldPos)
     {
-        if (!_canTouchLand || _editMode.Active
-            || DetectInteractBuilding(worldPos) is not { IsInteractive: true } building)
+        if (!_canTouchLand || _editMode.Active || FindTouched(worldPos) is not { IsInteractive: true } building)
         {
             return;
         }
@@ -49,9 +50,10 @@ public sealed partial class LandManager : Node
         }
     }
 
+    /// <summary>The building that stands on the cell under a point.</summary>
     public BaseBuilding? DetectInteractBuilding(Vector2 worldPos)
     {
-        if (BoxCollider.At(worldPos) is not { Tag: LandView.Tag, Node: LandView land })
+        if (BoxCollider.At(worldPos) is not { Tag: LAND_VIEW_TAG, Node: LandView land })
         {
             return null;
         }
@@ -131,6 +133,22 @@ public sealed partial class LandManager : Node
         var view = _landViews[land.ID] = Add(new LandView { Name = $"LandId {land.ID}", Position = position });
         view.UpdateData(land.ID, land.Areas);
         return view;
+    }
+
+    /// <summary>
+    /// The building that the player sees at a point, for bubbles and roofs reach over the cells behind them. A focused
+    /// field and a building under edit are drawn above all that, so then the cells come first.
+    /// </summary>
+    private BaseBuilding? FindTouched(Vector2 worldPos)
+    {
+        var frontToBack = _landViews.Values.SelectMany(land => land.Buildings.Values)
+            .Where(building => building.Active)
+            .OrderBy(building => building.WorldPosition.Y)
+            .ToList();
+        var seen = frontToBack.Find(building => building.StatusUI?.Covers(worldPos) == true)
+            ?? frontToBack.Find(building => building.Spine.Covers(worldPos));
+        var standing = DetectInteractBuilding(worldPos);
+        return _isDimmed || _editMode.Active ? standing ?? seen : seen ?? standing;
     }
 
     private void SetShopOpen(bool isOpen) => (_canTouchLand, _isBuildingMode) = (!isOpen, isOpen);

@@ -3,8 +3,6 @@ namespace Brenkmoor.Client.World;
 /// <summary>One land of the map, with its cells and buildings. Its origin is the land's centre.</summary>
 public sealed partial class LandView : Node
 {
-    public const string Tag = "LandView";
-
     /// <summary>How far treetops, smoke and bubbles can reach beyond the land.</summary>
     private const float Overhang = 3;
 
@@ -17,7 +15,7 @@ public sealed partial class LandView : Node
     private readonly BoxCollider _collider;
     private LandGrid _grid;
 
-    public LandView() => _collider = AddComponent(new BoxCollider(default, Tag));
+    public LandView() => _collider = AddComponent(new BoxCollider(default, LandManager.LAND_VIEW_TAG));
 
     public override Rect? SubtreeBounds => _grid.Area.Shrink(-Overhang);
 
