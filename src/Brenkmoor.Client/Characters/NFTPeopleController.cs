@@ -13,12 +13,12 @@ public sealed class NFTPeopleController : BasePeopleController
     public void UpdateData(PeopleData data, DownloadCharSet.CharPartSetDownloadData look)
     {
         UpdateData(data);
-        var model = _characterBuildController.CharModel;
-        model.CharGender = CharacterAssets.GenderOf(data);
+        var model = _characterBuildController.m_CharModel;
+        model.m_CharGender = CharacterAssets.GenderOf(data);
         if (data.Job is >= PeopleData.PeopleJob.FARMER and <= PeopleData.PeopleJob.MINER)
         {
-            model.ToolID = data.Job - PeopleData.PeopleJob.FARMER;
-            model.Job = (CharJob)model.ToolID;
+            model.m_ToolID = data.Job - PeopleData.PeopleJob.FARMER;
+            model.m_Job = (CharJob)model.m_ToolID;
         }
 
         _characterBuildController.InitAnim();

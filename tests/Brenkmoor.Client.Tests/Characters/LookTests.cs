@@ -106,7 +106,7 @@ public sealed class LookTests : IDisposable
         }
 
         var (first, area) = (((RepackedSkin)skeleton.Skin!).Texture, skeleton.AttachmentIn(hair)!.Area);
-        portrait.Equipment.OptimizeSkin();
+        portrait.OptimizeSkin();
 
         Assert.Equal(IntPtr.Zero, first.Handle);
         Assert.NotEqual(rig.DefaultSkin.Find(hair, "hair_back")!.Area, area);

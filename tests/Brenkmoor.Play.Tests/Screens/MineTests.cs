@@ -33,7 +33,7 @@ public sealed class MineTests
         player.WaitUntil(() => player.Game.Game.Camera.Size == view);
 
         player.Visit(sites[1]);
-        player.Sees(player.Text("People_Text_Nobody_Free"));
+        player.Sees(player.Text(LocalizeKey.People_Text_Nobody_Free));
         player.SkipTime(TimeSpan.FromMinutes(10));
         player.Find<BrenkanCharacterUI>(within: popup);
         player.TapAt(new(width / 2, height / 4));

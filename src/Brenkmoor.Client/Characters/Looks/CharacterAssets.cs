@@ -24,8 +24,18 @@ public static class CharacterAssets
     /// <param name="rarity">Only clothes differ by it.</param>
     public static string PartPath(CharGender gender, CharPartSet set, Rarity rarity, int setIndex, CharPart part) =>
         set == CharPartSet.Clothes
-            ? $"char_set/{gender}/{set}/{Enum.GetName(rarity)}/set_{setIndex}/{part}"
-            : $"char_set/{gender}/{set}/set_{setIndex}/{part}";
+            ? GetClothesPartPath(gender, rarity, setIndex, part)
+            : GetNormalPartPath(gender, set, setIndex, part);
+
+    public static string GetNormalPartPath(CharGender gender, CharPartSet set, int setIndex, CharPart part) =>
+        $"char_set/{gender}/{set}/set_{setIndex}/{part}";
+
+    public static string GetClothesPartPath(CharGender gender, Rarity rarity, int setIndex, CharPart part) =>
+        $"char_set/{gender}/{CharPartSet.Clothes}/{Enum.GetName(rarity)}/set_{setIndex}/{part}";
+
+    /// <summary>The stand-ins have no rarities, so this is the path of their clothes too.</summary>
+    public static string GetDefaultNormalPartPath(CharPartSet set, CharPart part, CharGender gender) =>
+        $"char_set/default_set/{gender}/{set}/set_1/{part}";
 
     /// <summary>The image server has one tool for each job, in place of numbered sets.</summary>
     public static string ToolPath(CharGender gender, PeopleData.PeopleJob job)
@@ -43,5 +53,5 @@ public static class CharacterAssets
 
     /// <summary>The packaged picture that stands in for one that can't be had.</summary>
     public static Sprite? DefaultPart(CharGender gender, CharPartSet set, CharPart part) =>
-        Game.Current.Content.TrySprite($"char_set/default_set/{gender}/{set}/set_1/{part}");
+        Game.Current.Content.TrySprite(GetDefaultNormalPartPath(set, part, gender));
 }

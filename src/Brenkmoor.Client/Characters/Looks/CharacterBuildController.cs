@@ -3,9 +3,9 @@ namespace Brenkmoor.Client.Characters;
 /// <summary>Builds a model's look on a skeleton, from downloaded pictures or from the packaged ones.</summary>
 public sealed class CharacterBuildController(Skeleton skeleton) : Component
 {
-    public CharacterModel CharModel { get; } = new();
+    public CharacterModel m_CharModel { get; } = new();
 
-    public CharacterEquipmentManager EquipManager { get; } = new(skeleton);
+    public CharacterEquipmentManager m_EquipManager { get; } = new(skeleton);
 
     public void BuildCharacter()
     {
@@ -16,34 +16,34 @@ public sealed class CharacterBuildController(Skeleton skeleton) : Component
     /// <summary>Loads the skeleton of the model's job and gender.</summary>
     public void InitAnim()
     {
-        skeleton.Data = CharacterAssets.JobSkeleton(CharModel.Job, CharModel.CharGender);
-        EquipManager.SetupSkin();
+        skeleton.Data = CharacterAssets.JobSkeleton(m_CharModel.m_Job, m_CharModel.m_CharGender);
+        m_EquipManager.SetupSkin();
     }
 
-    public void LoadCharacterSets(DownloadCharSet.CharPartSetDownloadData look) => EquipManager.EquipAll(look);
+    public void LoadCharacterSets(DownloadCharSet.CharPartSetDownloadData look) => m_EquipManager.EquipAll(look);
 
     /// <summary>Puts on the packaged pictures of the model's set numbers.</summary>
     public void LoadCharacterSets()
     {
-        EquipPartSet(CharPartSet.MainBody, CharModel.MainBodyID);
-        EquipPartSet(CharPartSet.Head, CharModel.HeadID);
-        EquipPartSet(CharPartSet.Eyes, CharModel.EyesID);
-        EquipPartSet(CharPartSet.Tool, CharModel.ToolID);
-        EquipPartSet(CharPartSet.Mouth, CharModel.MouthID);
-        EquipPartSet(CharPartSet.Clothes, CharModel.ClothesID);
-        EquipPartSet(CharPartSet.Shoes, CharModel.ShoesID);
+        EquipPartSet(CharPartSet.MainBody, m_CharModel.m_MainBodyID);
+        EquipPartSet(CharPartSet.Head, m_CharModel.m_HeadID);
+        EquipPartSet(CharPartSet.Eyes, m_CharModel.m_EyesID);
+        EquipPartSet(CharPartSet.Tool, m_CharModel.m_ToolID);
+        EquipPartSet(CharPartSet.Mouth, m_CharModel.m_MouthID);
+        EquipPartSet(CharPartSet.Clothes, m_CharModel.m_ClothesID);
+        EquipPartSet(CharPartSet.Shoes, m_CharModel.m_ShoesID);
     }
 
     public void RandomCharacterParts()
     {
-        var isMale = CharModel.CharGender == CharGender.male;
-        CharModel.MainBodyID = OneOf(3);
-        CharModel.HeadID = OneOf(isMale ? 4 : 2);
-        CharModel.EyesID = OneOf(isMale ? 4 : 2);
-        CharModel.ToolID = OneOf(2);
-        CharModel.MouthID = OneOf(isMale ? 3 : 2);
-        CharModel.ClothesID = 1;
-        CharModel.ShoesID = OneOf(isMale ? 3 : 2);
+        var isMale = m_CharModel.m_CharGender == CharGender.male;
+        m_CharModel.m_MainBodyID = OneOf(3);
+        m_CharModel.m_HeadID = OneOf(isMale ? 4 : 2);
+        m_CharModel.m_EyesID = OneOf(isMale ? 4 : 2);
+        m_CharModel.m_ToolID = OneOf(2);
+        m_CharModel.m_MouthID = OneOf(isMale ? 3 : 2);
+        m_CharModel.m_ClothesID = 1;
+        m_CharModel.m_ShoesID = OneOf(isMale ? 3 : 2);
         LoadCharacterSets();
 
         static int OneOf(int sets) => Random.Shared.Next(sets) + 1;
@@ -59,12 +59,13 @@ public sealed class CharacterBuildController(Skeleton skeleton) : Component
 
     public void EquipPart(CharPartSet set, CharPart part, int setIndex)
     {
-        var gender = CharModel.CharGender;
-        var path = CharacterAssets.PartPath(gender, set, CharModel.Rarity, setIndex, part);
+        var gender = m_CharModel.m_CharGender;
+        var path = CharacterAssets.PartPath(gender, set, m_CharModel.m_Rarity, setIndex, part);
         EquipPart(set, part, Game.Content.TrySprite(path) ?? CharacterAssets.DefaultPart(gender, set, part));
     }
 
-    public void EquipPart(CharPartSet set, CharPart part, Sprite? sprite) => EquipManager.Equip(new(set, part, sprite));
+    public void EquipPart(CharPartSet set, CharPart part, Sprite? sprite) =>
+        m_EquipManager.Equip(new(set, part, sprite));
 
-    protected override void OnCreated() => Node.AddComponent(EquipManager);
+    protected override void OnCreated() => Node.AddComponent(m_EquipManager);
 }

@@ -1,7 +1,7 @@
 namespace Brenkmoor.Client.Characters;
 
 /// <summary>One picture to put on.</summary>
-public sealed record EquipAsset(CharPartSet CharSet, CharPart CharPart, Sprite? Sprite);
+public sealed record EquipAsset(CharPartSet m_CharSet, CharPart m_CharPart, Sprite? m_Sprite);
 
 /// <summary>Swaps the pictures of a skeleton for others, and owns the texture that they are repacked into.</summary>
 public sealed class CharacterEquipmentManager(Skeleton skeleton) : Component
@@ -32,9 +32,10 @@ public sealed class CharacterEquipmentManager(Skeleton skeleton) : Component
     /// <summary>A part without a picture, or one that the skeleton has no place for, is skipped.</summary>
     public void Equip(EquipAsset asset)
     {
-        var name = asset.CharPart.ToString();
+        var name = asset.m_CharPart.ToString();
         var slot = skeleton.Data?.FindSlot(name) ?? -1;
-        if (asset.Sprite is { } sprite && skeleton.Data?.FindSkin(_templateSkinName)?.Find(slot, name) is { } template)
+        if (asset.m_Sprite is { } sprite
+            && skeleton.Data?.FindSkin(_templateSkinName)?.Find(slot, name) is { } template)
         {
             _equipsSkin.Set(slot, name, template.WithPicture(sprite));
             skeleton.Skin = _equipsSkin;

@@ -3,16 +3,16 @@ namespace Brenkmoor.Client.Characters;
 /// <summary>A character's portrait: its figure idling in the UI, with its feet on the pivot.</summary>
 public sealed class CharacterEquipmentManagerUI : Widget
 {
+    private readonly CharacterEquipmentManager _equipment;
+
     public CharacterEquipmentManagerUI()
     {
-        Equipment = AddComponent(new CharacterEquipmentManager(Skeleton));
+        _equipment = AddComponent(new CharacterEquipmentManager(Skeleton));
         Add(SkeletonGraphic);
         IgnoresPointer = true;
     }
 
     public SkeletonGraphic SkeletonGraphic { get; } = new();
-
-    public CharacterEquipmentManager Equipment { get; }
 
     /// <summary>Whether there is something to show.</summary>
     public bool IsDownloadCompleted { get; private set; }
@@ -25,8 +25,8 @@ public sealed class CharacterEquipmentManagerUI : Widget
         Skeleton.Data = data;
         if (look is not null)
         {
-            Equipment.SetupSkin();
-            Equipment.EquipAll(look);
+            _equipment.SetupSkin();
+            _equipment.EquipAll(look);
         }
 
         Skeleton.Track.Play("idle", loop: true);
@@ -39,4 +39,8 @@ public sealed class CharacterEquipmentManagerUI : Widget
         Init(figure.Data, look: null);
         Skeleton.Skin = figure.Skin;
     }
+
+    public void Equip(EquipAsset asset) => _equipment.Equip(asset);
+
+    public void OptimizeSkin() => _equipment.OptimizeSkin();
 }

@@ -22,21 +22,22 @@ public sealed partial class BrenkanCharacterUI
 
     /// <summary>The look of a card that offers to buy a character.</summary>
     internal static Widget BuyFrame(Label price) => Image("ui/people/card_buy",
-        Theme.Text("People_Text_Hire", Theme.Number).SingleLine().AtMost(width: 160).At(Anchor.Bottom, y: 58),
+        Theme.Text(LocalizeKey.People_Text_Hire, Theme.Number)
+            .SingleLine().AtMost(width: 160).At(Anchor.Bottom, y: 58),
         price.SingleLine().At(Anchor.Bottom, y: 18)).Size(CardSize);
 
-    private static CharacterEffectIconUI EffectIcon() => new CharacterEffectIconUI().Size(48);
+    private static CharacterEffectIconUI EffectIcon() => new CharacterEffectIconUI().Size(40);
 
     private void Build() => this.Size(CardSize).Holding(
         _frameNormal = Overlay(
             Image("ui/people/card_empty"),
             _character = Overlay(
                 _imgBorderAvatar.Size(CardSize),
-                _portraitHolder.Size(0).At(Anchor.Bottom, -6, 54).Scaled(1.1f),
+                _portraitHolder.Size(0).At(Anchor.Bottom, 2, 54).Scaled(1.1f),
                 _imgLoading.Size(72),
                 _imgIconJob.Size(56).At(Anchor.TopLeft),
                 _imgWorking.Size(48).At(Anchor.TopRight, -2, -4),
-                _effects.At(Anchor.TopRight, -2, -58),
+                _effects.At(Anchor.TopLeft, -2, -56),
                 _txtCharacterName.AtMost(width: 164).At(Anchor.Bottom, y: 10))),
         _frameBuyNew = BuyFrame(_txtPrice),
         _energyBox = Theme.DarkPanel(Row(gap: 2, _txtCostEnergy, Theme.Icon("energy", 32)))

@@ -7,7 +7,7 @@ public sealed partial class PeopleListItemUI
     public static readonly Vector2 PanelSize = new(220, 364);
 
     private readonly BrenkanCharacterUI _currentBrenkanCharacter = new();
-    private readonly Label _txtNobody = Theme.Text("People_Text_Nobody_Free", Theme.Strong);
+    private readonly Label _txtNobody = Theme.Text(LocalizeKey.People_Text_Nobody_Free, Theme.Strong);
     private readonly ListView _listView = HorizontalList(gap: 12)
         .WithTemplate(nameof(BrenkanCharacterUI), () => new BrenkanCharacterUI())
         .WithTemplate(nameof(BuyNewBrenkanCharacterUI), () => new BuyNewBrenkanCharacterUI());
@@ -23,7 +23,7 @@ public sealed partial class PeopleListItemUI
     {
         this.Size(PanelSize).Holding(Theme.Plank(Column(gap: 6,
             _currentBrenkanCharacter,
-            ChooseBrenkanButton = Theme.SecondaryButton("People_Button_Choose", OnButtonOpenListPressed)
+            ChooseBrenkanButton = Theme.SecondaryButton(LocalizeKey.People_Button_Choose, OnButtonOpenListPressed)
                 .Small().Width(BrenkanCharacterUI.CardSize.X))).Padded(12));
 
         _listView.Content.Padding = 8;

@@ -13,19 +13,19 @@ public sealed partial class SceneTestCharacter
 
     private void Build() => this.Holding(
         Image(Theme.Dusk.WithAlpha(0.7f)).Stretch(),
-        Theme.Dialog("CharacterTest_Title", new(1560, 860), Row(gap: 40,
-            Buttons("CharacterTest_Random", ButtonColor.Orange,
-                ("CharacterTest_Everything", RandomChar),
-                ("CharacterTest_Gender", RandomGender),
-                ("CharacterTest_Job", RandomJob),
-                ("CharacterTest_Rarity", RandomRarity)),
+        Theme.Dialog(LocalizeKey.CharacterTest_Title, new(1560, 860), Row(gap: 40,
+            Buttons(LocalizeKey.CharacterTest_Random, ButtonColor.Orange,
+                (LocalizeKey.CharacterTest_Everything, RandomChar),
+                (LocalizeKey.CharacterTest_Gender, RandomGender),
+                (LocalizeKey.CharacterTest_Job, RandomJob),
+                (LocalizeKey.CharacterTest_Rarity, RandomRarity)),
             Theme.Well(
                 _figure.At(Anchor.Bottom, -32, 208).Scaled(2.5f),
                 Column(Row(gap: 40, _lbGender, _lbJob), _lbRarity).At(Anchor.Bottom, y: 24)).Fill(),
-            Buttons("CharacterTest_Animation", ButtonColor.Blue,
-                ("CharacterTest_Idle", Anim_Idle),
-                ("CharacterTest_Walk", Anim_Walk),
-                ("CharacterTest_Work", Anim_Work),
-                ("CharacterTest_Tired", Anim_Tired))))
+            Buttons(LocalizeKey.CharacterTest_Animation, ButtonColor.Blue,
+                (LocalizeKey.CharacterTest_Idle, Anim_Idle),
+                (LocalizeKey.CharacterTest_Walk, Anim_Walk),
+                (LocalizeKey.CharacterTest_Work, Anim_Work),
+                (LocalizeKey.CharacterTest_Tired, Anim_Tired))))
             .With(dialog => dialog.CloseButton.Clicked += () => Game.Scenes.Unload(SceneName)));
 }

@@ -15,7 +15,7 @@ public sealed partial class SceneTestCharacter : Canvas
         Build();
     }
 
-    private CharacterModel Model => _characterBuild.CharModel;
+    private CharacterModel Model => _characterBuild.m_CharModel;
 
     /// <summary>Lays the scene over the running game, until its close button is pressed.</summary>
     public static void Open()
@@ -37,17 +37,17 @@ public sealed partial class SceneTestCharacter : Canvas
     public static T RandomEnumValue<T>()
         where T : struct, Enum => Enum.GetValues<T>().PickRandom();
 
-    public void RandomGender() => Redraw(Model.CharGender, gender => Model.CharGender = gender);
+    public void RandomGender() => Redraw(Model.m_CharGender, gender => Model.m_CharGender = gender);
 
-    public void RandomRarity() => Redraw(Model.Rarity, rarity => Model.Rarity = rarity);
+    public void RandomRarity() => Redraw(Model.m_Rarity, rarity => Model.m_Rarity = rarity);
 
-    public void RandomJob() => Redraw(Model.Job, job => Model.Job = job);
+    public void RandomJob() => Redraw(Model.m_Job, job => Model.m_Job = job);
 
     public void RandomChar()
     {
-        Model.CharGender = RandomEnumValue<CharGender>();
-        Model.Job = RandomEnumValue<CharJob>();
-        Model.Rarity = RandomEnumValue<Rarity>();
+        Model.m_CharGender = RandomEnumValue<CharGender>();
+        Model.m_Job = RandomEnumValue<CharJob>();
+        Model.m_Rarity = RandomEnumValue<Rarity>();
         _characterBuild.InitAnim();
         _characterBuild.RandomCharacterParts();
         Play(_curAnim);
@@ -64,12 +64,12 @@ public sealed partial class SceneTestCharacter : Canvas
 
     public void UpdateCharInfo()
     {
-        _lbGender.Text = $"Gender: {Model.CharGender}";
-        _lbJob.Text = $"Job: {Model.Job}";
-        _lbRarity.Text = $"Rarity: {Model.Rarity}";
-        var isLight = Model.Rarity is Rarity.Uncommon or Rarity.Legendary;
+        _lbGender.Text = $"Gender: {Model.m_CharGender}";
+        _lbJob.Text = $"Job: {Model.m_Job}";
+        _lbRarity.Text = $"Rarity: {Model.m_Rarity}";
+        var isLight = Model.m_Rarity is Rarity.Uncommon or Rarity.Legendary;
         _lbRarity.Style = _lbRarity.Style.Outlined(4, isLight ? Theme.Outline : Color.White);
-        _lbRarity.Color = GetRarityColor(Model.Rarity);
+        _lbRarity.Color = GetRarityColor(Model.m_Rarity);
     }
 
     protected override void OnStart() => RandomChar();
