@@ -27,7 +27,7 @@ public sealed record Sprite(string Name, SKImage Texture, SKRect Source, Vector2
             && pixel.GetPixel(0, 0).Alpha > byte.MaxValue / 2;
     }
 
-    /// <summary>A sprite over a whole picture file; null when the bytes are not a picture, or only part of one.</summary>
+    /// <summary>A sprite over a whole picture file; null when the bytes are no picture, or only part of one.</summary>
     public static Sprite? Decode(string name, ReadOnlySpan<byte> bytes)
     {
         using var data = bytes.IsEmpty ? null : SKData.CreateCopy(bytes);

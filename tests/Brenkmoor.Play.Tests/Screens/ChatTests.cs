@@ -61,7 +61,7 @@ public sealed class ChatTests
     }
 
     [Theory]
-    [MemberData(nameof(HudPlayTests.Screens), MemberType = typeof(HudPlayTests))]
+    [MemberData(nameof(Windows.All), MemberType = typeof(Windows))]
     public void Tags_and_long_lines_show_as_typed_and_stay_in_the_box(
         int width, int height, string language, string suffix)
     {

@@ -10,7 +10,7 @@ public sealed class MailboxTests
     private const string Repairs = "The moor road is open again";
 
     [Theory]
-    [MemberData(nameof(HudPlayTests.Screens), MemberType = typeof(HudPlayTests))]
+    [MemberData(nameof(Windows.All), MemberType = typeof(Windows))]
     public void A_letter_is_read_claimed_and_deleted(int width, int height, string language, string suffix)
     {
         using var player = Player.SignedIn(

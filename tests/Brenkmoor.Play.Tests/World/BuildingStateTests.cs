@@ -3,7 +3,7 @@ using Brenkmoor.Client.World;
 using Brenkmoor.LocalServer.Data;
 using Brenkmoor.LocalServer.Rules;
 
-namespace Brenkmoor.Play.Tests;
+namespace Brenkmoor.Play.Tests.World;
 
 public sealed class BuildingStateTests
 {

@@ -2,7 +2,7 @@ using Brenkmoor.Engine.Bundles;
 using Brenkmoor.LocalServer;
 using Brenkmoor.Testing;
 
-namespace Brenkmoor.Play.Tests;
+namespace Brenkmoor.Play.Tests.Startup;
 
 public sealed class IconDownloadTests
 {

@@ -7,7 +7,7 @@ using Brenkmoor.LocalServer.Rules;
 using Farm = Brenkmoor.LocalServer.Rules.Farm;
 using Rarity = Brenkmoor.LocalServer.Data.Rarity;
 
-namespace Brenkmoor.Play.Tests;
+namespace Brenkmoor.Play.Tests.Characters;
 
 public sealed class WorkerTests
 {

@@ -3,19 +3,12 @@ using Brenkmoor.Client.World;
 using Brenkmoor.LocalServer.Data;
 using Brenkmoor.LocalServer.Rules;
 
-namespace Brenkmoor.Play.Tests;
+namespace Brenkmoor.Play.Tests.World;
 
 public sealed class HudPlayTests
 {
-    public static TheoryData<int, int, string, string> Screens => new()
-    {
-        { 1280, 720, "en", "" },
-        { 1024, 768, "vi", "-vi-narrow" },
-        { 2520, 1080, "en", "-wide" },
-    };
-
     [Theory]
-    [MemberData(nameof(Screens))]
+    [MemberData(nameof(Windows.All), MemberType = typeof(Windows))]
     public void The_shop_lists_each_tab_and_reopens_on_the_last(int width, int height, string language, string suffix)
     {
         using var player = Player.SignedIn(FarmKind.Starter, width, height, language);
@@ -44,7 +37,7 @@ public sealed class HudPlayTests
     }
 
     [Theory]
-    [MemberData(nameof(Screens))]
+    [MemberData(nameof(Windows.All), MemberType = typeof(Windows))]
     public void A_new_level_brings_what_the_level_information_promised(
         int width, int height, string language, string suffix)
     {
@@ -79,6 +72,19 @@ public sealed class HudPlayTests
         player.Sees(player.Text(LocalizeKey.Building_Notice_New));
         player.Sees("+1 ");
         player.Picture($"build-shop-new{suffix}");
+    }
+
+    [Fact]
+    public void The_shop_says_what_is_sold_out()
+    {
+        using var player = Player.SignedIn(prepare: farm => farm.State.Lands[0].Buildings
+            .Add(new Pen { Type = BuildingType.CowPen, Id = farm.NewId(), Anchor = new(12, 0) }));
+
+        player.Tap(player.Text(LocalizeKey.Main_Button_Build));
+
+        var entries = player.Data.BuildingUiData.Datas[(int)PopupBuildingItem.Tab.FARM];
+        Assert.Equal("Sold out: Cow Pen", entries[^1].Name);
+        Assert.Single(entries, entry => entry.Name.Contains("Sold out"));
     }
 
     [Fact]

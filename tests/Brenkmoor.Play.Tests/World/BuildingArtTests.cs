@@ -2,7 +2,7 @@ using Brenkmoor.Client.World;
 using Brenkmoor.Engine.Skeletons;
 using Brenkmoor.LocalServer.Data;
 
-namespace Brenkmoor.Play.Tests;
+namespace Brenkmoor.Play.Tests.World;
 
 /// <summary>The game leaves a building without a rig undrawn and says nothing, so the rigs are checked here.</summary>
 public sealed class BuildingArtTests : IDisposable

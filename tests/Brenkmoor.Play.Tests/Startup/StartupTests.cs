@@ -3,7 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 
-namespace Brenkmoor.Play.Tests;
+namespace Brenkmoor.Play.Tests.Startup;
 
 public sealed class StartupTests
 {

@@ -3,7 +3,7 @@ using Brenkmoor.LocalServer.Data;
 using Brenkmoor.LocalServer.Rules;
 using SkiaSharp;
 
-namespace Brenkmoor.Play.Tests;
+namespace Brenkmoor.Play.Tests.World;
 
 public class FarmMapTests
 {

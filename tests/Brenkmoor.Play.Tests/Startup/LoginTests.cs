@@ -1,6 +1,6 @@
 using Brenkmoor.Engine.Skeletons;
 
-namespace Brenkmoor.Play.Tests;
+namespace Brenkmoor.Play.Tests.Startup;
 
 public sealed class LoginTests
 {
