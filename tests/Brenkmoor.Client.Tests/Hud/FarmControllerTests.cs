@@ -30,6 +30,35 @@ public sealed class FarmControllerTests : HudGame
     }
 
     [Fact]
+    public void Orders_that_arrive_while_the_board_is_open_do_not_open_it_again_later()
+    {
+        for (var request = 0; request < 2; request++)
+        {
+            MessageSystem.TriggerEvent(MessageKey.PopupMessage.ShowPopupOrders);
+            MessageSystem.TriggerEvent(MessageKey.Orders.ReceiveData, Wired.Data.Order);
+            Settle();
+        }
+
+        Find<PopupOrders>().TryClose();
+        Settle();
+        MessageSystem.TriggerEvent(MessageKey.Orders.ReceiveData, Wired.Data.Order);
+
+        Assert.Null(Popups.CurrentPopupShowing());
+    }
+
+    [Fact]
+    public void Offers_that_have_run_out_leave_no_touch_block_behind()
+    {
+        var blocks = WiredGame.Hear(MessageKey.UI.BlockTouch);
+
+        Find<InGameMainScene>().ListenerClickBtnOffer();
+        MessageSystem.TriggerEvent(MessageKey.PopupMessage.ShowPopupOffer);
+
+        Assert.Equal([true, false], blocks);
+        Assert.Null(Popups.CurrentPopupShowing());
+    }
+
+    [Fact]
     public void A_popup_that_comes_unasked_waits_for_as_long_as_it_must()
     {
         UnaskedPopups.Instance.MustWait = type => type == typeof(PopupLevelUp);
