@@ -48,5 +48,6 @@ public sealed class BrenkmoorApp
         new PopupCanvas(),
         new ToastManager(),
         new ToolTipController(),
+        new TutorialManager(),
     ]);
 }

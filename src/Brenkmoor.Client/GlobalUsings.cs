@@ -7,6 +7,7 @@ global using Brenkmoor.Client.Screens.Social;
 global using Brenkmoor.Client.Services;
 global using Brenkmoor.Client.Startup;
 global using Brenkmoor.Client.State;
+global using Brenkmoor.Client.Tutorial;
 global using Brenkmoor.Client.UI;
 global using Brenkmoor.Client.World;
 global using Brenkmoor.Engine;

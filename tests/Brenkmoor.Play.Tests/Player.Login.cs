@@ -39,6 +39,41 @@ internal sealed partial class Player
         EnterNewAccount(kind, prepare: null, loginPopups: false);
     }
 
+    /// <summary>From the splash or the login scene to the choice of a character.</summary>
+    public void SignUp(string name)
+    {
+        WaitForLoginForm();
+        Tap(Text(LocalizeKey.Login_Button_Register));
+        TypeIntoForm(name, Password, Password, $"{name}@example.com");
+        PressKey(Key.Enter);
+        Type(TakeCode());
+        PressKey(Key.Enter);
+        Tap(Text(LocalizeKey.Login_Button_Play_Game_Now));
+    }
+
+    /// <summary>Clicks into the first field, and goes on by Tab, faster than the frames.</summary>
+    public void TypeIntoForm(params string[] texts)
+    {
+        Tap(Find<TextField>());
+        var keyboard = Game.Game.Input;
+        foreach (var text in texts)
+        {
+            keyboard.Queue(new KeyPressed(Key.A, KeyModifiers.Control));
+            keyboard.Queue(new TextTyped(text));
+            keyboard.Queue(new KeyPressed(Key.Tab));
+        }
+
+        Settle();
+    }
+
+    /// <summary>Reads the sign-up code off its notice, and closes that.</summary>
+    public string TakeCode()
+    {
+        var code = Texts.Single(text => text.Contains("local server", StringComparison.Ordinal))[^6..];
+        Tap("OK");
+        return code;
+    }
+
     private Player EnterNewAccount(FarmKind kind, Action<Farm>? prepare, bool loginPopups)
     {
         Server.AddAccount(Name, Password, kind);

@@ -31,6 +31,9 @@ public sealed record StorageLevel(int Capacity, long Price, IReadOnlyList<ItemSt
 /// <param name="MaxCount">The most that an order asks for of one item.</param>
 /// <param name="ExpPercent">An order's experience, as a share of its items' value.</param>
 /// <param name="First">The order that the tutorial delivers.</param>
+/// <param name="Second">
+/// Takes its place, and asks for what the tutorial makes next: a client that resumes finds nothing more to deliver.
+/// </param>
 public sealed record OrderBalance(
     IReadOnlyList<int> SlotLevels,
     int ReloadSeconds,
@@ -40,7 +43,8 @@ public sealed record OrderBalance(
     int MaxCount,
     int ExpPercent,
     IReadOnlyList<OrderKindBalance> Kinds,
-    IReadOnlyList<ItemStack> First);
+    IReadOnlyList<ItemStack> First,
+    IReadOnlyList<ItemStack> Second);
 
 public enum OrderKind
 {

@@ -23,7 +23,9 @@ public static class OrderRules
         farm.Spend(cause, order.Needs);
         farm.Record(new OrderDelivered(order));
         farm.Grant(cause, order.Tokens, order.Exp);
-        farm.State.Orders[card] = farm.DrawOrder(SecondsAfterDelivery);
+        farm.State.Orders[card] = farm.State.TutorialStep == ProgressRules.OrderStep - 1
+            ? farm.Write(Balance.Second, OrderKind.Normal, 100, SecondsAfterDelivery)
+            : farm.DrawOrder(SecondsAfterDelivery);
     }
 
     public static void Discard(this Farm farm, int card)

@@ -6,6 +6,7 @@ namespace Brenkmoor.LocalServer.Rules;
 public static class ProgressRules
 {
     public const int CharacterChoiceStep = 2;
+    public const int OrderStep = 5;
     public const int LastTutorialStep = 8;
 
     public static bool IsPastTutorial(this Farm farm) => farm.State.TutorialStep >= LastTutorialStep;

@@ -14,13 +14,13 @@ public sealed class LoginTests
         using var player = Player.Launch(language: language);
         player.WaitForLoginForm();
         player.Tap(player.Text(LocalizeKey.Login_Button_Register));
-        TypeIntoForm(player, "Mari", "rye", "oats", "mari@");
+        player.TypeIntoForm("Mari", "rye", "oats", "mari@");
         player.Picture($"sign-up{suffix}");
-        TypeIntoForm(player, player.Name, Player.Password, Player.Password, Email);
+        player.TypeIntoForm(player.Name, Player.Password, Player.Password, Email);
         player.PressKey(Key.Enter);
 
         player.Picture($"code-notice{suffix}");
-        var code = TakeCode(player);
+        var code = player.TakeCode();
         player.Sees(Email);
         player.Type("no1234");
         player.PressKey(Key.Enter);
@@ -76,14 +76,14 @@ public sealed class LoginTests
         var requests = player.RequestsSent;
         foreach (var form in cases)
         {
-            TypeIntoForm(player, form.Name, form.Password, form.Again, form.Email);
+            player.TypeIntoForm(form.Name, form.Password, form.Again, form.Email);
             Assert.Equal([form.Hint], cases.Select(each => each.Hint).Distinct().Where(hint => player.CanSee(hint)));
             player.PressKey(Key.Enter);
             player.Tap("Sign up");
             Assert.Equal(requests, player.RequestsSent);
         }
 
-        TypeIntoForm(player, "Mari gold", new('p', 49), new('p', 49), Email);
+        player.TypeIntoForm("Mari gold", new('p', 49), new('p', 49), Email);
         player.Sees("Marigold");
         player.Tap("Sign up");
         player.Sees("Verify your email");
@@ -94,12 +94,12 @@ public sealed class LoginTests
     {
         using var player = AtSignUp();
         player.Server.AddAccount("Barnaby1", "secret", FarmKind.New);
-        TypeIntoForm(player, "Barnaby1", Player.Password, Player.Password, Email);
+        player.TypeIntoForm("Barnaby1", Player.Password, Player.Password, Email);
         player.Tap("Sign up");
         player.Tap("OK");
-        TypeIntoForm(player, player.Name, Player.Password, Player.Password, Email);
+        player.TypeIntoForm(player.Name, Player.Password, Player.Password, Email);
         player.Tap("Sign up");
-        TakeCode(player);
+        player.TakeCode();
 
         var requests = player.RequestsSent;
         player.Type("12345");
@@ -109,7 +109,7 @@ public sealed class LoginTests
 
         player.Wait(30);
         player.Tap("Send a new code");
-        player.Fill(player.Find<TextField>(), TakeCode(player));
+        player.Fill(player.Find<TextField>(), player.TakeCode());
         player.PressKey(Key.Enter);
         player.Sees("Play now");
     }
@@ -195,27 +195,5 @@ public sealed class LoginTests
         player.WaitForLoginForm();
         player.Tap("Create account");
         return player;
-    }
-
-    /// <summary>Clicks into the first field, and goes on by Tab, faster than the frames.</summary>
-    private static void TypeIntoForm(Player player, params string[] texts)
-    {
-        player.Tap(player.Find<TextField>());
-        var keyboard = player.Game.Game.Input;
-        foreach (var text in texts)
-        {
-            keyboard.Queue(new KeyPressed(Key.A, KeyModifiers.Control));
-            keyboard.Queue(new TextTyped(text));
-            keyboard.Queue(new KeyPressed(Key.Tab));
-        }
-
-        player.Settle();
-    }
-
-    private static string TakeCode(Player player)
-    {
-        var code = player.Texts.Single(text => text.Contains("local server", StringComparison.Ordinal))[^6..];
-        player.Tap("OK");
-        return code;
     }
 }

@@ -4,7 +4,6 @@ namespace Brenkmoor.Client.Startup;
 public sealed partial class LoginSceneManager
 {
     private const float _moveDuration = 0.25f;
-    private const int ChoiceStep = 2;
 
     private static void OnButtonChooseDefaultPressed(CharGender gender)
     {
@@ -53,7 +52,7 @@ public sealed partial class LoginSceneManager
 
         await Delay(1000);
         _groupChooseDefaultCharacter.Active = false;
-        NetworkSender.RequestCompleteTutorialStep(ChoiceStep);
+        NetworkSender.RequestCompleteTutorialStep(TutorialManager.FirstStep);
     }
 
     private float OffScreen(int group) => group == 0 ? -_canvas.Width : _canvas.Width;

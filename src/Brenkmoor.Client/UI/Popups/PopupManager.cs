@@ -6,7 +6,6 @@ namespace Brenkmoor.Client.UI;
 public sealed class PopupManager : MonoSingleton<PopupManager>
 {
     private const int SpinnerDelayMs = 1000;
-    private const int LastTutorialStep = 8;
 
     private readonly List<PopupBase> _stackPopupBases = [];
     private readonly Canvas _blockTouchCanvas;
@@ -113,7 +112,7 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
     {
         if (Game.Input.WasPressed(Key.Escape)
             && !IsBlockTouch()
-            && GameController.Instance.Data.MainPlayer is null or { TutorialStep: >= LastTutorialStep }
+            && GameController.Instance.Data.MainPlayer is null or { TutorialStep: >= TutorialManager.LastStep }
             && CurrentPopupShowing() is { IsHandlingAndroidBack: true })
         {
             HidePopup();

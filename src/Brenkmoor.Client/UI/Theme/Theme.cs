@@ -40,6 +40,9 @@ public static partial class Theme
 
     public static TextStyle Speech { get; } = OnPaper(26, FontWeight.SemiBold) with { Color = Outline };
 
+    /// <summary>What the steward says in the tutorial.</summary>
+    public static TextStyle Advice { get; } = OnPaper(33, FontWeight.SemiBold) with { Color = Outline };
+
     // Outlined: on colour, on pictures and on the map.
     public static TextStyle Badge { get; } = OnColor(23);
 

@@ -64,11 +64,17 @@ public sealed class FarmBuilding : BaseBuilding
         }
         else
         {
-            base.ListenerEventClick(worldPosition);
-            Log.Info($"RequestFieldInfo LandID: {LandId} - FieldID: {FieldId}");
-            NetworkSender.RequestFieldInfo(LandId, FieldId);
-            PlaySelect();
+            Open();
         }
+    }
+
+    /// <summary>Asks for the field's popup, whatever is ripe on it.</summary>
+    public void Open()
+    {
+        base.ListenerEventClick(WorldPosition);
+        Log.Info($"RequestFieldInfo LandID: {LandId} - FieldID: {FieldId}");
+        NetworkSender.RequestFieldInfo(LandId, FieldId);
+        PlaySelect();
     }
 
     public override void SetPeoplePosition(BasePeopleController people)

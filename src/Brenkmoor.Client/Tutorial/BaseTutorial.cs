@@ -1,0 +1,139 @@
+namespace Brenkmoor.Client.Tutorial;
+
+/// <summary>One step of the tutorial: a layer over the whole screen, with a pointing hand and the steward's words.</summary>
+public abstract class BaseTutorial : Widget, IPointerClickHandler
+{
+    protected const float _handHeight = TutorialHand.Length;
+
+    private const int ClickDelayMs = 250;
+
+    protected readonly TutorialTextBox _content;
+    protected readonly TutorialHand _hand;
+    protected readonly Subscriptions _whileShown;
+    protected bool _allowClick = true;
+
+    private CancellationTokenSource _waits = new();
+    private Vector2 _aim;
+
+    protected BaseTutorial()
+    {
+        this.Stretch().Hidden();
+        _content = Add(new TutorialTextBox().Hidden());
+        _hand = Add(new TutorialHand().Hidden());
+        _whileShown = new(this);
+    }
+
+    /// <summary>The step can't be played on this farm, and must not hold the player any longer.</summary>
+    public event Action? Stranded;
+
+    public Camera Camera { get; set; } = null!;
+
+    /// <summary>The widget, or the thing on the map, that the hand keeps pointing at.</summary>
+    public Node? Target { get; protected set; }
+
+    /// <summary>Ends the step's waits when it is reset or jumps to another sub-step.</summary>
+    protected CancellationToken Waits => _waits.Token;
+
+    public virtual void Reset()
+    {
+        CancelWaits();
+        Hide();
+    }
+
+    public void Hide()
+    {
+        _whileShown.Clear();
+        _hand.KillTweens();
+        (Active, _hand.Active, _content.Active, Target) = (false, false, false, null);
+    }
+
+    public virtual void OnPointerClick(PointerEvent pointer)
+    {
+    }
+
+    /// <summary>Where the hand has to be for its fingertip to lie on a point of the world.</summary>
+    public Vector2 GetHandPosition(Vector2 worldPoint) =>
+        ScreenToLocal(Camera.WorldToScreen(worldPoint)) - new Vector2(0, _handHeight / 2);
+
+    protected static bool ClickOnHandArea(bool needCheck, Vector2 point, Widget? focus) =>
+        !needCheck || (focus.IsAlive() && focus.ContainsScreenPoint(point));
+
+    /// <param name="box">From the hand: the offset of the box's middle and half its size, in design pixels.</param>
+    protected bool ClickOnHandArea(Vector2 point, Vector4 box) =>
+        Rect.Around(_hand.Position + new Vector2(box.X, box.Y), new Vector2(box.Z, box.W) * 2)
+            .Contains(ScreenToLocal(point));
+
+    /// <param name="isWide">Points at the right half of a card or button, and so leaves what is on it in view.</param>
+    protected void PointAt(Node target, bool isWide = false)
+    {
+        (Target, _aim, _hand.Active) = (target, isWide ? new(0.34f, -0.18f) : default, true);
+        FollowTarget();
+    }
+
+    protected void DoAnimHandClick() => _hand.TweenSequence()
+        .Append(_hand.MimeClick(0.5f))
+        .AppendInterval(0.5f)
+        .Append(_hand.MimeClick(0.5f))
+        .SetLoops(Tween.Forever);
+
+    protected void DelayClick() => Pause(ClickDelayMs).Forget();
+
+    /// <summary>Waits, and ignores taps meanwhile.</summary>
+    protected Task Pause(int milliseconds) => Pause(Delay(milliseconds, Waits));
+
+    /// <inheritdoc cref="Pause(int)"/>
+    protected Task PauseUntil(Func<bool> condition) => Pause(Until(condition, Waits));
+
+    /// <summary>Waits for something that may never come.</summary>
+    protected Task PauseUntil(Func<bool> condition, int mostMilliseconds)
+    {
+        var end = Game.Time.Now + (mostMilliseconds / 1000.0);
+        return PauseUntil(() => condition() || Game.Time.Now >= end);
+    }
+
+    protected void CancelWaits()
+    {
+        _waits.Cancel();
+        _waits.Dispose();
+        (_waits, _allowClick) = (new(), true);
+    }
+
+    /// <summary>Lets the player go, and ends the sub-step that calls it.</summary>
+    protected void GiveUp(string reason)
+    {
+        var waits = Waits;
+        Log.Error($"{this} can't go on: {reason}");
+        TouchBlock.Release();
+        Stranded?.Invoke();
+        throw new OperationCanceledException(waits);
+    }
+
+    protected override void OnLateUpdate() => FollowTarget();
+
+    protected override void OnDestroyed() => _waits.Dispose();
+
+    private async Task Pause(FrameWait wait)
+    {
+        var waits = Waits;
+        _allowClick = false;
+        await wait;
+        waits.ThrowIfCancellationRequested();
+        _allowClick = true;
+    }
+
+    private void FollowTarget()
+    {
+        if (!Target.IsAlive())
+        {
+            _content.KeepClearOf(default);
+            return;
+        }
+
+        var area = Target is Widget widget ? widget.WorldRect : new(Target.WorldPosition, default);
+        _hand.Position = GetHandPosition(area.Center + (_aim * area.Size));
+        _hand.StayWithin(Rect);
+        _content.KeepClearOf(Target.IsBelow(_content)
+            ? default
+            : _hand.Reach.Union(Rect.Between(WorldToLocal(area.Min), WorldToLocal(area.Max))));
+    }
+}

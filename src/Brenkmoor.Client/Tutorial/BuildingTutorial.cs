@@ -1,0 +1,114 @@
+namespace Brenkmoor.Client.Tutorial;
+
+/// <summary>A step in which a building is bought and placed before it is put to work.</summary>
+/// <param name="atShop">The sub-step that the open shop begins, and that a refused placement goes back to.</param>
+/// <param name="atBuilding">The sub-step that the placed building begins.</param>
+public abstract class BuildingTutorial<TStep>(AreaData.Type type, TStep atShop, TStep atBuilding)
+    : GuidedTutorial<TStep>
+    where TStep : struct, Enum
+{
+    private const int UnboxingMs = 5300;
+
+    protected PopupBuildingItem _popupBuilding = null!;
+
+    private InGameMainScene _inGameMainScene = null!;
+    private Widget _btnBuilding = null!;
+    private Button _btnPutBuilding = null!;
+    private IReadOnlyDictionary<int, BaseBuilding> _buildings = null!;
+
+    /// <summary>Null until it has been bought.</summary>
+    protected BaseBuilding? Building => _buildings.Values.FirstOrDefault(each => each.AreaType == type);
+
+    public void Show(
+        Widget btnBuilding, InGameMainScene mainScene, Button btnPut, IReadOnlyDictionary<int, BaseBuilding> buildings)
+    {
+        (_btnBuilding, _inGameMainScene, _btnPutBuilding, _buildings) = (btnBuilding, mainScene, btnPut, buildings);
+        Begin();
+    }
+
+    protected override void Subscribe(Subscriptions whileShown)
+    {
+        whileShown.Listen(MessageKey.Tutorial.GetBuildingPopup, GetBuildingPopup);
+        whileShown.Listen(MessageKey.Building.ReceiveBuildingAdd, reply => PlaceNewBuildingAt(reply).Forget());
+    }
+
+    /// <summary>Points at the shop's button, unless the building was bought in an earlier visit.</summary>
+    protected void OfferShop(string text, TStep next)
+    {
+        if (Building is { } bought)
+        {
+            MessageSystem.TriggerEvent(MessageKey.DetectInput.MoveCameraToLand, bought.WorldPosition);
+            GoTo(atBuilding);
+            return;
+        }
+
+        _content.Say(text, Anchor.Bottom);
+        Offer(_btnBuilding, next);
+    }
+
+    protected Task OpenShop() => Request(_inGameMainScene.ListenerClickBtnBuilding, hidesHand: true, hidesText: true);
+
+    /// <summary>Waits until the shop has slid in, or back up after a refused placement.</summary>
+    protected async Task AwaitShop()
+    {
+        _hand.Active = false;
+        await PauseUntil(() => _popupBuilding.isShowComplete);
+        await Pause(200);
+    }
+
+    /// <summary>Takes the building from the shop, and points at the put button.</summary>
+    protected async Task Buy(BuildingCell cell, string text, TStep next)
+    {
+        cell.ListenerClickBtnBuy();
+        if (!_btnPutBuilding.ActiveInHierarchy)
+        {
+            // Too dear, or no room: a toast has said so.
+            CountRefusal();
+            DelayClick();
+            return;
+        }
+
+        _hand.Active = false;
+        _content.Say(text, Anchor.TopLeft);
+        await Pause(200);
+        Offer(_btnPutBuilding, next);
+    }
+
+    protected Task Put() => Request(() => _btnPutBuilding.OnPointerClick(default));
+
+    protected async Task OfferBuilding(string text, TStep next)
+    {
+        _hand.Active = _content.Active = false;
+        if (Building is { IsInteractive: false })
+        {
+            await Pause(UnboxingMs);
+        }
+
+        _content.Say(text, Anchor.Right);
+        Offer(Building!, next);
+    }
+
+    protected Task OpenBuilding() => Request(() => Building!.ListenerEventClick(Vector2.Zero), hidesHand: true);
+
+    private void GetBuildingPopup(PopupBuildingItem popup)
+    {
+        _popupBuilding = popup;
+        GoTo(atShop);
+    }
+
+    private async Task PlaceNewBuildingAt(ReceiveBuildingAddEvent reply)
+    {
+        if (reply.IsSuccess && Building is { } placed)
+        {
+            MessageSystem.TriggerEvent(MessageKey.Camera.MoveToBuilding, placed.WorldPosition);
+            GoTo(atBuilding);
+            return;
+        }
+
+        // The edit mode has ended, and the shop is coming back.
+        CancelWaits();
+        await Pause(0);
+        CountRefusal();
+        GoTo(atShop);
+    }
+}

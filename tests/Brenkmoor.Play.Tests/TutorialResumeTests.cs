@@ -1,0 +1,52 @@
+namespace Brenkmoor.Play.Tests;
+
+/// <summary>Plays the tutorial, and is thrown out of it in each sub-step: as it begins, and after its first tap.</summary>
+public abstract class TutorialResumeTests
+{
+    [Fact]
+    public void The_tutorial_goes_on_from_the_farm_as_it_was_left()
+    {
+        using var player = Player.Launch();
+        player.SignUp(player.Name);
+
+        HashSet<(string SubStep, bool WasTapped)> left = [];
+        string? lastTapped = null;
+        player.FollowTutorial(eachTurn: () =>
+        {
+            var subStep = player.TutorialStep?.ToString();
+            if (subStep is null || !left.Add((subStep, subStep == lastTapped && player.Hand is not null)))
+            {
+                lastTapped = player.Hand is null ? null : subStep;
+                return false;
+            }
+
+            lastTapped = null;
+            Leave(player);
+            player.SignIn();
+            return true;
+        });
+
+        // Among them are those with one seed sown, one plot harvested, one cow fed and one milked.
+        Assert.Superset(
+            new HashSet<string> { "TutorialStep4.Step_3", "TutorialStep4.Step_7", "TutorialStep7.Step_12", "TutorialStep7.Step_14" },
+            left.Where(each => each.WasTapped).Select(each => each.SubStep).ToHashSet());
+        player.AssertTutorialWasDoneOnce();
+        player.AssertTheFarmIsFree();
+    }
+
+    private protected abstract void Leave(Player player);
+
+    public sealed class AfterQuitting : TutorialResumeTests
+    {
+        private protected override void Leave(Player player) => player.Relaunch();
+    }
+
+    public sealed class AfterADroppedConnection : TutorialResumeTests
+    {
+        private protected override void Leave(Player player)
+        {
+            player.DropConnection();
+            player.Tap("OK");
+        }
+    }
+}
