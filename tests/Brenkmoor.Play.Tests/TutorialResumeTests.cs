@@ -27,9 +27,9 @@ public abstract class TutorialResumeTests
         });
 
         // Among them are those with one seed sown, one plot harvested, one cow fed and one milked.
-        Assert.Superset(
-            new HashSet<string> { "TutorialStep4.Step_3", "TutorialStep4.Step_7", "TutorialStep7.Step_12", "TutorialStep7.Step_14" },
-            left.Where(each => each.WasTapped).Select(each => each.SubStep).ToHashSet());
+        Assert.All(
+            ["TutorialStep4.Step_3", "TutorialStep4.Step_7", "TutorialStep7.Step_12", "TutorialStep7.Step_14"],
+            subStep => Assert.Contains((subStep, true), left));
         player.AssertTutorialWasDoneOnce();
         player.AssertTheFarmIsFree();
     }

@@ -7,13 +7,16 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
 
     private const int ClickDelayMs = 250;
 
+    /// <summary>How far inside the right edge of a wide target the fingertip lies.</summary>
+    private const float WideInset = 48;
+
     protected readonly TutorialTextBox _content;
     protected readonly TutorialHand _hand;
     protected readonly Subscriptions _whileShown;
     protected bool _allowClick = true;
 
     private CancellationTokenSource _waits = new();
-    private Vector2 _aim;
+    private bool _isWide;
 
     protected BaseTutorial()
     {
@@ -66,7 +69,7 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
     /// <param name="isWide">Points at the right half of a card or button, and so leaves what is on it in view.</param>
     protected void PointAt(Node target, bool isWide = false)
     {
-        (Target, _aim, _hand.Active) = (target, isWide ? new(0.34f, -0.18f) : default, true);
+        (Target, _isWide, _hand.Active) = (target, isWide, true);
         FollowTarget();
     }
 
@@ -130,10 +133,10 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
         }
 
         var area = Target is Widget widget ? widget.WorldRect : new(Target.WorldPosition, default);
-        _hand.Position = GetHandPosition(area.Center + (_aim * area.Size));
+        var onLayer = Rect.Between(WorldToLocal(area.Min), WorldToLocal(area.Max));
+        var aim = _isWide ? new(Math.Max(0, (onLayer.Width / 2) - WideInset), onLayer.Height * -0.15f) : Vector2.Zero;
+        _hand.Position = GetHandPosition(area.Center) + aim;
         _hand.StayWithin(Rect);
-        _content.KeepClearOf(Target.IsBelow(_content)
-            ? default
-            : _hand.Reach.Union(Rect.Between(WorldToLocal(area.Min), WorldToLocal(area.Max))));
+        _content.KeepClearOf(Target.IsBelow(_content) ? default : _hand.Reach.Union(onLayer));
     }
 }

@@ -43,7 +43,7 @@ public sealed class TutorialStep5 : GuidedTutorial<TutorialStep5.Step>
                 await Request(() => _orderBuilding.ListenerEventClick(Vector2.Zero), hidesHand: true);
                 break;
             case Step_3:
-                _content.Say(LocalizeKey.Tutorial_Step_5_2, Anchor.Bottom);
+                _content.Say(LocalizeKey.Tutorial_Step_5_2, Anchor.BottomRight);
                 await Pause(1000);
                 Offer(_popupOrders.OrderItemUIs[0].ButtonDo, Step_4, isWide: true);
                 break;
@@ -52,7 +52,7 @@ public sealed class TutorialStep5 : GuidedTutorial<TutorialStep5.Step>
                 break;
             case Step_5:
                 _hand.Active = false;
-                _content.Say(LocalizeKey.Tutorial_Step_5_2, Anchor.Bottom);
+                _content.Say(LocalizeKey.Tutorial_Step_5_2, Anchor.BottomRight);
                 await Pause(300);
                 await PauseUntil(() => _popupOrders.isShowComplete);
                 Offer(_popupOrders.BackButton, Step_6);
