@@ -65,7 +65,7 @@ public sealed class FarmRulesTests
     public void A_busy_worker_stays_and_a_free_one_leaves_the_old_post()
     {
         ReachLevel(10);
-        var other = _farm.Buy(Catalogue.Field, _farm.State.Lands[0], new(9, 0));
+        var other = _farm.Buy(Catalogue.Field, _farm.State.Lands[0], new(10, 0));
         var farmer = Field.Worker;
         _farm.Sow(Field, 0, Wheat);
 

@@ -6,7 +6,7 @@ namespace Brenkmoor.LocalServer.Rules;
 public static class LandRules
 {
     // Clear of the top row and the outer columns, which the client's bars cover. The name tag keeps the first place
-    // that the client proposes out of the bottom-left corner, and the first two buildings stand clear of the field.
+    // that the client proposes clear of the chat in the bottom left, and the first two buildings stand clear of the field.
     private static readonly (BuildingType Type, Cell Anchor)[] Homestead =
     [
         (BuildingType.Field, new(9, 3)),
@@ -14,7 +14,7 @@ public static class LandRules
         (BuildingType.OrderBoard, new(5, 6)),
         (BuildingType.Storage, new(8, 6)),
         (BuildingType.Market, new(12, 6)),
-        (BuildingType.NameTag, new(1, 2)),
+        (BuildingType.NameTag, new(2, 2)),
     ];
 
     private static readonly Cell[] SitePlaces =

@@ -186,7 +186,7 @@ public sealed class FarmRequestTests
 
     private static void KeepCows(HeadlessPlayer player)
     {
-        var (land, pen) = Buy<AnimalAreaData>(player, tab: 1, TYPE_COW_FARM, column: 3);
+        var (land, pen) = Buy<AnimalAreaData>(player, tab: 1, TYPE_COW_FARM, column: 4);
         player.Ask(PopupMessage.ShowPopupCultivationJob, () => RequestAnimalFarmInfo(land, pen.FieldId));
         player.Do(() => RequestAssignTask(land, pen.FieldId, player.FreeHand(BREEDER).ItemCode));
         List<int> cows = [0, 1, 2];
@@ -198,7 +198,7 @@ public sealed class FarmRequestTests
 
     private static void Bake(HeadlessPlayer player)
     {
-        var (land, bakery) = Buy<MachineAreaData>(player, tab: 2, TYPE_MACHINE_BAKERY, column: 6);
+        var (land, bakery) = Buy<MachineAreaData>(player, tab: 2, TYPE_MACHINE_BAKERY, column: 7);
         var bread = player.Ask(PopupMessage.ShowPopupMachine, () => RequestMachineData(land, bakery.FieldId))
             .MachineQueueDatas[0].ProductData;
         player.Do(() => RequestAddMachineItem(land, bakery.FieldId, bread.ItemID, bread.PartType));

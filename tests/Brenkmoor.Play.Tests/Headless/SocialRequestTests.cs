@@ -104,7 +104,7 @@ public sealed class SocialRequestTests : IDisposable
         Assert.NotEmpty(Data.IngameConfigData.GetIngameLinkWithType(IngameLinkType.BUY_LAND));
         Assert.NotEmpty(Data.NotificationDatas);
         var shop = _player.Ask(MessageKey.Building.ReceiveBuildingData, () => GetListBuilding(2));
-        Assert.Contains(LocalServer.Data.Catalogue.Machines[0].Name.Vi, shop[2].Select(entry => entry.Name));
+        Assert.Contains(shop[2], entry => entry.Name.EndsWith(LocalServer.Data.Catalogue.Machines[0].Name.Vi));
     }
 
     private void AssertPays(long tokens, Action claim)

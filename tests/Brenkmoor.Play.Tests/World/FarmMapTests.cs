@@ -22,11 +22,7 @@ public class FarmMapTests
         Assert.All(player.All<BaseLandCell>(), cell =>
         {
             Assert.True(game.Camera.View.Contains(cell.WorldPosition));
-
-            // The collapsed chat's tabs reach a little way into the bottom row.
-            var point = player.PointOf(cell);
-            var isUnderTabs = game.UI.HitTest(point)?.IsBelow(player.ChatBox) == true;
-            Assert.Null(game.UI.HitTest(isUnderTabs ? point - new Vector2(0, height / 36f) : point));
+            Assert.Null(game.UI.HitTest(player.PointOf(cell)));
         });
     }
 

@@ -8,6 +8,7 @@ public sealed class ChatBoxChannelUI : Button
     private readonly Image _frameTab = Image().Stretch();
     private readonly Image _frameNotify = Image("ui/panels/dot").Size(48).Scaled(0.6f).Untouchable().Named("unread");
     private readonly Label _txtChannelName = Label(Theme.Badge).SingleLine().AtMost(width: 200);
+    private readonly Row _details;
     private string? _translatedName;
 
     public ChatBoxChannelUI(ChatChannelData data)
@@ -16,9 +17,11 @@ public sealed class ChatBoxChannelUI : Button
         var canClose = ChatData.IsPrivate(data.ID);
         this.Holding(
             _frameTab,
-            Row(gap: 6, Image($"ui/chat/{KindOf(data.ID).Icon}").Size(44), _txtChannelName)
-                .Holding(canClose ? [Theme.RoundButton("close", OnButtonClosePressed, size: 40)] : [])
-                .Padded(new Insets(16, 14, 20, 6)),
+            Row(gap: 6,
+                Image($"ui/chat/{KindOf(data.ID).Icon}").Size(44),
+                _details = Row(gap: 6, _txtChannelName)
+                    .Holding(canClose ? [Theme.RoundButton("close", OnButtonClosePressed, size: 40)] : []))
+                .Padded(new Insets(16, 14, 16, 6)),
             _frameNotify.At(Anchor.TopLeft, 15, -16).Pivoted(Anchor.Center));
         Clicked += OnButtonActionPressed;
         UpdateUI(data);
@@ -27,6 +30,9 @@ public sealed class ChatBoxChannelUI : Button
     public ChatChannelData Data { get; private set; }
 
     public bool IsSelected { get; private set; }
+
+    /// <summary>On the collapsed strip a tab is its icon alone, so that it covers little of the farm.</summary>
+    public void ShowDetails(bool isShown) => _details.Active = isShown;
 
     public void UpdateUI(ChatChannelData data)
     {

@@ -113,6 +113,7 @@ public sealed partial class ChatBoxController : Widget
     {
         var tab = _chatboxAvatarUIContainer.Add(new ChatBoxChannelUI(data));
         _listChannelUIs.Add(tab);
+        tab.ShowDetails(_isShowing);
         return tab;
     }
 
@@ -278,6 +279,7 @@ public sealed partial class ChatBoxController : Widget
     private void SetShowing(bool isShowing)
     {
         _isShowing = isShowing;
+        _listChannelUIs.ForEach(tab => tab.ShowDetails(isShowing));
         _chatbox.Alpha = isShowing ? 1 : CollapsedAlpha;
         _iconExpand.Scale = new Vector2(1, isShowing ? 1 : -1);
         _chatbox.KillTweens();
