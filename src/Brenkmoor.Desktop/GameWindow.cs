@@ -1,4 +1,5 @@
 using Brenkmoor.Engine;
+using Brenkmoor.Engine.Drawing;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -75,6 +76,18 @@ public sealed unsafe class GameWindow : IDisposable
         game.Draw(_surface.Canvas);
         _skia.Flush();
         SDL_GL_SwapWindow(Handle);
+    }
+
+    /// <summary>Sets the picture by which the title bar and the task bar know the window.</summary>
+    public void SetIcon(Sprite icon)
+    {
+        var area = SKRectI.Round(icon.Source);
+        using var pixels = new SKBitmap(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        icon.Texture.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, area.Left, area.Top);
+        var surface = SDL_CreateSurfaceFrom(
+            area.Width, area.Height, SDL_PIXELFORMAT_RGBA32, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(Handle, surface);
+        SDL_DestroySurface(surface);
     }
 
     public void Dispose()

@@ -36,6 +36,7 @@ internal static class Program
         using var terminated = StopOn(PosixSignal.SIGTERM, stop);
         using var folder = new DataFolder(options.DataDirectory);
         using var window = new GameWindow(options.Window);
+        window.SetIcon(ContentLibrary.Packaged.Sprite("window/icon"));
         using var server = options.Config is null ? StartServer(folder, options.Dev) : null;
         var config = options.Config ?? server!.ConfigUrl;
         var platform = new DesktopPlatform(window, folder)
