@@ -58,9 +58,30 @@ internal static class Program
         command.SetAction(line =>
         {
             var options = new ServerOptions(line.GetRequiredValue(DataDirectory));
-            GameServer.AddAccount(options, line.GetRequiredValue(name), Console.ReadLine() ?? "", line.GetValue(farm));
+            GameServer.AddAccount(options, line.GetRequiredValue(name), ReadPassword(), line.GetValue(farm));
             Console.WriteLine($"added {line.GetRequiredValue(name)}");
         });
         return command;
+    }
+
+    /// <summary>At a terminal it asks first, and doesn't show what is typed.</summary>
+    private static string ReadPassword()
+    {
+        if (Console.IsInputRedirected)
+        {
+            return Console.ReadLine() ?? "";
+        }
+
+        Console.Error.Write("Password: ");
+        var password = "";
+        while (Console.ReadKey(intercept: true) is { Key: not ConsoleKey.Enter } typed)
+        {
+            password = typed.Key == ConsoleKey.Backspace ? password[..Math.Max(0, password.Length - 1)]
+                : char.IsControl(typed.KeyChar) ? password
+                : password + typed.KeyChar;
+        }
+
+        Console.Error.WriteLine();
+        return password;
     }
 }

@@ -42,7 +42,7 @@ internal static class StorageHandlers
             request.Send(PLAYER_POCKET, Payload.Sub(POCKET_UPDATE).WithStack(request.Farm, item));
         }
 
-        if (items.Count > 0 || request.Farm.Events.Contains(new Upgraded(BuildingType.Storage)))
+        if (items.Count > 0 || request.Farm.Events.OfType<StorageUpgraded>().Any())
         {
             request.Send(PLAYER_POCKET, Bag(request.Farm, showPopup: false));
         }

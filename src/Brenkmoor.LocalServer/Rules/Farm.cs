@@ -127,7 +127,7 @@ public sealed class Farm
         var next = NextStorage ?? throw new RefusedException(Refusal.AtItsBest);
         Spend(new Cause("upgrade", nameof(BuildingType.Storage)), next.Needs, next.Price);
         State.StorageLevel++;
-        Record(new Upgraded(BuildingType.Storage));
+        Record(new StorageUpgraded());
     }
 
     public void RequireLevel(int level) => RefusedException.Unless(State.Level >= level, Refusal.LevelTooLow, level);

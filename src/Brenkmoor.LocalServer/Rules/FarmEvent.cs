@@ -33,11 +33,8 @@ public sealed record WorkOrdered(Workplace Place, Item Product) : FarmEvent;
 /// <summary>A plot was harvested, or the product of an animal, a job or a dig was taken.</summary>
 public sealed record Collected(Workplace Place, Item Item, int Count) : FarmEvent;
 
-public sealed record OrderDelivered(Order Order) : FarmEvent;
+public sealed record OrderDelivered : FarmEvent;
 
-public sealed record Built(Workplace Building) : FarmEvent;
-
-/// <summary>The storage or a machine rose a level, or a pen or a machine got another slot.</summary>
-public sealed record Upgraded(BuildingType Type) : FarmEvent;
+public sealed record StorageUpgraded : FarmEvent;
 
 public sealed record TutorialFinished : FarmEvent;

@@ -49,7 +49,6 @@ public static class LandRules
         farm.Spend(cause, [], offer.Price);
         farm.Place(building, land, anchor);
         farm.State.SeenInShop.Add(entry.Type);
-        farm.Record(new Built(building));
         farm.Grant(cause, exp: offer.Exp);
         return building;
     }

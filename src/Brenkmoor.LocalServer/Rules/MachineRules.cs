@@ -41,7 +41,6 @@ public static class MachineRules
         var price = machine.NextSlotPrice ?? throw new RefusedException(Refusal.AtItsBest);
         farm.Spend(new Cause("buy_slot", machine), [], price);
         machine.BoughtSlots++;
-        farm.Record(new Upgraded(machine.Type));
     }
 
     public static void Upgrade(this Farm farm, Machine machine)
@@ -49,7 +48,6 @@ public static class MachineRules
         var upgrade = machine.NextUpgrade ?? throw new RefusedException(Refusal.AtItsBest);
         farm.Spend(new Cause("upgrade", machine), upgrade.Needs, upgrade.Price);
         machine.Level++;
-        farm.Record(new Upgraded(machine.Type));
         farm.Run(machine, farm.Now);
     }
 

@@ -21,7 +21,7 @@ public static class OrderRules
         var order = farm.ArrivedOrder(card);
         var cause = new Cause("order", nameof(BuildingType.OrderBoard));
         farm.Spend(cause, order.Needs);
-        farm.Record(new OrderDelivered(order));
+        farm.Record(new OrderDelivered());
         farm.Grant(cause, order.Tokens, order.Exp);
         farm.State.Orders[card] = farm.State.TutorialStep == ProgressRules.OrderStep - 1
             ? farm.Write(Balance.Second, OrderKind.Normal, 100, SecondsAfterDelivery)

@@ -33,7 +33,6 @@ public static class PenRules
         RefusedException.Unless(slot == pen.Animals.Count, Refusal.NoSuchThing);
         farm.Spend(new Cause("buy_slot", pen), [], pen.NextSlotPrice ?? throw new RefusedException(Refusal.AtItsBest));
         pen.Animals.Add(null);
-        farm.Record(new Upgraded(pen.Type));
     }
 
     private static ItemStack[] Meal(Pen pen) => [new(pen.Data.Food, pen.Data.FoodCount)];

@@ -62,7 +62,8 @@ internal sealed class AccountStore : IDisposable
             store.Scalar(Schema);
             return store;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SqliteException)
+        catch (Exception failure)
+            when (failure is IOException or UnauthorizedAccessException or ArgumentException or SqliteException)
         {
             store?.Dispose();
             throw new ServerException($"The database {path} can't be opened: {failure.Message}", failure);
