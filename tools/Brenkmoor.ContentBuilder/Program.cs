@@ -3,8 +3,7 @@ using System.Reflection;
 using Brenkmoor.ContentBuilder;
 using Brenkmoor.ContentBuilder.Sheets;
 
-var repository = Assembly.GetExecutingAssembly().GetCustomAttributes<AssemblyMetadataAttribute>()
-    .Single(attribute => attribute.Key == "RepositoryRoot").Value!;
+var repository = Metadata("RepositoryRoot");
 var sources = new SourceTree(Path.Combine(repository, "content"));
 var artifacts = Path.Combine(repository, "artifacts");
 
@@ -12,7 +11,7 @@ var build = new Command("build", "Brings artifacts/content up to date.");
 build.SetAction(_ => Report(() =>
 {
     var code = new SourceTree(repository).Files("tools/Brenkmoor.ContentBuilder", "*.cs");
-    var version = Fingerprint.Of(code.Select(File.ReadAllText));
+    var version = Fingerprint.Of(code.Concat(Metadata("ContentFormats").Split(';')).Select(File.ReadAllText));
     var work = Path.Combine(artifacts, "obj", "content");
     var made = new ContentBuild(sources, Path.Combine(artifacts, "content"), work, version).Run(ContentBuild.AllSteps);
     return [$"Content: {made.Count} made."];
@@ -26,7 +25,10 @@ var output = new Option<string>("--out") { DefaultValueFactory = _ => Path.Combi
 var zoom = new Option<float>("--zoom") { Description = "Pixels to the design pixel.", DefaultValueFactory = _ => 1 };
 var frames = new Option<int>("--frames") { Description = "Frames of each animation.", DefaultValueFactory = _ => 4 };
 var animations = new Option<string>("--anim") { Description = "As in idle,lv2_*.", DefaultValueFactory = _ => "*" };
-var preview = new Command("preview", "Draws just these SVG files or folders.") { paths, output, zoom, frames, animations };
+var preview = new Command("preview", "Draws just these SVG files or folders.")
+{
+    paths, output, zoom, frames, animations,
+};
 preview.SetAction(given => Report(() =>
 {
     var files = given.GetRequiredValue(paths)
@@ -37,6 +39,9 @@ preview.SetAction(given => Report(() =>
 }));
 
 return new RootCommand("Builds the game's content from its sources.") { build, sheets, preview }.Parse(args).Invoke();
+
+static string Metadata(string key) => Assembly.GetExecutingAssembly().GetCustomAttributes<AssemblyMetadataAttribute>()
+    .Single(attribute => attribute.Key == key).Value!;
 
 static int Report(Func<IEnumerable<string>> work)
 {
