@@ -60,7 +60,7 @@ public sealed class UiSystem
     {
         for (var i = 0; i < input.Keyboard.Count; i++)
         {
-            Focused?.Handle(input.Keyboard[i]);
+            Log.Guard((Field: Focused, Key: input.Keyboard[i]), static each => each.Field?.Handle(each.Key));
         }
 
         foreach (var id in _liftedFingers)
@@ -167,7 +167,7 @@ public sealed class UiSystem
             Selected = PointerTracker.Nearest<ISelectable>(pointer.Over) ?? Selected;
             if (Focused is not null && pointer.Over?.IsBelow(Focused) != true)
             {
-                Focused.Unfocus();
+                Log.Guard(Focused.Unfocus);
             }
 
             pointer.Press();

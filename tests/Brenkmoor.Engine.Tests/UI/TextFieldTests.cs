@@ -43,6 +43,22 @@ public sealed class TextFieldTests : UiTest
     }
 
     [Fact]
+    public void A_listener_that_fails_is_logged_and_the_game_goes_on()
+    {
+        _field.Changed += _ => throw new InvalidOperationException("typed");
+        _field.EditEnded += _ => throw new InvalidOperationException("left");
+
+        var failures = Game.TakeExceptions(() =>
+        {
+            Game.Type("a");
+            Game.Tap(new(900, 600));
+        });
+
+        Assert.Equal(["typed", "left"], failures.Select(failure => failure.Message));
+        Assert.False(_field.IsFocused);
+    }
+
+    [Fact]
     public void The_mouse_selects()
     {
         Game.Type("0123456789");
