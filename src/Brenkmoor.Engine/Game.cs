@@ -121,7 +121,7 @@ public sealed class Game : IDisposable
         UI.HandleInput(Input, Screen);
         Waits.Resume(this);
         Lifecycle.RunUpdates();
-        Tweens.Advance(Time);
+        Tweens.Advance(Time.Delta);
         Lifecycle.RunLateUpdates();
         EndOfFrameWaits.Resume(this);
     }

@@ -41,8 +41,6 @@ public sealed class ContentLibrary(string directory)
 
     public byte[] ReadBytes(string path) => File.ReadAllBytes(PathOf(path));
 
-    public string ReadText(string path) => File.ReadAllText(PathOf(path));
-
     /// <summary>A text file by its path inside the content, or null when there is none.</summary>
     public string? TryReadText(string path) => Locate(path) is { } file ? File.ReadAllText(file) : null;
 

@@ -16,8 +16,6 @@ public sealed class AudioSource(string? name = null) : Node(name)
     /// <summary>The speed of play: 2 is an octave up.</summary>
     public float Pitch { get; set; } = 1;
 
-    public bool Mute { get; set; }
-
     /// <summary>True from the call that starts a sound, through its delay, until it ends or is paused.</summary>
     public bool IsPlaying => _voices.Exists(static voice => voice.IsPlaying);
 
@@ -76,5 +74,5 @@ public sealed class AudioSource(string? name = null) : Node(name)
         return voice;
     }
 
-    private void Tune(Voice voice) => (voice.Volume, voice.Pitch) = (Mute ? 0 : Math.Clamp(Volume, 0, 1), Pitch);
+    private void Tune(Voice voice) => (voice.Volume, voice.Pitch) = (Math.Clamp(Volume, 0, 1), Pitch);
 }

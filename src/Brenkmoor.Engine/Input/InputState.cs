@@ -10,7 +10,7 @@ public sealed class InputState
     private readonly List<Touch> _touches = [];
     private readonly List<KeyboardEvent> _keyboard = [];
 
-    /// <summary>In the order in which they began. A touch is listed for the last time in the frame that ends it.</summary>
+    /// <summary>In the order in which they began. A touch is still listed in the frame that ends it.</summary>
     public IReadOnlyList<Touch> Touches => _touches;
 
     public IReadOnlyList<KeyboardEvent> Keyboard => _keyboard;
@@ -20,8 +20,6 @@ public sealed class InputState
 
     /// <summary>Wheel notches of this frame; positive y is away from the user.</summary>
     public Vector2 Wheel { get; private set; }
-
-    public bool HasQueuedEvents => _queue.Count > 0;
 
     /// <summary>Whether the key went down in this frame. Repeats of a held key don't count.</summary>
     public bool WasPressed(Key key)
@@ -123,5 +121,6 @@ public sealed class InputState
         return index;
     }
 
-    private readonly record struct Queued(Touch? Pointer = null, Vector2 Wheel = default, KeyboardEvent? Keyboard = null);
+    private readonly record struct Queued(
+        Touch? Pointer = null, Vector2 Wheel = default, KeyboardEvent? Keyboard = null);
 }

@@ -11,11 +11,8 @@ public enum Key
     Delete,
     Left,
     Right,
-    Up,
-    Down,
     Home,
     End,
-    Space,
     A,
     C,
     V,
@@ -23,15 +20,6 @@ public enum Key
     F1,
     F2,
     F3,
-    F4,
-    F5,
-    F6,
-    F7,
-    F8,
-    F9,
-    F10,
-    F11,
-    F12,
 }
 
 [Flags]
@@ -47,7 +35,8 @@ public enum KeyModifiers
 /// <summary>Something that came from the keyboard. Their order within a frame matters to a text field.</summary>
 public abstract record KeyboardEvent;
 
-public sealed record KeyPressed(Key Key, KeyModifiers Modifiers = KeyModifiers.None, bool IsRepeat = false) : KeyboardEvent;
+public sealed record KeyPressed(Key Key, KeyModifiers Modifiers = KeyModifiers.None, bool IsRepeat = false)
+    : KeyboardEvent;
 
 /// <summary>Finished text, typed directly or committed by an input method.</summary>
 public sealed record TextTyped(string Text) : KeyboardEvent;

@@ -26,7 +26,9 @@ public sealed class Preferences(string path)
     {
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) ?? [] : [];
+            return File.Exists(path)
+                ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) ?? []
+                : [];
         }
         catch (Exception exception) when (exception is JsonException || exception.IsFileError())
         {

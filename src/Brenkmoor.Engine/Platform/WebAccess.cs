@@ -21,7 +21,8 @@ public static class WebAccess
     };
 
     private static bool IsSame(X509Certificate? offered, X509Certificate2? trusted) =>
-        offered is not null && trusted is not null && trusted.RawDataMemory.Span.SequenceEqual(offered.GetRawCertData());
+        offered is not null && trusted is not null
+        && trusted.RawDataMemory.Span.SequenceEqual(offered.GetRawCertData());
 
     /// <summary>The system's proxy could not reach a server on this machine.</summary>
     private sealed class ExceptLoopback(IWebProxy system) : IWebProxy

@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Brenkmoor.Engine;
 
-/// <summary>Runs the start, update and late-update steps, each in the order in which the objects were started.</summary>
+/// <summary>Runs the start, update and late-update steps, each in the order in which the objects started.</summary>
 internal sealed class Lifecycle
 {
     private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> StepsByType = new();

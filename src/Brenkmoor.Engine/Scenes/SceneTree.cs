@@ -1,6 +1,6 @@
 namespace Brenkmoor.Engine;
 
-/// <summary>The loaded scenes, side by side under one root. A scene is a node that a registered factory builds.</summary>
+/// <summary>The loaded scenes, side by side under one root. Each is a node that a registered factory builds.</summary>
 public sealed class SceneTree
 {
     private readonly Dictionary<string, Func<Node>> _factories = [];

@@ -38,6 +38,9 @@ public sealed class TrackEntry(Animation animation, bool loop)
 /// <summary>What a skeleton plays: one animation at a time, and those that wait their turn.</summary>
 public sealed class AnimationTrack
 {
+    /// <summary>Seconds over which one animation gives way to the next.</summary>
+    public const float Fade = 0.12f;
+
     private readonly Skeleton _skeleton;
     private readonly Queue<TrackEntry> _queue = new();
     private double _handOverAt;
@@ -48,11 +51,6 @@ public sealed class AnimationTrack
     public event Action<TrackEntry>? Completed;
 
     public TrackEntry? Current { get; private set; }
-
-    /// <summary>Seconds over which one animation gives way to the next.</summary>
-    public float Fade { get; set; } = 0.12f;
-
-    public float Speed { get; set; } = 1;
 
     public bool IsPlaying(string name) => Current?.Animation.Name == name;
 
@@ -102,7 +100,7 @@ public sealed class AnimationTrack
         }
 
         var runs = entry.Runs;
-        entry.Seconds += seconds * Speed;
+        entry.Seconds += seconds;
         if (entry.Runs > runs)
         {
             Completed?.Invoke(entry);

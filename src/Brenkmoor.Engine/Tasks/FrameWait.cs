@@ -45,5 +45,6 @@ public readonly record struct FrameWait : INotifyCompletion
     }
 
     internal bool IsOver(FrameTime time) => IsCancelled
-        || (time.Frame >= Frame && time.Now >= Time && time.UnscaledNow >= UnscaledTime && (Condition?.Invoke() ?? true));
+        || (time.Frame >= Frame && time.Now >= Time && time.UnscaledNow >= UnscaledTime
+            && (Condition?.Invoke() ?? true));
 }

@@ -57,31 +57,25 @@ internal sealed class GlyphRuns : IDisposable
         var fade = tint.WithAlpha(tint.A * style.Color.A);
         var canvas = painter.Direct(toScreen);
 
-        // Faded one by one, the outline and the shadow would show through the letters.
-        var isLayered = fade.A < 1 && (style.OutlineWidth > 0 || style.ShadowOffset != default);
+        // Faded one by one, the outline would show through the letters.
+        var isLayered = fade.A < 1 && style.OutlineWidth > 0;
         if (isLayered)
         {
-            var reach = (style.OutlineWidth + style.ShadowOffset.Length()) * toEm;
+            var reach = style.OutlineWidth * toEm;
             paint.Color = fade.ToSkia();
             canvas.SaveLayer(SKRect.Inflate(_bounds, reach, reach), paint);
         }
 
         var ink = new Ink(canvas, paint, isLayered ? fade.WithAlpha(1) : fade, grey);
-        paint.StrokeWidth = 2 * style.OutlineWidth * toEm;
-        paint.Style = style.OutlineWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
-        if (style.ShadowOffset != default)
-        {
-            DrawShapes(ink, style.ShadowOffset * new Vector2(toEm, -toEm), style, static (style, _) => style.ShadowColor);
-        }
-
         if (style.OutlineWidth > 0)
         {
+            paint.StrokeWidth = 2 * style.OutlineWidth * toEm;
             paint.Style = SKPaintStyle.Stroke;
-            DrawShapes(ink, default, style, static (style, letters) => style.OutlineAround(letters));
+            DrawShapes(ink, style, static (style, letters) => style.OutlineAround(letters));
         }
 
         paint.Style = SKPaintStyle.Fill;
-        DrawShapes(ink, default, style, static (_, letters) => letters);
+        DrawShapes(ink, style, static (_, letters) => letters);
         if (isLayered)
         {
             canvas.Restore();
@@ -114,19 +108,17 @@ internal sealed class GlyphRuns : IDisposable
     }
 
     /// <param name="colorFor">The colour of this layer, given that of the letters.</param>
-    private void DrawShapes(in Ink ink, Vector2 offset, TextStyle style, Func<TextStyle, Color, Color> colorFor)
+    private void DrawShapes(in Ink ink, TextStyle style, Func<TextStyle, Color, Color> colorFor)
     {
         var plain = style.Color.WithAlpha(1);
         foreach (var run in _runs)
         {
-            ink.Canvas.DrawText(run.Blob, offset.X, offset.Y, ink.In(colorFor(style, run.Color ?? plain)));
+            ink.Canvas.DrawText(run.Blob, 0, 0, ink.In(colorFor(style, run.Color ?? plain)));
         }
 
         foreach (var line in _underlines)
         {
-            var area = line.Area;
-            area.Offset(offset.X, offset.Y);
-            ink.Canvas.DrawRect(area, ink.In(colorFor(style, line.Color ?? plain)));
+            ink.Canvas.DrawRect(line.Area, ink.In(colorFor(style, line.Color ?? plain)));
         }
     }
 

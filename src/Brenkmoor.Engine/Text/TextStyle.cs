@@ -30,11 +30,6 @@ public sealed record TextStyle(float Size, Color Color, FontWeight Weight = Font
     /// <summary>The outline of letters that are too dark to be read inside the usual one, such as red ones.</summary>
     public Color? LightOutlineColor { get; init; }
 
-    /// <summary>Where the shadow lies, y up. At zero there is none.</summary>
-    public Vector2 ShadowOffset { get; init; }
-
-    public Color ShadowColor { get; init; }
-
     /// <summary>The height of a line as a multiple of the size. The default leaves room for stacked accents.</summary>
     public float LineHeight { get; init; } = 1.3f;
 
@@ -43,15 +38,8 @@ public sealed record TextStyle(float Size, Color Color, FontWeight Weight = Font
 
     public TextStyle Outlined(float width, Color color) => this with { OutlineWidth = width, OutlineColor = color };
 
-    public TextStyle Shadowed(Vector2 offset, Color color) => this with { ShadowOffset = offset, ShadowColor = color };
-
-    /// <summary>The same look at another size, with the outline and the shadow in proportion.</summary>
-    public TextStyle Sized(float size) => this with
-    {
-        Size = size,
-        OutlineWidth = OutlineWidth * size / Size,
-        ShadowOffset = ShadowOffset * size / Size,
-    };
+    /// <summary>The same look at another size, with the outline in proportion.</summary>
+    public TextStyle Sized(float size) => this with { Size = size, OutlineWidth = OutlineWidth * size / Size };
 
     internal Color OutlineAround(Color letters) =>
         LightOutlineColor is { } light && letters.Greyed(1).G < 0.42f ? light : OutlineColor;

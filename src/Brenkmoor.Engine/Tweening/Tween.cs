@@ -32,7 +32,7 @@ public abstract class Tween
     }
 
     /// <summary>What the tween is found by, and ends with if that is a scene object.</summary>
-    public object? Target { get; private set; }
+    public object? Target { get; }
 
     /// <summary>Seconds of one pass.</summary>
     public float Duration { get; private protected set; }
@@ -43,8 +43,6 @@ public abstract class Tween
     public bool IsPlaying => IsActive && !IsPaused;
 
     internal bool IsPaused { get; private set; }
-
-    internal bool IsUnscaled { get; private set; }
 
     /// <summary>Whether a sequence moves it, in place of the runner.</summary>
     internal bool IsNested { get; set; }
@@ -68,11 +66,6 @@ public abstract class Tween
 
     /// <summary>Makes the end value an offset from the start value.</summary>
     public Tween SetRelative() => With(IsRelative = true);
-
-    /// <summary>Makes it ignore the game's time scale.</summary>
-    public Tween SetUnscaled() => With(IsUnscaled = true);
-
-    public Tween SetTarget(object target) => With(Target = target);
 
     public Tween OnComplete(Action? action) => With(_completed += action);
 

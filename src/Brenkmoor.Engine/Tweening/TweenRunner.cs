@@ -7,7 +7,7 @@ internal sealed class TweenRunner
 
     public void Add(Tween tween) => _tweens.Add(tween);
 
-    public void Advance(FrameTime time)
+    public void Advance(float seconds)
     {
         // What the callbacks start waits for the next frame.
         for (int i = 0, count = _tweens.Count; i < count; i++)
@@ -21,7 +21,7 @@ internal sealed class TweenRunner
             {
                 try
                 {
-                    tween.Advance(tween.IsUnscaled ? time.UnscaledDelta : time.Delta);
+                    tween.Advance(seconds);
                 }
                 catch (Exception exception)
                 {

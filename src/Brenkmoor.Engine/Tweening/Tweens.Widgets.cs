@@ -14,9 +14,6 @@ public static partial class Tweens
     public static Tween TweenSize(this Widget widget, Vector2 to, float seconds) =>
         widget.TweenProperty(() => widget.Size, size => widget.Size = size, to, seconds);
 
-    public static Tween TweenWidth(this Widget widget, float to, float seconds) =>
-        widget.TweenProperty(() => widget.Width, width => widget.Width = width, to, seconds);
-
     public static Tween TweenAnchoredMove(this Widget widget, Vector2 to, float seconds) =>
         widget.TweenProperty(() => widget.AnchoredPosition, value => widget.AnchoredPosition = value, to, seconds);
 

@@ -5,8 +5,6 @@ namespace Brenkmoor.Engine.UI;
 /// </summary>
 public class Column(float gap = 0, params ReadOnlySpan<Node> children) : Widget(children)
 {
-    public float Gap { get; set => SetLayout(ref field, value); } = gap;
-
     private protected override bool LinesUpChildren => true;
 
     protected override float MeasureHeight(float width) => Share(new Vector2(width, 0)).Preferred;
@@ -20,13 +18,13 @@ public class Column(float gap = 0, params ReadOnlySpan<Node> children) : Widget(
             var width = child.WidthWithin(inner.Width);
             var height = share.LengthOf(child.PreferredHeightAt(width), child.FixedHeight, child.Flex);
             child.Place(Align.Place(new Vector2(width, height), inner with { Y = top - height, Height = height }));
-            top -= child.Active ? height + Gap : 0;
+            top -= child.Active ? height + gap : 0;
         }
     }
 
     private LineShare Share(Vector2 room)
     {
-        var share = new LineShare(room.Y, Gap);
+        var share = new LineShare(room.Y, gap);
         foreach (var child in LaidOutChildren())
         {
             share.Add(child.PreferredHeightAt(child.WidthWithin(room.X)), child.FixedHeight, child.Flex);

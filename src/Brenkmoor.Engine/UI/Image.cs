@@ -1,5 +1,4 @@
 using Brenkmoor.Engine.Drawing;
-using SkiaSharp;
 
 namespace Brenkmoor.Engine.UI;
 
@@ -25,10 +24,6 @@ public enum FillDirection
     Leftward,
     Upward,
     Downward,
-
-    /// <summary>Like a clock's hand, from the top.</summary>
-    Clockwise,
-    CounterClockwise,
 }
 
 /// <summary>A sprite, or a rectangle of plain colour. A sliced one is a panel: it grows around its children.</summary>
@@ -72,9 +67,6 @@ public class Image : Widget
     private protected override bool IsPanel => IsSliced || (_isPlain && Sprite is null);
 
     private bool IsSliced => Mode == ImageMode.Natural && Sprite is not null && Sprite.Border != default;
-
-    /// <summary>Fixes the size at the one that the sprite was designed at.</summary>
-    public void SetNativeSize() => Size = Sprite?.Size ?? Size;
 
     protected internal override void Draw(Painter painter, in DrawState state)
     {
@@ -130,13 +122,6 @@ public class Image : Widget
     private Rect ClipToFill(Painter painter, in Rect area, in Matrix3x2 toScreen)
     {
         var whole = area.Intersect(Rect);
-        if (FillDirection is FillDirection.Clockwise or FillDirection.CounterClockwise)
-        {
-            painter.PushClip(whole, toScreen);
-            ClipToSector(painter.Direct(toScreen), whole);
-            return area;
-        }
-
         var (side, fraction) = FillDirection switch
         {
             FillDirection.Rightward => (Anchor.Left, new Vector2(FillAmount, 1)),
@@ -150,19 +135,6 @@ public class Image : Widget
         // A meter that is shorter than it is thick shows a part of its round end, not a squeezed one.
         var shortest = new Vector2(Math.Min(whole.Width, whole.Height));
         return IsSliced ? side.Place(Vector2.Max(filled.Size, shortest), whole) : area;
-    }
-
-    private void ClipToSector(SKCanvas canvas, in Rect area)
-    {
-        if (FillAmount < 1)
-        {
-            var sweep = FillAmount * (FillDirection == FillDirection.Clockwise ? -360 : 360);
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(area.Center.X, area.Center.Y);
-            builder.ArcTo(Rect.Around(area.Center, new Vector2(area.Size.Length())).ToSkia(), 90, sweep, false);
-            using var sector = builder.Detach();
-            canvas.ClipPath(sector, antialias: true);
-        }
     }
 
     private void DrawPicture(Painter painter, in Rect area, in DrawState state)

@@ -5,8 +5,6 @@ namespace Brenkmoor.Engine.UI;
 /// </summary>
 public class Row(float gap = 0, params ReadOnlySpan<Node> children) : Widget(children)
 {
-    public float Gap { get; set => SetLayout(ref field, value); } = gap;
-
     private protected override bool LinesUpChildren => true;
 
     protected override float MeasureWidth() => Share(0).Preferred;
@@ -32,7 +30,7 @@ public class Row(float gap = 0, params ReadOnlySpan<Node> children) : Widget(chi
             var width = WidthOf(child, share);
             var size = new Vector2(width, child.HeightWithin(inner.Height, width));
             child.Place(Align.Place(size, inner with { X = x, Width = width }));
-            x += child.Active ? width + Gap : 0;
+            x += child.Active ? width + gap : 0;
         }
     }
 
@@ -41,7 +39,7 @@ public class Row(float gap = 0, params ReadOnlySpan<Node> children) : Widget(chi
 
     private LineShare Share(float room)
     {
-        var share = new LineShare(room, Gap);
+        var share = new LineShare(room, gap);
         foreach (var child in LaidOutChildren())
         {
             share.Add(child.PreferredWidth, child.FixedWidth, child.Flex);

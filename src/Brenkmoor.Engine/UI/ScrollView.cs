@@ -39,8 +39,6 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
 
     public Widget Content { get; }
 
-    public Color IndicatorColor { get; set; } = Color.FromRgb(0x5B3A24).WithAlpha(0.4f);
-
     public float ViewportLength => Along(Size);
 
     public float ContentLength => Along(Content.Size);
@@ -212,8 +210,7 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
             var bar = view.IsVertical
                 ? new Rect(track.MaxX - Thickness, track.MaxY - start - length, Thickness, length)
                 : new Rect(track.X + start, track.Y, length, Thickness);
-            var color = view.IndicatorColor;
-            painter.Fill(bar, state.ToScreen, color.WithAlpha(color.A * state.Alpha), Thickness / 2);
+            painter.Fill(bar, state.ToScreen, Color.FromRgb(0x5B3A24).WithAlpha(0.4f * state.Alpha), Thickness / 2);
         }
     }
 }

@@ -77,14 +77,12 @@ public class TextField : Widget, IPointerDownHandler, IDragHandler, ISelectable
         }
     }
 
-    public bool Interactable { get; set; } = true;
-
     public bool IsFocused => Game.UI.Focused == this;
 
     /// <summary>Takes the keyboard, with the caret at the end. A hidden field can't.</summary>
     public void Focus()
     {
-        if (IsFocused || !Interactable || !ActiveInHierarchy)
+        if (IsFocused || !ActiveInHierarchy)
         {
             return;
         }

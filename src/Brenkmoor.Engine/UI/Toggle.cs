@@ -41,7 +41,7 @@ public class Toggle(params ReadOnlySpan<Node> children) : Button(children)
 
     public override void OnPointerClick(PointerEvent pointer)
     {
-        if (Interactable && (!IsOn || Group is null or { AllowsNone: true }))
+        if (Interactable && (!IsOn || Group is null))
         {
             IsOn = !IsOn;
         }

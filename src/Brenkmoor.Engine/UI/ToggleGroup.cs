@@ -15,11 +15,6 @@ public sealed class ToggleGroup
         }
     }
 
-    /// <summary>Whether a click on the toggle that is on switches it off.</summary>
-    public bool AllowsNone { get; set; }
-
-    public IReadOnlyList<Toggle> Toggles => _toggles;
-
     public Toggle? Current => _toggles.Find(toggle => toggle is { IsOn: true, IsDestroyed: false });
 
     internal void Join(Toggle toggle)

@@ -88,9 +88,6 @@ public partial class Widget
     public float PreferredWidth => _preferredWidth ??=
         FixedWidth ?? Math.Max(MinSize.X, Math.Min(MaxSize.X, MeasureWidth() + Padding.Horizontal));
 
-    /// <summary>The height that the widget asks of a layout at its present width.</summary>
-    public float PreferredHeight => PreferredHeightAt(Width);
-
     /// <summary>The rectangle inside the padding.</summary>
     protected Rect Inner => Rect.Shrink(Padding);
 

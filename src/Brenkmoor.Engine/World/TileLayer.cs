@@ -19,8 +19,6 @@ public sealed class TileLayer(float cellSize) : Visual
     private readonly Dictionary<Vector2Int, Tile> _tiles = [];
     private Rect? _cellBounds;
 
-    public float CellSize => cellSize;
-
     /// <summary>
     /// On for ground: each picture is stretched over its cell. Off for things that stand on it: each keeps its size,
     /// with its pivot in the middle of the cell, and the lower ones are in front.

@@ -56,7 +56,8 @@ public sealed class LifecycleTests : IDisposable
     public void A_node_moved_out_of_its_scene_keeps_its_place_and_outlives_it()
     {
         var figure = new Node { Position = new(1, 2) };
-        _game.Game.Scenes.Register("Farm", () => new Node { Position = new(10, 0), Scale = new(2) }.Add(figure).Parent!);
+        _game.Game.Scenes.Register(
+            "Farm", () => new Node { Position = new(10, 0), Scale = new(2) }.Add(figure).Parent!);
         _game.Game.Scenes.Load("Farm");
         _game.Step();
 

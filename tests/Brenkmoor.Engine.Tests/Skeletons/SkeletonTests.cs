@@ -50,7 +50,7 @@ public sealed class SkeletonTests : IDisposable
         Assert.Equal(100, X);
 
         var far = _view.Track.Keep("far");
-        _game.Run(_view.Track.Fade / 2);
+        _game.Run(AnimationTrack.Fade / 2);
         Assert.InRange(X, 140, 160);
 
         _game.Run(3);

@@ -16,8 +16,6 @@ public sealed class ImageTests : UiTest
     [InlineData(FillDirection.Leftward, 0.5f, ".#.#")]
     [InlineData(FillDirection.Upward, 0.5f, "..##")]
     [InlineData(FillDirection.Downward, 0.5f, "##..")]
-    [InlineData(FillDirection.Clockwise, 0.75f, ".###")]
-    [InlineData(FillDirection.CounterClockwise, 0.25f, "#...")]
     [InlineData(FillDirection.Rightward, float.NaN, "....")]
     public void A_partly_filled_image_shows_that_part(FillDirection direction, float amount, string expected)
     {

@@ -72,7 +72,7 @@ public sealed class TextTests : UiTest
     private static Widget Gallery()
     {
         var brown = Color.FromRgb(0x5B3A24);
-        var title = new TextStyle(56, Color.White, FontWeight.ExtraBold).Outlined(5, brown).Shadowed(new(0, -4), brown);
+        var title = new TextStyle(56, Color.White, FontWeight.ExtraBold).Outlined(5, brown);
         var (paper, well) = (Disc(Color.FromRgb(0xFEEEC6), 31), Disc(Color.FromRgb(0xE3C68D), 31));
         var (green, ball) = (Disc(Color.FromRgb(0x65D441), 31), Disc(Color.FromRgb(0xF9191A)));
         var field = new TextField(Body, Image(well).Stretch()) { Text = "nông trại" }.Padded(32, 8);

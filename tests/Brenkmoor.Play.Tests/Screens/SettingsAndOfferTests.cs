@@ -12,7 +12,7 @@ public sealed class SettingsAndOfferTests
     {
         using var player = Player.SignedIn();
         bool PlaysMusic() => SoundManager.Instance.FindAll<AudioSource>()
-            .Any(source => source is { IsPlaying: true, Mute: false, Clip.Length: > 30 });
+            .Any(source => source is { IsPlaying: true, Clip.Length: > 30 });
         player.TapNamed("settings");
         player.Picture("settings");
         Assert.True(PlaysMusic());
