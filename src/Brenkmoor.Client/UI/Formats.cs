@@ -11,16 +11,15 @@ public static class Formats
 
     public static string Tokens(long value) => $"{Number(value)}<sprite name=gold>";
 
+    /// <summary>A sum in full and without groups, as a cost or a refund is written.</summary>
+    public static string PlainTokens(long value) => $"{value}<sprite name=gold>";
+
     public static string Energy(long value) => $"{Number(value)}<sprite name=energy>";
 
     public static string Exp(long value) => $"{Number(value)}<sprite name=exp>";
 
     public static string Level(int level) =>
         $"{LocalizationManager.GetString(LocalizeKey.Building_Text_Level)} {level}";
-
-    /// <summary>What the player has over what is needed, the first in red when it falls short.</summary>
-    public static string Stock(long owned, long needed) =>
-        $"{Number(owned).Colored(owned < needed ? Theme.Shortage : Theme.Cream)}/{Number(needed)}";
 
     /// <summary>
     /// Total hours and minutes from an hour on, else minutes and seconds. A paused time (-1) has no text.
@@ -29,6 +28,9 @@ public static class Formats
     {
         < 0 => "",
         >= 3600 => $"{seconds / 3600:00}h {seconds / 60 % 60:00}min",
-        _ => $"{seconds / 60:00}m {seconds % 60:00}sec",
+        _ => MinutesAndSeconds(seconds),
     };
+
+    /// <summary>The minutes go on past an hour.</summary>
+    public static string MinutesAndSeconds(long seconds) => $"{seconds / 60:00}m {seconds % 60:00}sec";
 }

@@ -42,7 +42,7 @@ public sealed class WidgetTests : UiGame
                     Theme.SecondaryButton(LocalizeKey.Confirm_Button_Yes, () => { }, ButtonColor.Blue).Small(),
                     Theme.PrimaryButton(LocalizeKey.Order_Button_Do, () => { })
                         .With(off => off.SetInteractable(false))),
-                Theme.Paper(Label(Formats.Stock(2, 5), Theme.Number))).Fill())));
+                Theme.Paper(Label("2".Colored(Theme.Shortage) + "/5", Theme.Number))).Fill())));
         Test.Run(0.5);
         MessageSystem.TriggerEvent(MessageKey.UI.ShowNotificationDot, NotificationDotType.MAIL, 3);
 

@@ -1,5 +1,6 @@
 using Brenkmoor.Client.Characters;
 using Brenkmoor.Client.Screens.Production;
+using Brenkmoor.Client.World;
 using Brenkmoor.LocalServer.Data;
 using Brenkmoor.LocalServer.Rules;
 using Farm = Brenkmoor.LocalServer.Rules.Farm;
@@ -89,14 +90,17 @@ public sealed class MachineTests
     }
 
     [Fact]
-    public void The_next_slot_is_priced_against_what_the_last_one_left()
+    public void The_next_slot_and_the_upgrade_are_priced_against_what_the_last_slot_left()
     {
-        using var player = Player.SignedIn(prepare: farm => farm.State.Tokens = 60);
+        using var player = Player.SignedIn(prepare: farm =>
+            (farm.State.Tokens, farm.State.Stock[Catalogue.Item("wood_trunk")]) = (60, 2));
         var popup = player.OpenMachine();
 
         player.Tap("Add slot");
 
         Assert.Equal(Theme.Shortage, ((Label)player.Label("50", popup)).Color);
+        player.Tap("Upgrade");
+        Assert.Equal(1, player.Find<TextButton>(within: player.Find<PopupUpgradeMachine>()).Grey);
     }
 
     [Fact]
@@ -214,10 +218,16 @@ public sealed class MachineTests
     public void Every_machine_of_the_grand_farm_opens_with_its_own_title_and_contents()
     {
         using var player = Player.SignedIn(FarmKind.Grand);
-        foreach (var kind in Catalogue.Machines)
-        {
-            var popup = player.OpenMachine((AreaData.Type)kind.Type);
+        var machines = player.Buildings<BaseMachineBuilding>();
+        Assert.Equal(Catalogue.Machines.Count, machines.DistinctBy(machine => machine.AreaType).Count());
 
+        foreach (var machine in machines)
+        {
+            var kind = Catalogue.Machines.Single(each => (AreaData.Type)each.Type == machine.AreaType);
+            player.Visit(machine);
+            var popup = player.Find<PopupMachine>();
+
+            Assert.True(machine.IsAt(popup.GetMachineData().LandID, popup.GetMachineData().FieldID));
             Assert.Equal(player.Text(kind.NameKey), player.Find<Dialog>(within: popup).Title.PlainText);
             Assert.Equal(
                 kind.Recipes.Take(5).Select(recipe => recipe.Product.CodeName),

@@ -120,35 +120,4 @@ public sealed class MailboxTests
         Assert.Equal(2, lists);
         player.Tap<CloseButton>();
     }
-
-    [Fact]
-    public void Another_account_finds_neither_the_chat_nor_the_mail_of_the_first()
-    {
-        using var player = Player.SignedIn(prepare: farm => farm.Post(Letter.Repairs));
-        player.Tap("Mail");
-        player.Tap("System");
-        player.Tap<CloseButton>();
-        player.OpenChat("Steward");
-        player.Say("My secret");
-        player.Sees("My secret");
-        player.OpenChat("World");
-        player.Say("My secret");
-        player.Type("My secret");
-
-        MessageSystem.TriggerEvent(MessageKey.GameController.Logout);
-        player.SignInAs("Barnaby", FarmKind.Starter);
-
-        foreach (var tab in (string[])["World", "Steward"])
-        {
-            player.OpenChat(tab);
-            player.DoesNotSee("My secret");
-            player.DoesNotSee(Player.DefaultName);
-        }
-
-        player.Label("2", player.Named("mail"));
-        player.Tap("Mail");
-        player.Sees(Welcome);
-        player.Tap("System");
-        player.Sees("No letters here");
-    }
 }

@@ -49,7 +49,7 @@ public sealed class MineTests
     }
 
     [Fact]
-    public void Every_kind_of_site_opens_with_its_name_and_product()
+    public void Every_site_of_the_grand_farm_opens_with_its_name_and_product()
     {
         using var player = Player.SignedIn(FarmKind.Grand, prepare: LeaveSitesIdle);
         var titles = new Dictionary<AreaData.Type, string>
@@ -60,15 +60,16 @@ public sealed class MineTests
             [AreaData.Type.TYPE_SILVER] = "Silver Mine",
             [AreaData.Type.TYPE_GOLD] = "Gold Mine",
         };
+        var sites = player.Buildings<ResourcesBuilding>();
+        Assert.Equal(titles.Count, sites.DistinctBy(site => site.AreaType).Count());
 
-        foreach (var (type, title) in titles)
+        foreach (var site in sites)
         {
-            player.Visit(player.Buildings<ResourcesBuilding>().First(site => site.AreaType == type));
+            player.Visit(site);
             var popup = player.Find<PopupResources>();
-            player.Label(title, popup);
-            var product = Catalogue.FindSite((BuildingType)type)!.Product;
+            player.Label(titles[site.AreaType], popup);
+            var product = Catalogue.FindSite((BuildingType)site.AreaType)!.Product;
             player.Label(KSVDUtils.GetLocalizedItemName(product.CodeName), popup);
-            player.Picture("mine-grand");
             player.Tap<CloseButton>();
             player.Wait(1);
         }

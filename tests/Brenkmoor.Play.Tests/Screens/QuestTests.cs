@@ -60,6 +60,9 @@ public sealed class QuestTests
         player.Sees("Deliver 3 orders");
         player.Scroll(Row(player, 3), notches: -40);
         player.WaitUntil(() => player.All<DailyQuestViewItem>().Any(row => row.Data.Id == 18));
+        NetworkSender.GetListQuest(QuestData.QUESTTYPE.ACHIEVEMENT);
+        player.Settle();
+        Row(player, 18);
 
         player.Tap("Daily quests");
         player.Scroll(Row(player, 3), notches: -5);
@@ -77,6 +80,20 @@ public sealed class QuestTests
     [InlineData(-4000, "00s")]
     public void The_reset_time_shows_its_two_largest_units_and_stops_at_zero(int seconds, string text) =>
         Assert.Equal(text, PopupDailyQuest.FormatResetTime(TimeSpan.FromSeconds(seconds)));
+
+    [Fact]
+    public void Quests_sort_by_their_progress_with_the_rewarded_ones_last()
+    {
+        QuestData[] quests =
+        [
+            new() { Id = 4, CurrentProgress = 5, MaxProgress = 5, Status = QuestData.STATUSQUESTTYPE.RECEIVED_REWARD },
+            new() { Id = 3 },
+            new() { Id = 2, CurrentProgress = 30, MaxProgress = 100 },
+            new() { Id = 1, CurrentProgress = 2, MaxProgress = 3 },
+        ];
+
+        Assert.Equal([1, 2, 3, 4], quests.Order(new SortQuest()).Select(quest => quest.Id));
+    }
 
     private static void FinishSomeQuests(Farm farm)
     {

@@ -127,7 +127,8 @@ public sealed class SettingsAndOfferTests
 
         player.Sees(player.Text(LocalizeKey.Notice_Coming_Soon));
         Assert.Equal([new Uri("https://example.org/films")], player.Game.Platform.OpenedLinks);
-        Assert.Equal((2, 1), (player.All<Image>(player.Named("films")).Count, player.All<Image>(player.Named("talk")).Count));
+        bool IsTicked(string page) => player.All<Image>(player.Named(page)).Count == 2;
+        Assert.Equal((true, false), (IsTicked("films"), IsTicked("talk")));
 
         player.Tap("Log out");
         player.Tap("Yes");

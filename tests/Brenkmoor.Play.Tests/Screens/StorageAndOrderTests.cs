@@ -12,11 +12,12 @@ public sealed class StorageAndOrderTests
     {
         using var player = Player.SignedIn(prepare: farm =>
         {
-            farm.State.Tokens = 100;
+            farm.State.Tokens = 200;
             farm.State.Stock = new[] { "Wheat", "Corn", "Carrot", "Milk", "Bread", "Egg", "clay_ore" }
                 .Index().ToDictionary(each => Catalogue.Item(each.Item), each => 5 + each.Index);
         });
-        string Shown() => string.Join(' ', player.All<StorageItemUI>().Select(cell => cell.ItemData?.CodeName).Order()).Trim();
+        string Shown() =>
+            string.Join(' ', player.All<StorageItemUI>().Select(cell => cell.ItemData?.CodeName).Order()).Trim();
 
         player.Tap(player.Find<StorageBuilding>());
         player.Sees("56/150");
@@ -29,11 +30,12 @@ public sealed class StorageAndOrderTests
 
         player.Tap("Upgrade +75");
         player.Sees("56/225");
+        Assert.Equal(Theme.Shortage, ((Label)player.Label("150", player.Find<PopupStorage>())).Color);
         player.Picture("storage");
 
         player.Tap("Upgrade +75");
         player.Find<ToastMessageUI>();
-        Assert.Equal((40, 225), (player.Data.MainPlayer.mKVX, player.Data.PlayerBagData.PocketMax));
+        Assert.Equal((140, 225), (player.Data.MainPlayer.mKVX, player.Data.PlayerBagData.PocketMax));
         player.PressKey(Key.Escape);
         player.TapNamed("orders");
     }
@@ -86,7 +88,7 @@ public sealed class StorageAndOrderTests
         player.TapNamed("bin");
         player.Tap(cards[1]);
 
-        MessageSystem.TriggerEvent(MessageKey.Orders.ReceiveData, new OrderJobData
+        MessageSystem.TriggerEvent(MessageKey.Orders.ReceiveData, player.Data.Order = new OrderJobData
         {
             Datas = [new() { Index = 0, IsEmpty = true }, new() { Index = 1, IsEmpty = true }],
         });

@@ -43,6 +43,8 @@ public sealed class RequirementItemData : InventoryItemData
 
     /// <summary>The count needed. A storage upgrade has that in its quantity instead.</summary>
     public int RequireQuantity { get; set; }
+
+    public bool IsTokens => PartType == PartType.NONE;
 }
 
 /// <summary>Where a costume is worn: shirt, hair or glasses.</summary>

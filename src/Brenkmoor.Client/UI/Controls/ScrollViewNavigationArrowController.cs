@@ -36,6 +36,19 @@ public sealed class ScrollViewNavigationArrowController : Widget
         MeasurePage(startIndex).Forget();
     }
 
+    /// <summary>Fills the list anew. It goes back to its start only when the number of items has changed.</summary>
+    public void Refill(int totalItem)
+    {
+        if (_list.Count == totalItem)
+        {
+            _list.Refresh();
+            return;
+        }
+
+        _list.SetCount(totalItem);
+        InitPageView(totalItem);
+    }
+
     public void OnLeftClick() => SnapTo(Math.Max(0, _currentSnapItem - _itemPageCount));
 
     public void OnRightClick() => SnapTo(Math.Min(_totalItem - 1, _currentSnapItem + _itemPageCount));

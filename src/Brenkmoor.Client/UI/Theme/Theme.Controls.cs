@@ -54,6 +54,18 @@ public static partial class Theme
     public static TabBar Tabs(IEnumerable<string> titles, Action<int> onSelected) =>
         new TabBar(titles).With(tabs => tabs.Selected += onSelected);
 
+    /// <summary>A row of tabs, each of which tells its own handler when it goes on or off.</summary>
+    public static TabBar Tabs(params (string Title, Action<bool> OnChanged)[] tabs)
+    {
+        var bar = new TabBar(tabs.Select(tab => tab.Title));
+        foreach (var (button, tab) in bar.Tabs.Zip(tabs))
+        {
+            button.Changed += tab.OnChanged;
+        }
+
+        return bar;
+    }
+
     /// <summary>Tabs and the well that they open onto, as one piece that takes the room left.</summary>
     public static Column Tabbed(TabBar tabs, params ReadOnlySpan<Node> content) =>
         Column(gap: -TabBar.Overlap, Spacer(TabBar.RowHeight), Well(content).Fill(), tabs.Along(Anchor.Top)).Fill();

@@ -27,16 +27,7 @@ public sealed class FarmBuilding : BaseBuilding
     public IReadOnlyList<FarmLandCell> FarmLandCells { get; private set; } = [];
 
     /// <summary>Whether the storage can take a harvest. If not, the player is told so.</summary>
-    public static bool CheckRoomForHarvest()
-    {
-        var isFull = GameData.PlayerBagData.IsOverStorageCap(HarvestYield);
-        if (isFull)
-        {
-            Toast.Show(LocalizeKey.Error_Storage_Full_Slot);
-        }
-
-        return !isFull;
-    }
+    public static bool CheckRoomForHarvest() => StorageRoom.Check(HarvestYield);
 
     public override void UpdateData(Data data)
     {

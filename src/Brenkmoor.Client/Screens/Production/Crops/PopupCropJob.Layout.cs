@@ -6,7 +6,6 @@ public sealed partial class PopupCropJob
     private const float PlotSize = LandGrid.CellSize * Sprite.PixelsPerUnit;
 
     private readonly List<CropLandUI> _cropLandUIs = [.. Enumerable.Range(1, PlotCount).Select(n => new CropLandUI(n))];
-    private readonly PeopleListItemUI _peopleController = new();
     private ListView _listViewSeeds = null!;
     private ScrollViewNavigationArrowController _scrollViewNavigationArrowController = null!;
     private Widget _seedTray = null!;
@@ -26,9 +25,9 @@ public sealed partial class PopupCropJob
 
         var besideWorker = new Insets(PeopleListItemUI.PanelSize.X + Gap, 0, 0, 0);
         return Overlay(
-                _peopleController.At(Anchor.BottomLeft),
+                WorkerPanel.At(Anchor.BottomLeft),
                 _seedTray.Height(PeopleListItemUI.ListHeight).Along(Anchor.Bottom, besideWorker),
-                _peopleController.ListPanel.Along(Anchor.Bottom, besideWorker))
+                WorkerPanel.ListPanel.Along(Anchor.Bottom, besideWorker))
             .Height(PeopleListItemUI.PanelSize.Y)
             .Along(Anchor.Bottom, new Insets(Gap, 0, Gap, Gap));
     }

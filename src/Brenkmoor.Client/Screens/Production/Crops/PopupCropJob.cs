@@ -1,7 +1,7 @@
 namespace Brenkmoor.Client.Screens.Production;
 
 /// <summary>The seeds and the worker of one crop field. The field itself stays in reach on the map above it.</summary>
-public sealed partial class PopupCropJob : FarmPopup
+public sealed partial class PopupCropJob : JobPopup
 {
     private const int DelayTimeSeeding = 1000;
     private const int PlotsPerSide = FarmBuilding.PlotsPerSide;
@@ -19,11 +19,7 @@ public sealed partial class PopupCropJob : FarmPopup
     /// <summary>The cell of the first seed, while it is in view.</summary>
     public Widget? FirstSeed => _listViewSeeds.ShownItems.GetValueOrDefault(0);
 
-    public Button CurrentBrenkan => _peopleController.ChooseBrenkanButton;
-
-    public BrenkanCharacterUI? FirstPeople => _peopleController.FirstPeople;
-
-    protected override TopBarCanvas.TopBarType? TopBar => TopBarCanvas.TopBarType.Gold;
+    protected override Widget BeneathWorkerList => _seedTray;
 
     protected override bool LeavesMapReachable => true;
 
@@ -37,24 +33,20 @@ public sealed partial class PopupCropJob : FarmPopup
     {
         if (!IsOpen)
         {
-            _peopleController.StartListening();
-            _peopleController.HideList();
             ShowPopup();
-            _seedTray.Active = true;
             _cropLandUIs.ForEach(plot => plot.ResetCropLand());
             MessageSystem.TriggerEvent(MessageKey.Tutorial.Step4_GetPopupCropJob, this);
         }
 
         (LandId, _defaultJob, _seedDatas) = (data.LandID, data.DefaultJob, data.Seeds);
         LoadField(data.FieldArea);
-        GenerateViews();
-        _peopleController.UpdateCurrentPeople(LandId, FieldId, data.FieldArea.PeopleItemCode, _defaultJob);
+        _scrollViewNavigationArrowController.Refill(_seedDatas.Count);
+        WorkerPanel.UpdateCurrentPeople(LandId, FieldId, data.FieldArea.PeopleItemCode, _defaultJob);
     }
 
     public override void HidePopup()
     {
         MessageSystem.TriggerEvent(MessageKey.PopupMessage.HidePopupCropJob, LandId, FieldId);
-        _peopleController.StopListening();
         _plots.Active = false;
         base.HidePopup();
     }
@@ -84,19 +76,18 @@ public sealed partial class PopupCropJob : FarmPopup
 
     protected override void Subscribe(Subscriptions whileOpen)
     {
+        base.Subscribe(whileOpen);
         whileOpen.Listen(MessageKey.FarmActionController.Seeding, OnSeeding);
         whileOpen.Listen(MessageKey.FarmActionController.Harvest, OnHarvest);
         whileOpen.Listen(MessageKey.FarmActionController.UpdatePlant, data => PlotOf(data)?.UpdateData(data.PlantData));
         whileOpen.Listen(MessageKey.GameTime.Tick, _ => ReleaseIdleWorker());
-        whileOpen.Listen(MessageKey.UI.OpenBrenkanCharacterList, () => _seedTray.Active = false);
-        whileOpen.Listen(MessageKey.UI.HideBrenkanCharacterList, () => _seedTray.Active = true);
         whileOpen.Listen(MessageKey.PlayerPocket.Update, UpdatePlayerPocket);
     }
 
     protected override void OnHidden()
     {
         base.OnHidden();
-        if (NeedsWorker() && _peopleController.GetCurrentPeopleCode() == 0)
+        if (NeedsWorker() && !HasWorker)
         {
             Toast.Show(LocalizeKey.Warning_Add_People_Crop_Field);
         }
@@ -111,20 +102,6 @@ public sealed partial class PopupCropJob : FarmPopup
         }
 
         LayPlotsOverField();
-    }
-
-    private void GenerateViews()
-    {
-        if (_listViewSeeds.Count == _seedDatas.Count)
-        {
-            _listViewSeeds.Refresh();
-        }
-        else
-        {
-            _listViewSeeds.SetCount(_seedDatas.Count);
-        }
-
-        _scrollViewNavigationArrowController.InitPageView(_seedDatas.Count);
     }
 
     private SeedJobCell NewSeedCell()
@@ -191,7 +168,7 @@ public sealed partial class PopupCropJob : FarmPopup
         if (!NeedsWorker() && PeopleManager.Instance.GetPeopleData(LandId, FieldId) is { IsWorked: true } worker)
         {
             worker.IsWorked = false;
-            _peopleController.UpdateCurrentPeople(LandId, FieldId, worker.ItemCode, _defaultJob);
+            WorkerPanel.UpdateCurrentPeople(LandId, FieldId, worker.ItemCode, _defaultJob);
         }
     }
 }

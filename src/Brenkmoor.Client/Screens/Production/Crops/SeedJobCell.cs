@@ -48,7 +48,7 @@ public sealed class SeedJobCell : CustomZoomableButton
     {
         _seed = seed;
         var isLocked = State == Status.LOCK_BY_LEVEL;
-        _nameText.Text = LocalizationManager.GetString($"Tool_Tip_Title_Item_{seed.CodeName}");
+        _nameText.Text = KSVDUtils.GetLocalizedItemName(seed.CodeName);
         _levelText.Text = Formats.Level(seed.LevelRequire);
         _quantityText.Text = State == Status.BUY ? $"{seed.Quantity}" : "0".Colored(Theme.Shortage);
         _lock.Active = _levelText.Active = isLocked;
@@ -58,6 +58,8 @@ public sealed class SeedJobCell : CustomZoomableButton
     }
 
     public void SetDelayClick(int milliseconds) => SetDelayClickInterval(_delayClick = milliseconds);
+
+    public void ResetButtonState() => ResetState();
 
     public void OnClick()
     {

@@ -4,7 +4,7 @@ namespace Brenkmoor.Client.Screens.Production;
 public sealed class ExpandQueueSlotItemUI : BaseExpandSlotUI
 {
     private readonly Label _txtMoney = Label(Theme.Number).SingleLine();
-    private bool _isEnoughmKVX;
+    private long _price;
 
     public ExpandQueueSlotItemUI() => Add(Theme.Paper(Column(
         Plus(),
@@ -13,18 +13,15 @@ public sealed class ExpandQueueSlotItemUI : BaseExpandSlotUI
 
     public void SetMoneyRequire(long money)
     {
-        _isEnoughmKVX = GameController.Instance.Data.MainPlayer.mKVX >= money;
+        _price = money;
         _txtMoney.Text = Formats.Tokens(money);
-        _txtMoney.Color = _isEnoughmKVX ? Theme.Cream : Theme.Shortage;
+        _txtMoney.Color = Purse.ColorOf(money);
     }
 
     public override void OnButtonExpandPressed()
     {
         Sounds.Click();
         MessageSystem.TriggerEvent(MessageKey.Machine.OpenNewWorkingSlot);
-        if (!_isEnoughmKVX)
-        {
-            MessageSystem.TriggerEvent(MessageKey.Tracking.Alert_KVX);
-        }
+        Purse.ReportIfShort(_price);
     }
 }

@@ -15,7 +15,6 @@ public sealed partial class PopupMachine
 
     private static readonly Vector2 RoomSize = new(1424, 456);
 
-    private readonly PeopleListItemUI _peopleController = new();
     private readonly SkeletonGraphic _building = new() { FitToRect = true };
     private readonly Label _txtLevel = Label(Theme.Strong).SingleLine();
     private readonly Image _wall = Image();
@@ -45,12 +44,12 @@ public sealed partial class PopupMachine
         _machineListView.WithItems(() => new MachineItemUI(), FillRecipe);
         Resized += FitToDevice;
         var dialog = Theme.Dialog(title: null, size: new(1756, 900), Row(Gap,
-            Column(Gap, _peopleController, BuildUpgradeCard().Fill()).Width(PeopleListItemUI.PanelSize.X),
+            Column(Gap, WorkerPanel, BuildUpgradeCard().Fill()).Width(PeopleListItemUI.PanelSize.X),
             Column(
                 BuildRoom(),
                 Theme.Text(LocalizeKey.Machine_Text_Recipes, Theme.Strong).SingleLine().Height(48),
                 Theme.Well(_scrollViewNavigationArrowController = new(_machineListView)).Padded(12).Fill(),
-                _peopleController.ListPanel.Along(Anchor.Bottom, new Insets(0, 0, 0, -24))).Width(RoomSize.X)));
+                WorkerPanel.ListPanel.Along(Anchor.Bottom, new Insets(0, 0, 0, -24))).Width(RoomSize.X)));
         _txtPopupTitle = dialog.Title;
         return dialog;
     }

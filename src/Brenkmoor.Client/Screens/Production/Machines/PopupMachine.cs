@@ -4,7 +4,7 @@ using static Brenkmoor.Client.State.PeopleData;
 namespace Brenkmoor.Client.Screens.Production;
 
 /// <summary>The inside of one machine: its recipes, its queue of jobs, its finished products and its cook.</summary>
-public sealed partial class PopupMachine : FarmPopup
+public sealed partial class PopupMachine : JobPopup
 {
     private const int DelayTimeSeeding = 1000;
 
@@ -18,11 +18,8 @@ public sealed partial class PopupMachine : FarmPopup
 
     public Button BtnBack => ButtonBack()!;
 
-    public Button CurrentBrenkan => _peopleController.ChooseBrenkanButton;
-
-    public BrenkanCharacterUI? FirstPeople => _peopleController.FirstPeople;
-
-    protected override TopBarCanvas.TopBarType? TopBar => TopBarCanvas.TopBarType.Gold;
+    // The list of cooks would cover the recipes, but not their arrows.
+    protected override Widget BeneathWorkerList => _scrollViewNavigationArrowController;
 
     private int LandID => _machineData.LandID;
 
@@ -48,11 +45,8 @@ public sealed partial class PopupMachine : FarmPopup
         }
 
         _machineData = data;
-        _peopleController.StartListening();
-        _peopleController.HideList();
         ShowPopup();
         SetupMachine(data.FieldData.AreaType);
-        ShowRecipes(true);
         _machineListView.SetCount(0);
         MessageSystem.TriggerEvent(MessageKey.Tutorial.Step8_GetMachinePopup, this);
         Refresh();
@@ -71,7 +65,6 @@ public sealed partial class PopupMachine : FarmPopup
     public override void HidePopup()
     {
         CancelAnimations();
-        _peopleController.StopListening();
         base.HidePopup();
     }
 
@@ -86,11 +79,10 @@ public sealed partial class PopupMachine : FarmPopup
 
     protected override void Subscribe(Subscriptions whileOpen)
     {
+        base.Subscribe(whileOpen);
         whileOpen.Listen(MessageKey.GameTime.Tick, _workingSlotUI.Tick);
         whileOpen.Listen(MessageKey.PlayerController.AssignTask, _ => RequestData());
         whileOpen.Listen(MessageKey.UpdatePoint.Rumo, (_, _) => UpdateSlotPrice());
-        whileOpen.Listen(MessageKey.UI.OpenBrenkanCharacterList, () => ShowRecipes(false));
-        whileOpen.Listen(MessageKey.UI.HideBrenkanCharacterList, () => ShowRecipes(true));
 
         whileOpen.Listen(MessageKey.Machine.AddWorkingItem, OnAddWorkingItem);
         whileOpen.Listen(MessageKey.Machine.CollectItem, OnCollectItem);
@@ -108,7 +100,7 @@ public sealed partial class PopupMachine : FarmPopup
     protected override void OnHidden()
     {
         base.OnHidden();
-        if (IsPaused && HasFreeShelf && _peopleController.GetCurrentPeopleCode() == 0)
+        if (IsPaused && HasFreeShelf && !HasWorker)
         {
             Toast.Show(LocalizeKey.Warning_Add_People_Machine);
         }
@@ -118,7 +110,7 @@ public sealed partial class PopupMachine : FarmPopup
     {
         _txtPopupTitle.Text = KSVDUtils.GetBuildingName(_machineData.FieldData.AreaType);
         _txtLevel.Text = Formats.Level(_machineData.Level);
-        _peopleController.UpdateCurrentPeople(LandID, FieldID, _machineData.PeopleItemCode, _machineData.DefaultJob);
+        WorkerPanel.UpdateCurrentPeople(LandID, FieldID, _machineData.PeopleItemCode, _machineData.DefaultJob);
         var cook = PeopleManager.Instance.GetPeopleData(LandID, FieldID);
         UpdateRecipes();
         UpdateBonusEffects(cook);
@@ -128,22 +120,7 @@ public sealed partial class PopupMachine : FarmPopup
         UpdateSlotPrice();
     }
 
-    /// <summary>The list of cooks lies over the recipes, but not over their arrows.</summary>
-    private void ShowRecipes(bool isShown) => _scrollViewNavigationArrowController.Active = isShown;
-
-    private void UpdateRecipes()
-    {
-        var count = _machineData.MachineQueueDatas.Count;
-        if (_machineListView.Count == count)
-        {
-            // Without the arrows, which would take the list back to its start under the player's finger.
-            _machineListView.Refresh();
-            return;
-        }
-
-        _machineListView.SetCount(count);
-        _scrollViewNavigationArrowController.InitPageView(count);
-    }
+    private void UpdateRecipes() => _scrollViewNavigationArrowController.Refill(_machineData.MachineQueueDatas.Count);
 
     private void FillRecipe(MachineItemUI cell, int index)
     {
@@ -220,11 +197,7 @@ public sealed partial class PopupMachine : FarmPopup
 
     private void OnCollectItem(int index)
     {
-        if (GameData.PlayerBagData.IsOverStorageCap(1))
-        {
-            Toast.Show(LocalizeKey.Error_Storage_Full_Slot);
-        }
-        else
+        if (StorageRoom.Check(1))
         {
             NetworkSender.RequestMachineCollectItem(LandID, FieldID, index);
         }

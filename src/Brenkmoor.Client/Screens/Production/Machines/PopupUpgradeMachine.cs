@@ -1,15 +1,18 @@
 namespace Brenkmoor.Client.Screens.Production;
 
 /// <summary>What a machine's next level brings and costs. The machine's popup beneath sends the request.</summary>
-public sealed partial class PopupUpgradeMachine : PopupBase
+public sealed partial class PopupUpgradeMachine : FarmPopup
 {
-    private readonly Subscriptions _whileOpen;
     private MachineData? _machine;
     private List<RequirementItemData> _needs = [];
     private bool _canUpgrade;
-    private long _mKVXToUpgrade;
 
-    public PopupUpgradeMachine() => (_whileOpen, HaveShield) = (new(this), true);
+    public PopupUpgradeMachine() => HaveShield = true;
+
+    protected override TopBarCanvas.TopBarType? TopBar => null;
+
+    // The map is let go by the machine's popup, which is still open when this one closes.
+    protected override bool HoldsMapStill => false;
 
     /// <summary>Opens the popup, or fills it anew when it is open.</summary>
     public void Show(MachineUpgradeData data)
@@ -20,10 +23,6 @@ public sealed partial class PopupUpgradeMachine : PopupBase
             ShowPopup();
             ShowBuilding();
             MessageSystem.TriggerEvent(MessageKey.DragZoomCamera.Active, false);
-            _whileOpen.Listen(MessageKey.Machine.ResponseUpgradeMachine, OnResponseUpgradeMachine);
-
-            // The new balance may come after the reply that names the next price.
-            _whileOpen.Listen(MessageKey.UpdatePoint.Rumo, (_, _) => ShowCost());
         }
 
         UpdateUI(data);
@@ -37,12 +36,8 @@ public sealed partial class PopupUpgradeMachine : PopupBase
         _txtTotalSlotInfo.Text = data.DescSlot;
         (_txtCurrentEffect.Text, _txtNextEffect.Text) = (data.DescCurrentEffect, data.DescNextEffect);
         _imgEffect.Sprite = EffectSprite(data.EffectType);
-        _needs = data.RequirementItemDatas;
+        (_needs, _canUpgrade) = (data.RequirementItemDatas, data.CanUpgrade);
         ShowCost();
-
-        _canUpgrade = data.CanUpgrade;
-        _mKVXToUpgrade = _needs.Find(need => need.PartType == PartType.NONE)?.Money ?? 0;
-        _btnUpgrade.SetGrayScale(!_canUpgrade);
         (_panelLevelMax.Active, _panelOffer.Active) = (_needs.Count == 0, _needs.Count > 0);
     }
 
@@ -52,28 +47,30 @@ public sealed partial class PopupUpgradeMachine : PopupBase
         TryClose();
     }
 
-    public override void HidePopup()
-    {
-        Sounds.Click();
-        _whileOpen.Clear();
-        base.HidePopup();
-    }
-
     /// <summary>Also asks when the button is grey: the server tells the player what is missing.</summary>
     public void OnButtonUpgradePressed()
     {
         Sounds.Click();
         MessageSystem.TriggerEvent(MessageKey.Machine.UpgradeMachine);
-        if (!_canUpgrade && GameController.Instance.Data.MainPlayer.mKVX < _mKVXToUpgrade)
-        {
-            MessageSystem.TriggerEvent(MessageKey.Tracking.Alert_KVX);
-        }
+        Purse.ReportIfShort(_needs.TokenCost());
     }
 
-    private void ShowCost() => _gridRequirement.ShowEach(
-        _needs,
-        () => new MachineRequireItemUI(isLarge: true),
-        (cell, need) => cell.UpdateRequireDataWithoutCurrentQuantity(need, GameConstants.ColorCode.white_text));
+    protected override void Subscribe(Subscriptions whileOpen)
+    {
+        whileOpen.Listen(MessageKey.Machine.ResponseUpgradeMachine, OnResponseUpgradeMachine);
+
+        // The new balance may come after the reply that names the next price.
+        whileOpen.Listen(MessageKey.UpdatePoint.Rumo, (_, _) => ShowCost());
+    }
+
+    private void ShowCost()
+    {
+        _gridRequirement.ShowEach(_needs, () => new MachineRequireItemUI(isLarge: true), (cell, need) =>
+            cell.UpdateRequireDataWithoutCurrentQuantity(need, GameConstants.ColorCode.white_text));
+
+        // The server's word is as old as its last whole reply, and a slot may have been bought since.
+        _btnUpgrade.SetGrayScale(!_canUpgrade || !Purse.CanPay(_needs.TokenCost()));
+    }
 
     private void OnResponseUpgradeMachine(MachineData data)
     {

@@ -1,19 +1,18 @@
 namespace Brenkmoor.Client.Screens.Production;
 
 /// <summary>Lets the player choose who works a mine or a tree, and closes with the choice.</summary>
-public sealed partial class PopupResources : FarmPopup
+public sealed partial class PopupResources : JobPopup
 {
     private int _fieldID = -1;
     private int _landID = -1;
 
     public PopupResources()
+        : base(isBlockOpenList: true)
     {
         Animation = new DirectionMovePopupAnimation(AnimationDirection.FROM_BOTTOM);
         HaveShield = true;
-        _peopleController.OnRequestAssignTask = OnAssignTask;
+        WorkerPanel.OnRequestAssignTask = OnAssignTask;
     }
-
-    protected override TopBarCanvas.TopBarType? TopBar => TopBarCanvas.TopBarType.Gold;
 
     // The site stays undimmed above the list; the shield takes the taps.
     protected override bool LeavesMapReachable => true;
@@ -23,7 +22,6 @@ public sealed partial class PopupResources : FarmPopup
     {
         if (!IsOpen)
         {
-            _peopleController.StartListening();
             ShowPopup();
         }
 
@@ -32,14 +30,13 @@ public sealed partial class PopupResources : FarmPopup
         _txtTitle.Text = LocalizationManager.GetString($"Resources_Title_{site.AreaType.RigName()}");
         _imgProduct.Show(site.CodeName, site.ItemType);
         _txtProduct.Text = KSVDUtils.GetLocalizedItemName(site.CodeName);
-        _peopleController.UpdateCurrentPeopleHaveEnergy(
+        WorkerPanel.UpdateCurrentPeopleHaveEnergy(
             _landID, _fieldID, site.PeopleItemCode, data.DefaultJob, site.CostEnergy);
-        _peopleController.ShowList();
+        WorkerPanel.ShowList();
     }
 
     public override void HidePopup()
     {
-        _peopleController.StopListening();
         base.HidePopup();
         MessageSystem.TriggerEvent(MessageKey.DetectInput.LoseFocusBuilding);
     }
@@ -55,8 +52,11 @@ public sealed partial class PopupResources : FarmPopup
     }
 
     /// <summary>Offers a miner who has just finished somewhere else.</summary>
-    public void OnRemoveMiner(long peopleCode) => _peopleController.ShowList();
+    public void OnRemoveMiner(long peopleCode) => WorkerPanel.ShowList();
 
-    protected override void Subscribe(Subscriptions whileOpen) =>
+    protected override void Subscribe(Subscriptions whileOpen)
+    {
+        base.Subscribe(whileOpen);
         whileOpen.Listen(MessageKey.People.RemovePeople, OnRemoveMiner);
+    }
 }

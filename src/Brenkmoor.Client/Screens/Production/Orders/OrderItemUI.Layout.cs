@@ -27,7 +27,8 @@ public sealed partial class OrderItemUI
                         Row(gap: 24,
                             _txtExpGain = Label(Theme.Number).SingleLine(),
                             _txtTokenGain = Label(Theme.Number).SingleLine()),
-                        _btnDo = Theme.PrimaryButton(LocalizeKey.Order_Button_Do, OnButtonDoOrderPressed).Small().Width(240)),
+                        _btnDo = Theme.PrimaryButton(LocalizeKey.Order_Button_Do, OnButtonDoOrderPressed)
+                            .Small().Width(240)),
                     _groupReloading = Row(gap: 16,
                         Theme.Icon("spinner", 64).With(new Spin(secondsPerTurn: 5)),
                         _txtReloadingTime = Label(Theme.Heading).SingleLine())).Height(120)))

@@ -6,7 +6,7 @@ public sealed partial class OrderItemUI : Button
     private OrderData? _data;
     private bool _isSelecting;
 
-    /// <summary>Null unless the card is waiting for its order. The board on the map counts the record itself down.</summary>
+    /// <summary>Null unless the card waits for its order. The record is counted down by the board on the map.</summary>
     private int? _secondsLeft;
 
     public OrderItemUI()
@@ -47,8 +47,10 @@ public sealed partial class OrderItemUI : Button
         _txtExpGain.Color = data.CanDelivery ? Theme.Good : Theme.Cream;
         _txtTokenGain.Text = data.mKVXGain > 0 ? $"+{Formats.Tokens(data.mKVXGain)}" : "";
         _btnDo.SetGrayScale(!data.CanDelivery);
-        _orderRequirements.ShowEach(data.MaterialDatas.Take(MostMaterials), () => new RequirementItemUI(), (cell, each) =>
-            cell.UpdateData(each.CurrentQuantity, each.RequiredQuantity, each.CodeName, each.PartType));
+        _orderRequirements.ShowEach(
+            data.MaterialDatas.Take(MostMaterials),
+            () => new RequirementItemUI(),
+            (cell, each) => cell.UpdateData(each.CurrentQuantity, each.RequiredQuantity, each.CodeName, each.PartType));
         ShowTimeLeft();
     }
 
@@ -120,7 +122,7 @@ public sealed partial class OrderItemUI : Button
     {
         if (_secondsLeft is { } seconds)
         {
-            _txtReloadingTime.Text = $"{seconds / 60:00}m {seconds % 60:00}sec";
+            _txtReloadingTime.Text = Formats.MinutesAndSeconds(seconds);
         }
     }
 }

@@ -1,18 +1,16 @@
 namespace Brenkmoor.Client.Screens.Production;
 
 /// <summary>The order board: the player delivers orders, or picks one and throws it away.</summary>
-public sealed class PopupOrders : FarmPopup
+public sealed partial class PopupOrders : FarmPopup
 {
-    private const int Cards = 6;
-
-    private CustomZoomableButton _btnDelete = null!;
     private OrderItemUI? _selectedOrder;
     private List<OrderData> _orderDatas = [];
 
     public PopupOrders() => HaveShield = true;
 
     /// <summary>In slot order.</summary>
-    public IReadOnlyList<OrderItemUI> OrderItemUIs { get; } = [.. Enumerable.Range(0, Cards).Select(_ => new OrderItemUI())];
+    public IReadOnlyList<OrderItemUI> OrderItemUIs { get; } =
+        [.. Enumerable.Range(0, Cards).Select(_ => new OrderItemUI())];
 
     public Widget BackButton => ButtonBack()!;
 
@@ -38,6 +36,12 @@ public sealed class PopupOrders : FarmPopup
         }
     }
 
+    public override void HidePopup()
+    {
+        _selectedOrder?.Deselect();
+        base.HidePopup();
+    }
+
     public void OnButtonDeletePressed()
     {
         Sounds.Click();
@@ -51,12 +55,6 @@ public sealed class PopupOrders : FarmPopup
             NetworkSender.RequestRemoveOrder(order.LandID, order.FieldID, order.Index);
         }
     }
-
-    protected override Widget Build() => Theme.Dialog(LocalizeKey.Order_Title, size: new(1640, 900), Row(gap: 24,
-        Image("ui/orders/cork", Grid(columns: 3, cell: new(432, 352), gap: 16).Holding(OrderItemUIs)).Padded(20).Fill(),
-        Column(gap: 8,
-            _btnDelete = Theme.IconButton("bin", OnButtonDeletePressed, size: 128),
-            Theme.Text(LocalizeKey.Order_Button_Discard, Theme.Strong).SingleLine()).Aligned(Anchor.Bottom).Width(140)));
 
     protected override void Subscribe(Subscriptions whileOpen)
     {
@@ -85,8 +83,11 @@ public sealed class PopupOrders : FarmPopup
 
     private void OnOrderSelect(int slot)
     {
-        _selectedOrder?.Deselect();
-        SetSelected(CardOf(slot));
+        if (_selectedOrder?.IDX != slot)
+        {
+            _selectedOrder?.Deselect();
+            SetSelected(CardOf(slot));
+        }
     }
 
     private void OnOrderDeselect(int slot)

@@ -28,7 +28,7 @@ public sealed partial class PetInfoItemUI : Button
 
     private bool IsPlayingAnimationDropFood => _dropFood is { IsActive: true };
 
-    private bool CanPay => GameController.Instance.Data.MainPlayer.mKVX >= Data?.PriceNewSlot;
+    private long Price => Data?.PriceNewSlot ?? 0;
 
     public async Task UpdateDataAsync(CultivationJobData data, AnimalFarmData animalData, bool showBuyOption)
     {
@@ -38,8 +38,7 @@ public sealed partial class PetInfoItemUI : Button
         if (showBuyOption)
         {
             _groupCanBuy.Active = true;
-            _txtPrice.Text = $"{data.PriceNewSlot}";
-            _txtPrice.Color = CanPay ? Theme.Cream : Theme.Shortage;
+            ShowPrice();
         }
         else if (animalData.IsLocked)
         {
@@ -66,6 +65,8 @@ public sealed partial class PetInfoItemUI : Button
         _groupNormal.Active = _groupCanBuy.Active = _groupAdd.Active = _groupNew.Active = _emptySlot.Active = false;
         _frameTimeLeft.Active = _bubble.Active = false;
     }
+
+    public void ShowPrice() => (_txtPrice.Text, _txtPrice.Color) = ($"{Price}", Purse.ColorOf(Price));
 
     public void SetNewSlot() => _groupNew.Active = true;
 
@@ -109,10 +110,7 @@ public sealed partial class PetInfoItemUI : Button
         if (_isBuySlot && AnimalData is { } slot)
         {
             NetworkSender.RequestOpenAnimalFarmSlot(slot.LandID, slot.FieldID, slot.Index);
-            if (!CanPay)
-            {
-                MessageSystem.TriggerEvent(MessageKey.Tracking.Alert_KVX);
-            }
+            Purse.ReportIfShort(Price);
         }
         else if (AnimalData is { ID: NoAnimal, IsLocked: false } empty)
         {

@@ -10,7 +10,6 @@ public sealed partial class PopupCultivationJob
     private static readonly Vector2 CoopSize = new(1700, 760);
     private static readonly float BesideWorker = PeopleListItemUI.PanelSize.X + (2 * Gap);
 
-    private readonly PeopleListItemUI _peopleListItemUI = new();
     private readonly ItemIcon _imgRequirement = new(84, hasToolTip: true);
     private List<PetInfoItemUI> _petUIs = [];
     private Image _imgCoop = null!;
@@ -33,8 +32,8 @@ public sealed partial class PopupCultivationJob
                     _animalCoop = Row().Holding(_petUIs).At(Anchor.Center, x: (BesideWorker - Gap) / 2, y: -20),
                     Row(gap: Gap, Theme.Card(_imgRequirement).Padded(6).Size(96), _btnFeed, Spacer(48), _btnCollect)
                         .Along(Anchor.Bottom, new Insets(BesideWorker, 0, Gap, Gap)),
-                    _peopleListItemUI.At(Anchor.BottomLeft, Gap, Gap),
-                    _peopleListItemUI.ListPanel.Along(Anchor.Bottom, new Insets(BesideWorker, 0, Gap, Gap))))
+                    WorkerPanel.At(Anchor.BottomLeft, Gap, Gap),
+                    WorkerPanel.ListPanel.Along(Anchor.Bottom, new Insets(BesideWorker, 0, Gap, Gap))))
             .With(dialog => _txtPopupTitle = dialog.Title);
     }
 

@@ -1,7 +1,7 @@
 namespace Brenkmoor.Client.Screens.Production;
 
 /// <summary>One animal pen: its animals, their food and their breeder.</summary>
-public sealed partial class PopupCultivationJob : FarmPopup
+public sealed partial class PopupCultivationJob : JobPopup
 {
     private const int DelayFeedInterval = 500;
     private const int DelayCollectInterval = 500;
@@ -20,12 +20,6 @@ public sealed partial class PopupCultivationJob : FarmPopup
 
     public Button BtnCollect => _btnCollect;
 
-    public Button CurrentBrenkan => _peopleListItemUI.ChooseBrenkanButton;
-
-    public BrenkanCharacterUI? FirstPeople => _peopleListItemUI.FirstPeople;
-
-    protected override TopBarCanvas.TopBarType? TopBar => TopBarCanvas.TopBarType.Gold;
-
     public void Show(CultivationJobData data)
     {
         _jobData = null;
@@ -34,13 +28,11 @@ public sealed partial class PopupCultivationJob : FarmPopup
             _petUIs.ForEach(pet => pet.StopDropFood());
             ShowPopup();
             FitCoopToDevice();
-            _peopleListItemUI.StartListening();
-            _peopleListItemUI.HideList();
             MessageSystem.TriggerEvent(MessageKey.Tutorial.Step7_GetCultivationPopup, this);
         }
 
-        _peopleListItemUI.UpdateCurrentPeople(
-            data.LandID, data.AreaData.FieldId, data.AreaData.PeopleItemCode, data.DefaultJob);
+        var area = data.AreaData;
+        WorkerPanel.UpdateCurrentPeople(data.LandID, area.FieldId, area.PeopleItemCode, data.DefaultJob);
         UpdateData(data);
     }
 
@@ -68,12 +60,6 @@ public sealed partial class PopupCultivationJob : FarmPopup
         }
     }
 
-    public override void HidePopup()
-    {
-        _peopleListItemUI.StopListening();
-        base.HidePopup();
-    }
-
     /// <summary>Feeds one animal. The server judges the food and the breeder.</summary>
     public void OnButtonFeedPressed()
     {
@@ -91,11 +77,12 @@ public sealed partial class PopupCultivationJob : FarmPopup
     public void OnButtonCollectPressed()
     {
         Sounds.Click();
-        if (GameData.PlayerBagData.IsOverStorageCap(1))
+        if (!StorageRoom.Check(1))
         {
-            Toast.Show(LocalizeKey.Error_Storage_Full_Slot);
+            return;
         }
-        else if (FirstAnimal(AnimalState.HARVEST) is { } animal)
+
+        if (FirstAnimal(AnimalState.HARVEST) is { } animal)
         {
             NetworkSender.RequestHarvestAnimalFarmSlot(animal.LandID, animal.FieldID, animal.Index);
         }
@@ -107,10 +94,14 @@ public sealed partial class PopupCultivationJob : FarmPopup
 
     protected override void Subscribe(Subscriptions whileOpen)
     {
+        base.Subscribe(whileOpen);
         whileOpen.Listen(MessageKey.GameTime.Tick, seconds => _petUIs.ForEach(pet => pet.Tick(seconds)));
         whileOpen.Listen(MessageKey.CultivationJob.UpdateData, UpdateData);
         whileOpen.Listen(MessageKey.CultivationJob.BoughtSlot, OnBoughtSlot);
         whileOpen.Listen(MessageKey.CultivationJob.Feed, slotIndex => _fedSlot = slotIndex);
+
+        // The new balance may come after the reply that names the next price.
+        whileOpen.Listen(MessageKey.UpdatePoint.Rumo, (_, _) => _petUIs.ForEach(pet => pet.ShowPrice()));
     }
 
     private AnimalFarmData? FirstAnimal(AnimalState state) =>

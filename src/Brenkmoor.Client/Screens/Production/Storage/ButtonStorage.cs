@@ -1,6 +1,6 @@
 namespace Brenkmoor.Client.Screens.Production;
 
-/// <summary>A badge with the storage's fill, which slides in from the right edge whenever something is collected.</summary>
+/// <summary>The storage's fill, on a badge that slides in from the right whenever something is collected.</summary>
 public sealed class ButtonStorage : Widget
 {
     private const float ShownX = -16;
@@ -30,7 +30,8 @@ public sealed class ButtonStorage : Widget
         ShowFill(bag.PocketCur, bag.PocketMax);
     }
 
-    private void ShowFill(long stored, int capacity) => (_oldValue, _txtStorageCap.Text) = (stored, $"{stored} / {capacity}");
+    private void ShowFill(long stored, int capacity) =>
+        (_oldValue, _txtStorageCap.Text) = (stored, $"{stored} / {capacity}");
 
     private void CountTo(PlayerBagData bag)
     {

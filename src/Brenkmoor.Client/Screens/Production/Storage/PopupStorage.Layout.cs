@@ -6,12 +6,6 @@ public sealed partial class PopupStorage
     private const int PlacesInView = Columns * 3;
     private const int MostRequirements = 4;
 
-    private static readonly string[] TabTitles =
-    [
-        LocalizeKey.Storage_Toggle_All, LocalizeKey.Storage_Toggle_Crop,
-        LocalizeKey.Storage_Toggle_Good, LocalizeKey.Storage_Toggle_Resource,
-    ];
-
     private Grid _container = null!;
     private ScrollView _scrollRect = null!;
     private XProgressBar _capacity = null!;
@@ -30,6 +24,12 @@ public sealed partial class PopupStorage
                     _layoutRequirement = Row(gap: 12),
                     _btnUpgrade = Theme.PrimaryButton(null, OnButtonUpgradeStoragePressed)),
                 _panelMaxLevel = Theme.Text(LocalizeKey.Storage_Text_Max_Level, Theme.Heading)).Height(288)).Width(560),
-        Theme.Tabbed(Theme.Tabs(TabTitles, OnTabChanged),
+        Theme.Tabbed(Tabs(),
             _scrollRect = VerticalScroll(_container = Grid(Columns, cell: new(160, 192), gap: 12)))));
+
+    private TabBar Tabs() => Theme.Tabs(
+        (LocalizeKey.Storage_Toggle_All, OnTabAllChanged),
+        (LocalizeKey.Storage_Toggle_Crop, OnTabCropChanged),
+        (LocalizeKey.Storage_Toggle_Good, OnTabGoodChanged),
+        (LocalizeKey.Storage_Toggle_Resource, OnTabResourcesChanged));
 }

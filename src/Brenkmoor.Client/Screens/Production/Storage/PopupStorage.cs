@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brenkmoor.Client.Screens.Production;
 
 /// <summary>Shows what the storage holds, how full it is and what its next upgrade takes.</summary>
@@ -5,7 +7,6 @@ public sealed partial class PopupStorage : FarmPopup
 {
     private TabType _currentTab;
     private long _mKVXToUpgrade;
-    private bool _canUpgrade;
 
     public PopupStorage() => HaveShield = true;
 
@@ -37,15 +38,19 @@ public sealed partial class PopupStorage : FarmPopup
         ShowItems();
     }
 
+    public void OnTabAllChanged(bool isOn) => OnTabChanged(TabType.ALL, isOn);
+
+    public void OnTabCropChanged(bool isOn) => OnTabChanged(TabType.CROP, isOn);
+
+    public void OnTabGoodChanged(bool isOn) => OnTabChanged(TabType.GOOD, isOn);
+
+    public void OnTabResourcesChanged(bool isOn) => OnTabChanged(TabType.RESOURCES, isOn);
+
     /// <summary>Always asks; the server refuses what can't be paid.</summary>
     public void OnButtonUpgradeStoragePressed()
     {
         Sounds.Click();
-        if (!_canUpgrade && GameData.MainPlayer.mKVX < _mKVXToUpgrade)
-        {
-            MessageSystem.TriggerEvent(MessageKey.Tracking.Alert_KVX);
-        }
-
+        Purse.ReportIfShort(_mKVXToUpgrade);
         NetworkSender.RequestUpgradeStorage();
     }
 
@@ -54,14 +59,21 @@ public sealed partial class PopupStorage : FarmPopup
         whileOpen.Listen(MessageKey.PopupMessage.ShowPopupStorage, RefreshUI);
         whileOpen.Listen(MessageKey.PlayerPocket.UpdateData, RefreshUI);
         whileOpen.Listen(MessageKey.PlayerPocket.Upgrade, () => Sounds.Play(SoundKey.sfx_upgrade));
+
+        // The new balance may come after the reply that names the next price.
+        whileOpen.Listen(MessageKey.UpdatePoint.Rumo, (_, _) => UpdateUI(GameData.PlayerBagData));
     }
 
-    private void OnTabChanged(int index)
+    private void OnTabChanged(TabType tab, bool isOn, [CallerMemberName] string handler = "")
     {
-        Sounds.Click();
-        _currentTab = (TabType)index;
-        ShowItems();
-        _scrollRect.Offset = 0;
+        Log.Info($"{handler} {isOn}");
+        if (isOn)
+        {
+            Sounds.Click();
+            _currentTab = tab;
+            ShowItems();
+            _scrollRect.Offset = 0;
+        }
     }
 
     private bool IsOnCurrentTab(InventoryItemData slot) => _currentTab switch
@@ -99,10 +111,11 @@ public sealed partial class PopupStorage : FarmPopup
         _btnUpgrade.Caption.Text =
             LocalizationManager.GetStringFormat(LocalizeKey.Storage_Button_Upgrade, $"{data.NumberSlotUpgrade:+0;-0}");
         _layoutRequirement.ShowEach(
-            requirements.Take(MostRequirements), () => new StorageRequirementItemUI(), (cell, each) => cell.UpdateRequireData(each));
-        _canUpgrade = data.CanUpgrade;
-        _btnUpgrade.SetGrayScale(!_canUpgrade);
-        _mKVXToUpgrade = requirements.Find(each => each.PartType == PartType.NONE)?.Money ?? _mKVXToUpgrade;
+            requirements.Take(MostRequirements),
+            () => new StorageRequirementItemUI(),
+            (cell, need) => cell.UpdateRequireData(need));
+        _btnUpgrade.SetGrayScale(!data.CanUpgrade);
+        _mKVXToUpgrade = requirements.TokenCost();
         _panelRequirements.Active = requirements.Count > 0;
         _panelMaxLevel.Active = requirements.Count == 0;
     }

@@ -36,6 +36,14 @@ public sealed class BarUserEnergy : Widget
         _progress.TweenFill(BarUserExp.Fraction(player.Energy, player.MaxEnergy), CountSeconds);
     }
 
+    // The bar outlives a logout, and must not count on from the last account's energy.
+    protected override void OnCreated() => this.Listen(MessageKey.Login.Success, () =>
+    {
+        _oldEnergy = 0;
+        _progress.Text.Text = "";
+        _progress.SetValue(0);
+    });
+
     protected override void OnEnabled()
     {
         _whileShown.Listen(MessageKey.UpdatePoint.Energy, UpdateData);
@@ -48,9 +56,9 @@ public sealed class BarUserEnergy : Widget
     protected override void OnDisabled() => _whileShown.Clear();
 
     /// <summary>Empty when no point is due. That time stays in the past once the day's refills are used up.</summary>
-    private string RefillText(long refillTime)
+    private static string RefillText(long refillTime)
     {
-        var left = DateTimeOffset.FromUnixTimeMilliseconds(refillTime) - Game.Clock.GetUtcNow();
+        var left = GameUtility.TimeUntil(refillTime);
         return left.TotalHours switch
         {
             < 0 => "",

@@ -79,6 +79,8 @@ public sealed class BarUserExp : Button
         this.Listen(MessageKey.Character.LevelUp, (_, _) => OnLevelUp().Forget());
         this.Listen(MessageKey.Login.Success, () =>
         {
+            // The bar outlives a logout, and must not count on from the last account's experience.
+            _oldExp = 0;
             if (GameController.Instance.Data.MainPlayer is { } player)
             {
                 ShowAtOnce(player);

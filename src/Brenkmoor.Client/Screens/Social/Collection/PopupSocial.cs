@@ -1,22 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Brenkmoor.Client.Screens.Social;
 
 /// <summary>The collection of the player's characters. Its other two tabs are still to come.</summary>
-public sealed class PopupSocial : FarmPopup
+public sealed partial class PopupSocial : FarmPopup
 {
-    private const string CharacterTemplate = "SocialCharacterUI";
-    private const string BuyTemplate = "AddSlotUI";
-    private const float CardScale = 1.3f;
-
-    private static readonly string[] TabTitles =
-        [LocalizeKey.Social_Toogle_Character, LocalizeKey.Social_Toogle_Friend, LocalizeKey.Social_Toogle_Request];
-
-    private readonly ListView _loopListView =
-        HorizontalList(gap: 12).WithTemplate(CharacterTemplate, NewCard).WithTemplate(BuyTemplate, NewCard);
-
     /// <summary>Null stands for the place where another can be bought.</summary>
     private List<PeopleData?> _listShownPeople = [];
-    private ScrollViewNavigationArrowController _nvgController = null!;
-    private Widget _comingSoonObj = null!;
     private SocialTabType _currentTab = SocialTabType.CHARACTER;
 
     public PopupSocial() => HaveShield = true;
@@ -40,21 +30,26 @@ public sealed class PopupSocial : FarmPopup
         }
     }
 
-    protected override Widget Build() => Theme.Dialog(LocalizeKey.Main_Button_Collection, size: new(1720, 640),
-        Column(Theme.Tabbed(Theme.Tabs(TabTitles, OnTabChanged),
-            Overlay(_nvgController = new(_loopListView)).Padded(40, 0),
-            _comingSoonObj = Row(gap: 48,
-                Theme.Figure("characters/default_male_1", "work_farm").Size(320, 280),
-                Theme.Text(LocalizeKey.Notice_Coming_Soon, Theme.Title)))));
+    public void OnTabCharacterChanged(bool isOn) => OnTabChanged(SocialTabType.CHARACTER, isOn);
 
-    private static Widget NewCard() =>
-        Overlay(new BrenkanCharacterUI().Scaled(CardScale)).Width(BrenkanCharacterUI.CardSize.X * CardScale);
+    public void OnTabFriendChanged(bool isOn) => OnTabChanged(SocialTabType.FRIEND, isOn);
 
-    private void OnTabChanged(int index)
+    public void OnTabRequestChanged(bool isOn) => OnTabChanged(SocialTabType.REQUEST, isOn);
+
+    private void OnTabChanged(SocialTabType tab, bool isOn, [CallerMemberName] string handler = "")
     {
-        Sounds.Click();
-        _currentTab = (SocialTabType)index;
-        ShowItems();
+        if (tab == _currentTab)
+        {
+            return;
+        }
+
+        Log.Info($"{handler} {isOn}");
+        if (isOn)
+        {
+            Sounds.Click();
+            _currentTab = tab;
+            ShowItems();
+        }
     }
 
     private void ShowItems()

@@ -17,8 +17,7 @@ public sealed partial class PopupMail
 
     protected override Widget Build() => Theme.Dialog(LocalizeKey.Mail_Title, size: new(1560, 856), Row(gap: 32,
         Column(gap: 16,
-            new SkeletonGraphic(Game.Content.Skeleton("ui/mailbox")) { FitToRect = true }
-                .With(mailbox => mailbox.Track.Keep("idle")).Fill(),
+            Theme.Figure("ui/mailbox").Fill(),
             Theme.PrimaryButton(LocalizeKey.Mail_Button_Claim_All_Mail, OnClaimAllPressed).Width(336),
             Theme.SecondaryButton(LocalizeKey.Mail_Button_Delete_All_Mail, OnDeleteAllPressed).Width(336)).Width(384),
         Theme.Tabbed(_tabs = Tabs(),

@@ -1,6 +1,6 @@
 namespace Brenkmoor.Client.Screens.Social;
 
-/// <summary>The mailbox, with a tab for each type of mail. Every change is a request, whose answer redraws it.</summary>
+/// <summary>The mailbox, a tab for each type of mail. Every change is a request, whose answer redraws it.</summary>
 public sealed partial class PopupMail : FarmPopup
 {
     /// <summary>Expired mails already asked about. A server whose clock is behind goes on listing them.</summary>
@@ -140,12 +140,8 @@ public sealed partial class PopupMail : FarmPopup
             return;
         }
 
-        MessageSystem.TriggerEvent(MessageKey.PopupMessage.ShowPopupConfirm, new PopupConfirm.ConfirmData
-        {
-            Content = LocalizationManager.GetString(LocalizeKey.Confirm_Delete_All_Mail),
-            StrAccept = LocalizationManager.GetString(LocalizeKey.Confirm_Button_Yes),
-            StrDecline = LocalizationManager.GetString(LocalizeKey.Confirm_Button_No),
-            CallbackAccept = () => NetworkSender.DeleteAllMail(LastToggleIndex),
-        });
+        Question.Ask(
+            LocalizationManager.GetString(LocalizeKey.Confirm_Delete_All_Mail),
+            () => NetworkSender.DeleteAllMail(LastToggleIndex));
     }
 }

@@ -26,6 +26,14 @@ public sealed partial class PopupOffer : FarmPopup
         return true;
     }
 
+    public void OnTabSelected(OfferType type, bool isOn)
+    {
+        Log.Info($">>> OnTabSelected: {type} - isOn: {isOn} - currentTab: {_offerType}");
+        _offerType = type;
+        _offerContents.ForEach(content => content.Content.Active = isOn && content.Type == type);
+        _btnAction.Caption.Text = ShownOffer?.ButtonName;
+    }
+
     public void OnButtonAcceptPressed()
     {
         Sounds.Click();
@@ -53,19 +61,11 @@ public sealed partial class PopupOffer : FarmPopup
             tab.Active = OfferOf(content.Type) is not null;
         }
 
-        OnTabSelected((ShownOffer ?? GameData.Offer.ListOffer[0]).Type);
+        OnTabSelected((ShownOffer ?? GameData.Offer.ListOffer[0]).Type, isOn: true);
         if (_offerContents.FindIndex(content => content.Type == _offerType) is >= 0 and var index)
         {
             _tabs.SelectQuietly(index);
         }
-    }
-
-    private void OnTabSelected(OfferType type)
-    {
-        Log.Info($">>> OnTabSelected: {type} - isOn: True - currentTab: {_offerType}");
-        _offerType = type;
-        _offerContents.ForEach(content => content.Content.Active = content.Type == type);
-        _btnAction.Caption.Text = ShownOffer?.ButtonName;
     }
 
     private void SendTracking(bool isAccept)

@@ -8,15 +8,16 @@ public sealed partial class PopupDailyQuest
     private readonly Column _transformDailyQuest = Column(gap: RowGap);
     private readonly Label _txtResetTime = Label(Theme.Strong).SingleLine();
     private readonly Image _imgEmblem = Image().Size(300, 380);
+    private TabBar _tabs = null!;
     private ListView _loopViewAchievementQuest = null!;
     private Widget _dailyPage = null!;
     private Widget _background = null!;
 
     protected override Widget Build()
     {
-        var tabs = Theme.Tabs([LocalizeKey.Quest_Toogle_DailyQuest, LocalizeKey.Quest_Toogle_Achievement], SwitchTab);
-        tabs[DailyTab].Add(Theme.Dot(NotificationDotType.QUEST));
-        tabs[AchievementTab].Add(Theme.Dot(NotificationDotType.ACHIEVEMENT));
+        _tabs = Theme.Tabs([LocalizeKey.Quest_Toogle_DailyQuest, LocalizeKey.Quest_Toogle_Achievement], OnTabChanged);
+        _tabs[DailyTab].Add(Theme.Dot(NotificationDotType.QUEST));
+        _tabs[AchievementTab].Add(Theme.Dot(NotificationDotType.ACHIEVEMENT));
         _dailyPage = Column(gap: RowGap,
             VerticalScroll(_transformDailyQuest).Fill(),
             Row(gap: 8, Theme.Icon("clock", 48), _txtResetTime));
@@ -29,7 +30,7 @@ public sealed partial class PopupDailyQuest
                 Column(gap: 32,
                     Overlay(Theme.Rays(360).At(Anchor.Center), _imgEmblem),
                     Theme.RoundButton("info", ShowRules, size: 88)).Width(320),
-                Theme.Tabbed(tabs, _dailyPage, _loopViewAchievementQuest)))).Stretch();
+                Theme.Tabbed(_tabs, _dailyPage, _loopViewAchievementQuest)))).Stretch();
     }
 
     private void RelocateContentIpadResolution() =>

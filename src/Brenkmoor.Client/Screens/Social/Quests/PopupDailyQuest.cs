@@ -35,6 +35,7 @@ public sealed partial class PopupDailyQuest : FarmPopup
         if (!IsOpen)
         {
             ShowPopup();
+            _loopViewAchievementQuest.Offset = 0;
             RelocateContentIpadResolution();
             MessageSystem.TriggerEvent(MessageKey.Tutorial.Step6_GetDailyQuestPopup, this);
         }
@@ -54,6 +55,18 @@ public sealed partial class PopupDailyQuest : FarmPopup
 
         _resetTime = resetTime;
         ShowTab();
+    }
+
+    public void SwitchTab(int index, bool isOn)
+    {
+        if (isOn && index != LastTootleIndex)
+        {
+            TouchBlock.Hold();
+            LastTootleIndex = index;
+            _tabs.SelectQuietly(index);
+            _loopViewAchievementQuest.Offset = 0;
+            NetworkSender.GetListQuest(QuestType);
+        }
     }
 
     protected override void Subscribe(Subscriptions whileOpen)
@@ -80,11 +93,10 @@ public sealed partial class PopupDailyQuest : FarmPopup
         });
     }
 
-    private void SwitchTab(int index)
+    private void OnTabChanged(int index)
     {
-        TouchBlock.Hold();
-        LastTootleIndex = index;
-        NetworkSender.GetListQuest(QuestType);
+        Sounds.Click();
+        SwitchTab(index, isOn: true);
     }
 
     private void ShowTab()
@@ -101,7 +113,8 @@ public sealed partial class PopupDailyQuest : FarmPopup
         }
         else
         {
-            _loopViewAchievementQuest.SetCount(_listAchievementData.Count, keepPosition: false);
+            // A claim redraws the list, which must not jump away under the player's finger.
+            _loopViewAchievementQuest.SetCount(_listAchievementData.Count, keepPosition: true);
         }
     }
 

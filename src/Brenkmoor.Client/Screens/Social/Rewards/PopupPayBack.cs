@@ -33,7 +33,7 @@ public sealed class PopupPayBack : RewardPopup
 
     private void OnReceiveData(PaybackData data)
     {
-        Amount.Text = $"{data.mKVX}<sprite name=gold>";
+        Amount.Text = Formats.PlainTokens(data.mKVX);
         _container.ShowEach(data.ListBuilding, () => new ItemUnlockUI(), (cell, building) =>
             cell.UpdateData(building.Name, building.Type, building.Quantity));
     }

@@ -13,9 +13,11 @@ public abstract class RewardPopup : FarmPopup
 
     public abstract void OnButtonClaimPressed();
 
-    protected Dialog Layout(string title, float width, params ReadOnlySpan<Node> content) =>
-        Theme.Dialog(title, size: new(width, 0), Column(gap: 20,
-            [.. content, Amount, ClaimButton = Theme.PrimaryButton(LocalizeKey.Payback_Button_Claim, OnButtonClaimPressed)]));
+    protected Dialog Layout(string title, float width, params ReadOnlySpan<Node> content)
+    {
+        ClaimButton = Theme.PrimaryButton(LocalizeKey.Payback_Button_Claim, OnButtonClaimPressed);
+        return Theme.Dialog(title, size: new(width, 0), Column(gap: 20, [.. content, Amount, ClaimButton]));
+    }
 
     protected void FlyAndClose(Action? then = null) =>
         FlyingObjectManager.Instance.FlymKVX(ClaimButton.WorldPosition, quantity: 10, duration: 0.5f, () =>

@@ -29,14 +29,7 @@ public sealed partial class PopupSetting
 
     protected override Widget Build() => Theme.Dialog(LocalizeKey.Setting_Title, size: new(1480, 0), Column(gap: 24,
         Row(gap: 24,
-            Column(gap: 16,
-                Theme.Well(Column(gap: 16,
-                    SwitchRow("music", LocalizeKey.Setting_Toggle_Music, _toggleBGM = Theme.Switch(OnToggleBGMPressed)),
-                    SwitchRow("sound", LocalizeKey.Setting_Toggle_Sound, _toggleSFX = Theme.Switch(OnToggleSFXPressed))))
-                    .Padded(32, 20),
-                Section(LocalizeKey.Setting_Label_Language, _viewNavigation = new(
-                    _loopListView = HorizontalList(gap: 16).Size(LanguageWidth, 168).With(list => list.Snaps = true)
-                        .WithItems(() => Column(gap: 8).Aligned(Anchor.Top).Width(LanguageWidth), FillColumn)))).Width(600),
+            Column(gap: 16, Switches(), Section(LocalizeKey.Setting_Label_Language, LanguageList())).Width(600),
             Column(gap: 16,
                 Section(LocalizeKey.RefCode_Text_Your_Ref_Code, Column(gap: 16, OwnCode(), FriendsCode())).Fill(),
                 Section(LocalizeKey.Setting_Label_Pages, Row(gap: 12).Holding(Pages.Select(PageButton)))).Fill()),
@@ -49,6 +42,15 @@ public sealed partial class PopupSetting
 
     private static Row SwitchRow(string icon, string caption, XToggle toggle) => Row(gap: 24,
         Image($"ui/settings/{icon}").Size(72), Theme.Text(caption, Theme.Heading), Spacer(), toggle.Named(icon));
+
+    private Image Switches() => Theme.Well(Column(gap: 16,
+            SwitchRow("music", LocalizeKey.Setting_Toggle_Music, _toggleBGM = Theme.Switch(OnToggleBGMPressed)),
+            SwitchRow("sound", LocalizeKey.Setting_Toggle_Sound, _toggleSFX = Theme.Switch(OnToggleSFXPressed))))
+        .Padded(32, 20);
+
+    private Widget LanguageList() => _viewNavigation = new(
+        _loopListView = HorizontalList(gap: 16).Size(LanguageWidth, 168).With(list => list.Snaps = true)
+            .WithItems(() => Column(gap: 8).Aligned(Anchor.Top).Width(LanguageWidth), FillColumn));
 
     private Row OwnCode() => Row(gap: 16,
         Theme.Card(_txtReferralCode = Label(Theme.Heading with { Color = Theme.Outline }).Literal().SingleLine())

@@ -103,11 +103,7 @@ public sealed partial class PopupSetting : FarmPopup
 
     protected override void Subscribe(Subscriptions whileOpen)
     {
-        whileOpen.Listen(MessageKey.ReferralCode.Submitted, _ =>
-        {
-            _isSubmitting = false;
-            UpdateUIRefCode();
-        });
+        whileOpen.Listen(MessageKey.ReferralCode.Submitted, _ => OnRefCodeSubmitted());
         whileOpen.Listen(MessageKey.Multilingual.LanguageCodeChanged, _ =>
         {
             UpdateUIRefCode();
@@ -156,10 +152,17 @@ public sealed partial class PopupSetting : FarmPopup
         (_iconCopy.Active, _iconChecked.Active) = (_canCopyRefCode, !_canCopyRefCode);
         _bgEmptyRefCode.Active = player.ReferredUserName.Length == 0;
         _bgSubmittedRefCode.Active = !_bgEmptyRefCode.Active;
-        _txtReferredBy.Text =
-            LocalizationManager.GetStringFormat(LocalizeKey.RefCode_Text_Referred_By, RichText.Literal(player.ReferredUserName));
+        _txtReferredBy.Text = LocalizationManager.GetStringFormat(
+            LocalizeKey.RefCode_Text_Referred_By, RichText.Literal(player.ReferredUserName));
         _txtReferralCode.Text = player.ReferralCode;
         OnInputFieldRefCodeValueChanged();
+    }
+
+    /// <summary>By now the handler has stored the friend's name, or has told the player why not.</summary>
+    private void OnRefCodeSubmitted()
+    {
+        _isSubmitting = false;
+        UpdateUIRefCode();
     }
 
     private void OnInputFieldRefCodeValueChanged() =>
