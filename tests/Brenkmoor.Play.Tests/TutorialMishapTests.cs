@@ -39,9 +39,27 @@ public sealed class TutorialMishapTests
     }
 
     [Fact]
+    public void A_tap_without_an_answer_can_be_repeated_and_late_answers_do_no_harm()
+    {
+        using var player = Player.SignedIn(FarmKind.New);
+        player.FollowTutorialTo<FarmBuilding>();
+        player.HoldingReplies(() =>
+        {
+            player.TapAt(player.Hand!.Tip);
+            Assert.Null(player.Hand);
+            player.WaitUntil(() => player.Hand is not null, seconds: 6);
+            var requests = player.RequestsSent;
+            player.TapAt(player.Hand!.Tip);
+            Assert.True(player.RequestsSent > requests);
+        });
+        player.FollowTutorialTo<OrderBuilding>();
+    }
+
+    [Fact]
     public void A_farm_without_what_a_step_needs_is_given_to_the_player()
     {
-        using var player = Player.SignedIn(FarmKind.New, prepare: farm => (farm.State.TutorialStep, farm.State.Tokens) = (6, 0));
+        using var player = Player.SignedIn(
+            FarmKind.New, prepare: farm => (farm.State.TutorialStep, farm.State.Tokens) = (6, 0));
         player.FollowTutorialTo<BuildingCell>();
         player.FollowTutorial(until: () => player.TutorialStep is null);
         player.Tap<CloseButton>();

@@ -1,6 +1,6 @@
 namespace Brenkmoor.Play.Tests;
 
-/// <summary>Plays the tutorial, and is thrown out of it in each sub-step: as it begins, and after its first tap.</summary>
+/// <summary>The player is thrown out in each sub-step: as it begins, and after its first tap.</summary>
 public abstract class TutorialResumeTests
 {
     [Fact]

@@ -1,6 +1,6 @@
 namespace Brenkmoor.Client.Tutorial;
 
-/// <summary>One step of the tutorial: a layer over the whole screen, with a pointing hand and the steward's words.</summary>
+/// <summary>One step of the tutorial: a layer over the screen, with a pointing hand and the steward's words.</summary>
 public abstract class BaseTutorial : Widget, IPointerClickHandler
 {
     protected const float _handHeight = TutorialHand.Length;

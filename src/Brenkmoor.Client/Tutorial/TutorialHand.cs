@@ -1,6 +1,6 @@
 namespace Brenkmoor.Client.Tutorial;
 
-/// <summary>The pointing hand. Its fingertip is the middle of its top edge, whichever way the glove is turned.</summary>
+/// <summary>The pointing hand. Its fingertip is the middle of its top edge, however the glove is turned.</summary>
 public sealed class TutorialHand : Widget
 {
     public const float Length = 144;
@@ -23,7 +23,8 @@ public sealed class TutorialHand : Widget
     public Vector2 Tip => ((Widget)Parent!).LocalToScreen(TipPosition);
 
     /// <summary>What the glove and its ripple can cover, in the layer's space.</summary>
-    public Rect Reach => Rect.Around(TipPosition + (new Vector2(0.3f, -0.3f) * Length * _fingertip.Scale), new(Length * 1.5f));
+    public Rect Reach =>
+        Rect.Around(TipPosition + (new Vector2(0.3f, -0.3f) * Length * _fingertip.Scale), new(Length * 1.5f));
 
     private Vector2 TipPosition => Position + new Vector2(0, Length / 2);
 

@@ -1,6 +1,6 @@
 namespace Brenkmoor.Client.Tutorial;
 
-/// <summary>In the login scene the hand goes from one character's button to the next. The taps go to the real buttons.</summary>
+/// <summary>In the login scene the hand visits each character's button. The taps go to the real buttons.</summary>
 public sealed class TutorialStep2 : BaseTutorial
 {
     private const float MoveSeconds = 0.5f;

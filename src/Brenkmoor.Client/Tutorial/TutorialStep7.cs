@@ -34,7 +34,7 @@ public sealed class TutorialStep7()
 
     private CultivationJobData Pen => ((AnimalAreaData)AreaOf(Building!)!).JobData!;
 
-    /// <summary>What a pen with a breeder needs next. A cow that has been milked is hungry again, but was fed.</summary>
+    /// <summary>What a pen with a breeder needs next. A milked cow is hungry again, but was fed.</summary>
     private Step NextChore =>
         _countCollect >= _LIMIT_COLLECT ? Step_15
         : _countCollect + Count(AnimalState.FEEDING) + Count(AnimalState.HARVEST) < _LIMIT_FEED
@@ -81,7 +81,8 @@ public sealed class TutorialStep7()
                 await OfferInPen(LocalizeKey.Tutorial_Step_8_1, _popupCultivation.CurrentBrenkan, Step_9);
                 break;
             case Step_9 when HitsTarget(needCheck, point):
-                await OpenWorkerList(_popupCultivation.CurrentBrenkan, () => _popupCultivation.FirstPeople, 200, Step_10);
+                await OpenWorkerList(
+                    _popupCultivation.CurrentBrenkan, () => _popupCultivation.FirstPeople, 200, Step_10);
                 break;
             case Step_10 when HitsTarget(needCheck, point):
                 await Request(_popupCultivation.FirstPeople!.OnBrenkanCharacterPressed);

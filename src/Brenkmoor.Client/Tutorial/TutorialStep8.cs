@@ -121,7 +121,7 @@ public sealed class TutorialStep8()
             var bakery when bakery.MachineFinishDatas.Exists(slot => slot.ItemID != -1) => Step_14,
             { MachineCurrentWorking: not null } => HasWorker(Building!) ? Step_14 : Step_11,
             { MachineQueueDatas: [{ ProductData: var bread }, ..] }
-                when GameData.PlayerBagData.FindItemData(bread.CodeName, bread.PartType) is { Quantity: > 0 } => Step_17,
+                when GameData.PlayerBagData.FindItemData(bread.CodeName, bread.PartType)?.Quantity > 0 => Step_17,
             _ => Step_9,
         });
     }
