@@ -141,6 +141,23 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void A_line_for_the_open_channel_marks_its_tab_while_the_box_is_collapsed()
+    {
+        using var player = Player.SignedIn();
+        using var neighbour = player.Neighbour("Barnaby");
+        player.OpenChat("World");
+        player.Tap("Chat");
+
+        neighbour.OpenChat("World");
+        neighbour.Say("Anyone about?");
+        player.Wait(0.3);
+        Assert.True(player.HasUnreadChat("World"));
+
+        player.Tap("Chat");
+        Assert.False(player.HasUnreadChat("World"));
+    }
+
+    [Fact]
     public void Closing_a_tab_ends_only_its_own_conversation()
     {
         using var player = Player.SignedIn();

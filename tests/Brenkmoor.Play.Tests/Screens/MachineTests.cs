@@ -87,6 +87,12 @@ public sealed class MachineTests
         player.PressKey(Key.Escape);
         player.Label("Level 2", player.Find<PopupMachine>());
         Assert.Equal(360 - 25 - 50 - 90 - 60, player.Data.MainPlayer.mKVX);
+
+        // A closed popup hears no more replies.
+        var machine = player.Find<PopupMachine>().GetMachineData();
+        machine.UpgradeData!.CurrentLevel = 9;
+        MessageSystem.TriggerEvent(MessageKey.Machine.ResponseUpgradeMachine, machine);
+        Assert.DoesNotContain(upgrade.FindAll<Label>(includeInactive: true), label => label.Text == "Level 9");
     }
 
     [Fact]

@@ -81,6 +81,23 @@ public sealed class MailboxTests
     }
 
     [Fact]
+    public void A_long_list_stays_where_it_was_while_a_letter_is_read()
+    {
+        using var player = Player.SignedIn(prepare: farm =>
+            Enumerable.Range(0, 12).ToList().ForEach(_ => farm.Post(Letter.Fair)));
+        player.Tap("Mail");
+        player.Tap("News");
+        player.Scroll(player.All<MailItem>()[1], notches: -40);
+        IEnumerable<string> InView() => player.All<MailItem>().Select(row => row.MailData.Id).Order();
+        var before = InView().ToList();
+
+        player.Tap<MailItem>();
+        player.Tap<CloseButton>(player.Find<PanelDetailMail>());
+
+        Assert.Equal(before, InView());
+    }
+
+    [Fact]
     public void An_open_letter_counts_down_and_closes_when_it_expires()
     {
         using var player = Player.SignedIn(prepare: farm => farm.Post(Letter.Repairs));

@@ -101,6 +101,17 @@ public sealed class StorageAndOrderTests
     }
 
     [Fact]
+    public void A_wait_of_over_an_hour_keeps_all_its_minutes()
+    {
+        using var player = Player.SignedIn();
+        player.TapNamed("orders");
+
+        player.Find<OrderItemUI>().UpdateData(new() { IsEmpty = false, ReloadingTime = 3725 });
+
+        player.Sees("62m 05sec");
+    }
+
+    [Fact]
     public void The_storage_badge_counts_up_and_leaves_three_seconds_after_the_last_collection()
     {
         using var player = Player.SignedIn();

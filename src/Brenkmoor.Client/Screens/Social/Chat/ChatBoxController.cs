@@ -183,7 +183,14 @@ public sealed partial class ChatBoxController : Widget
             return false;
         }
 
-        ShowLines(lines.FindAll(line => line.IsUnread));
+        var unread = lines.FindAll(line => line.IsUnread);
+        if (!_isShowing && !unread.TrueForAll(IsOwn))
+        {
+            // The lines are out of sight, and only the tab can tell of them.
+            FindTab(id)?.ShowNotify();
+        }
+
+        ShowLines(unread);
         return true;
     }
 

@@ -47,6 +47,7 @@ public sealed partial class PopupMail : FarmPopup
     {
         base.OnCreated();
         Add(_panelDetailMail);
+        _loopListViewMail.SetUp(0, GetMailItemByIndex);
     }
 
     // Goes by the last frame's stack, so that one press doesn't close both a popup above the mailbox and the letter.
@@ -72,10 +73,11 @@ public sealed partial class PopupMail : FarmPopup
         NetworkSender.GetListMail(LastToggleIndex);
     }
 
-    private void ShowTab()
+    /// <param name="keepPosition">For the way back from a letter, which should lead to where its row was.</param>
+    private void ShowTab(bool keepPosition = false)
     {
         TouchBlock.Release();
-        _loopListViewMail.SetUp(CurrentMail.Count, GetMailItemByIndex);
+        _loopListViewMail.SetCount(CurrentMail.Count, keepPosition);
         _emptyNotice.Active = CurrentMail.Count == 0;
     }
 
@@ -106,14 +108,14 @@ public sealed partial class PopupMail : FarmPopup
         switch (_panelDetailMail.ResultClosePanel)
         {
             case PanelDetailMail.CloseResult.Closed:
-                ShowTab();
+                ShowTab(keepPosition: true);
                 break;
             case PanelDetailMail.CloseResult.Expired:
                 RemoveMailExpire(mail);
                 break;
             case PanelDetailMail.CloseResult.Delete:
                 _dictMailData[mail.Type].RemoveAll(each => each.Id == mail.Id);
-                ShowTab();
+                ShowTab(keepPosition: true);
                 NetworkSender.DeleteMail(mail.Type, mail.Id);
                 break;
         }
