@@ -3,23 +3,6 @@ using Google.Protobuf;
 
 namespace Brenkmoor.LocalServer.Handlers;
 
-/// <summary>Who is logged in on a connection, and what their client has been told since.</summary>
-internal sealed class Login(int id, string name)
-{
-    public int Id { get; } = id;
-
-    public string Name { get; } = name;
-
-    /// <summary>False for a new player until the starting character is chosen.</summary>
-    public bool SeesFarm { get; set; }
-
-    /// <summary>A notice that goes out with the first answer after its time.</summary>
-    public (Data.Text Text, DateTimeOffset Due)? WaitingNotice { get; set; }
-
-    /// <summary>The last message of each command and sub-command.</summary>
-    public Dictionary<(int Command, int? Sub), XGameMessage> LastSent { get; } = [];
-}
-
 /// <summary>One connection. Only <see cref="Outgoing"/> may be used outside the dispatcher's lock.</summary>
 internal sealed class Session
 {

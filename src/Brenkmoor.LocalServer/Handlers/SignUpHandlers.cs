@@ -1,22 +1,9 @@
-using System.Security.Cryptography;
 using Brenkmoor.LocalServer.Data;
 using Brenkmoor.LocalServer.Rules;
 using Brenkmoor.LocalServer.Storage;
 using static Brenkmoor.Protocol.CommandKey;
 
 namespace Brenkmoor.LocalServer.Handlers;
-
-/// <summary>A sign-up that waits for its code. It lives only in its connection's memory.</summary>
-internal sealed class SignUp(string name, DateTimeOffset sentAt)
-{
-    public string Name { get; } = name;
-
-    public DateTimeOffset SentAt { get; } = sentAt;
-
-    public string Code { get; } = RandomNumberGenerator.GetString("0123456789", 6);
-
-    public int TriesLeft { get; set; } = 5;
-}
 
 /// <summary>Sign-up. There is no e-mail, so the code goes to the connection that asked, as a notice.</summary>
 internal static class SignUpHandlers
