@@ -105,6 +105,22 @@ public sealed class AccountTests : IDisposable
             client.AskAsync(TUTORIAL, Payload.Sub(sub).WithInt(DataKey.INT_VALUE, value));
     }
 
+    [Theory]
+    [InlineData("Wheat", "Spelt")]
+    [InlineData("Lands\":[", "Lands\":[7,")]
+    public async Task A_login_to_a_farm_that_cannot_be_read_is_refused_and_leaves_it_as_it_is(string was, string now)
+    {
+        _server.Server.AddAccount("Marigold", TestServer.Password, FarmKind.Starter);
+        _server.Query($"UPDATE account SET state = replace(state, '{was}', '{now}')");
+        var before = _server.StoredStates();
+
+        var answers = await (await _server.ConnectAsync()).LogInAsync("Marigold");
+
+        Assert.Contains("can't be read", answers.One(AUTO_LOGIN_FAIL).Text(DataKey.STR_CONTENT));
+        Assert.IsType<ServerException>(_server.TakeFault());
+        Assert.Equal(before, _server.StoredStates());
+    }
+
     [Fact]
     public async Task A_second_login_ends_the_first()
     {

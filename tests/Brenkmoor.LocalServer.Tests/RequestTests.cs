@@ -189,6 +189,22 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
+    public async Task A_land_that_still_waits_for_a_login_is_announced_again_with_the_next_level()
+    {
+        var client = await _server.PlayerAsync();
+        while (_server.Read(farm => farm.State.Level) < 5)
+        {
+            _server.Server.Visit("Marigold", farm => farm.Grant(Gift, exp: farm.Level.Exp - farm.State.Exp));
+        }
+
+        _server.Wait(10);
+        var answers = await client.AskAsync(LEVEL, Payload.Sub(LEVEL_SUB.LEVEL_INFO));
+
+        Assert.Null(Catalogue.Level(5).Land);
+        Assert.Contains("A new land", answers.One(POPUP_MESSAGE).Text(DataKey.STR_MSG));
+    }
+
+    [Fact]
     public async Task The_traffic_counts_tell_when_nothing_is_in_flight()
     {
         var client = await _server.ConnectAsync();

@@ -32,13 +32,23 @@ internal static class AccountHandlers
         {
             // The name is not logged: a password typed into the wrong field would end up there.
             exchange.Options.Log?.Invoke("refused a login");
-            var reason = request.Say(Texts.Get("Login_Failed"));
-            request.Send(AUTO_LOGIN_FAIL, new XGameObject().WithText(DataKey.STR_CONTENT, reason));
+            RefuseLogin(request, "Login_Failed");
+            return;
+        }
+
+        Farm farm;
+        try
+        {
+            farm = exchange.FarmOf(id)!;
+        }
+        catch (ServerException damage)
+        {
+            exchange.Options.OnFault?.Invoke(damage);
+            RefuseLogin(request, "Login_Damaged");
             return;
         }
 
         exchange.For(id)!.Reload(Texts.Get("Login_Elsewhere"));
-        var farm = exchange.FarmOf(id)!;
         session.Login = new Login(id, farm.State.Name);
         exchange.Options.Log?.Invoke($"{farm.State.Name} logged in");
         farm.BeginVisit();
@@ -48,6 +58,9 @@ internal static class AccountHandlers
             EnterFarm(request);
         }
     }
+
+    private static void RefuseLogin(Request request, string reason) =>
+        request.Send(AUTO_LOGIN_FAIL, new XGameObject().WithText(DataKey.STR_CONTENT, request.Say(Texts.Get(reason))));
 
     private static void ChooseCharacter(Request request)
     {

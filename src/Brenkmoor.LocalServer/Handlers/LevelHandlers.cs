@@ -42,10 +42,19 @@ internal static class LevelHandlers
             .WithInt(DataKey.INT_VALUE, farm.NewInShop())
             .WithUnlocks(levels, withGifts: true));
         GardenForms.SendAreas(request, farm.OrderBoard());
+        AnnounceArrivals(request);
+    }
 
-        // A plain notice, where the reload notice would sign the player out in the middle of whatever they are doing.
-        var bringsLand = levels.Exists(level => level.Land is not null);
-        var bringsCharacters = levels.Exists(level => level.Characters.Count > 0);
+    /// <summary>
+    /// Names all that waits for the next login, what earlier levels brought too. A plain notice, because the reload
+    /// notice would sign the player out in the middle of whatever they are doing.
+    /// </summary>
+    private static void AnnounceArrivals(Request request)
+    {
+        var farm = request.Farm;
+        var waiting = Catalogue.Levels.Take(farm.State.SettledLevel..farm.State.Level).ToList();
+        var bringsLand = waiting.Exists(level => level.Land is not null);
+        var bringsCharacters = waiting.Exists(level => level.Characters.Count > 0);
         var arrival = (bringsLand, bringsCharacters) switch
         {
             (true, true) => "Arrival_Both",

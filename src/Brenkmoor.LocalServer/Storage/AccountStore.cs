@@ -91,9 +91,20 @@ internal sealed class AccountStore : IDisposable
         "INSERT INTO account VALUES ($0, $1, $2, $3, $4, $5)",
         state.Id, state.Name, secret.Salt, secret.Iterations, secret.Hash, JsonSerializer.Serialize(state, Json));
 
-    public PlayerState? Load(int id) => Scalar("SELECT state FROM account WHERE id = $0", id) is string state
-        ? JsonSerializer.Deserialize<PlayerState>(state, Json)
-        : null;
+    /// <exception cref="ServerException">The document is damaged, or names an unknown item.</exception>
+    public PlayerState? Load(int id)
+    {
+        try
+        {
+            return Scalar("SELECT state FROM account WHERE id = $0", id) is string state
+                ? JsonSerializer.Deserialize<PlayerState>(state, Json)
+                : null;
+        }
+        catch (Exception failure) when (failure is JsonException or KeyNotFoundException)
+        {
+            throw new ServerException($"The farm of account {id} can't be read: {failure.Message}", failure);
+        }
+    }
 
     public void Save(PlayerState state) => Scalar(
         "UPDATE account SET state = $1 WHERE id = $0 AND state <> $1", state.Id, JsonSerializer.Serialize(state, Json));

@@ -79,14 +79,20 @@ internal sealed class TestServer : IDisposable
         return result;
     }
 
-    public string StoredStates()
+    public string StoredStates() => (string)Query("SELECT group_concat(state) FROM account")!;
+
+    /// <summary>Reaches the database behind the server's back.</summary>
+    public object? Query(string sql)
     {
         using var database = new SqliteConnection(
-            $"Data Source={Path.Combine(Options.DataDirectory, "accounts.db")};Mode=ReadOnly;Pooling=false");
+            $"Data Source={Path.Combine(Options.DataDirectory, "accounts.db")};Pooling=false");
         database.Open();
-        using var query = new SqliteCommand("SELECT group_concat(state) FROM account", database);
-        return (string)query.ExecuteScalar()!;
+        using var query = new SqliteCommand(sql, database);
+        return query.ExecuteScalar();
     }
+
+    /// <summary>The oldest fault, which then doesn't fail the test.</summary>
+    public Exception? TakeFault() => _faults.TryDequeue(out var fault) ? fault : null;
 
     public void Dispose()
     {

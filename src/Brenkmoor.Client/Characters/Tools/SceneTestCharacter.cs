@@ -22,7 +22,7 @@ public sealed partial class SceneTestCharacter : Canvas
     {
         Game.Scenes.Register(SceneName, () => new SceneTestCharacter());
         Game.Scenes.Unload(SceneName);
-        Game.Scenes.Load(SceneName);
+        Game.Scenes.Load(SceneName).Forget();
     }
 
     public static Color GetRarityColor(Rarity rarity) => rarity switch
