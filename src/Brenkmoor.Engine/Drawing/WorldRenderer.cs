@@ -44,7 +44,8 @@ internal sealed class WorldRenderer
 
         if (node is Visual visual && visual.Bounds.Transform(toWorld).Overlaps(_view))
         {
-            members.Add(new(visual.SortingOrder, Depth(members, toWorld), members.Count, visual, toWorld, tint * visual.Tint));
+            var depth = Depth(members, toWorld);
+            members.Add(new(visual.SortingOrder, depth, members.Count, visual, toWorld, tint * visual.Tint));
         }
 
         for (var i = 0; i < node.Children.Count; i++)

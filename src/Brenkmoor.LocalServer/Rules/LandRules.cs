@@ -6,7 +6,8 @@ namespace Brenkmoor.LocalServer.Rules;
 public static class LandRules
 {
     // Clear of the top row and the outer columns, which the client's bars cover. The name tag keeps the first place
-    // that the client proposes clear of the chat in the bottom left, and the first two buildings stand clear of the field.
+    // that the client proposes clear of the chat in the bottom left, and the first two buildings stand clear of the
+    // field.
     private static readonly (BuildingType Type, Cell Anchor)[] Homestead =
     [
         (BuildingType.Field, new(9, 3)),
