@@ -50,6 +50,9 @@ public sealed class Game : IDisposable
 
     public FrameTime Time { get; } = new();
 
+    /// <summary>The source of all chance in the game, so that a seeded one repeats a run.</summary>
+    public Random Random { get; init; } = new();
+
     public InputState Input { get; } = new();
 
     public Screen Screen { get; }

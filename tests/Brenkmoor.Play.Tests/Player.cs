@@ -30,6 +30,9 @@ internal sealed partial class Player : IDisposable
 
     public PlayServer Server { get; }
 
+    /// <summary>Lies deep in a folder of its own, so that a file which escapes from it can be found.</summary>
+    public string DataDirectory => Path.Combine(_folder.Path, "home", "games", "data");
+
     /// <summary>The running game. Asking for it makes it the current one, which matters with two players.</summary>
     public TestGame Game
     {
@@ -174,7 +177,7 @@ internal sealed partial class Player : IDisposable
 
     private TestGame StartGame(Vector2Int size)
     {
-        var game = new TestGame(size.X, size.Y, _folder.Path, Server.Clock);
+        var game = new TestGame(size.X, size.Y, DataDirectory, Server.Clock);
         game.Game.MakeCurrent();
         BrenkmoorApp.Start(_options);
         Server.Join(game);

@@ -28,7 +28,7 @@ public sealed class TestGame : IDisposable
     {
         Clock = clock ?? NewClock();
         Platform = new TestPlatform(dataDirectory ?? (_ownFolder = new TempFolder()).Path);
-        Game = new Game(Platform, ContentLibrary.Packaged, Clock, width, height);
+        Game = new Game(Platform, ContentLibrary.Packaged, Clock, width, height) { Random = new(1) };
         Game.Log.Written += entry =>
         {
             LogLines.Add(entry);
@@ -40,6 +40,9 @@ public sealed class TestGame : IDisposable
         IsSettled = () => Game.Background.IsIdle;
         HandToRunner();
     }
+
+    /// <summary>Raised after each frame.</summary>
+    public event Action? Stepped;
 
     public Game Game { get; }
 
@@ -80,6 +83,7 @@ public sealed class TestGame : IDisposable
             WaitOutside(IsSettled, "the network falling quiet");
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             Game.Step(FrameSeconds);
+            Stepped?.Invoke();
             ThrowIfFaulted();
         }
     }

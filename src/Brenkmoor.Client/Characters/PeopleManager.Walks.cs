@@ -34,7 +34,7 @@ public sealed partial class PeopleManager
                 break;
             }
 
-            path.Add(ways[Random.Shared.Next(ways.Count)]);
+            path.Add(ways[Game.Random.Next(ways.Count)]);
         }
 
         return path[1..];
@@ -84,7 +84,7 @@ public sealed partial class PeopleManager
     /// <summary>Puts a figure on any free cell and lets it wander from there.</summary>
     private void Release(BasePeopleController figure)
     {
-        var cell = _emptyPositions[Random.Shared.Next(_emptyPositions.Count)];
+        var cell = _emptyPositions[Game.Random.Next(_emptyPositions.Count)];
         TakeBack(figure);
         (figure.Row, figure.Col) = cell;
         figure.WorldPosition = WorldPositionOf(cell);
@@ -122,7 +122,7 @@ public sealed partial class PeopleManager
         var start = new Vector2Int(figure.Row, figure.Col);
         var path = PlanWalk(start, _emptyPositions);
         var walk = _peopleSeq[figure] = figure.TweenSequence();
-        walk.AppendInterval(Random.Shared.Next(3, 5)).AppendCallback(() =>
+        walk.AppendInterval(Game.Random.Next(3, 5)).AppendCallback(() =>
         {
             (figure.Row, figure.Col) = path.Count > 0 ? path[^1].Cell : start;
             figure.Walk();

@@ -3,7 +3,8 @@ namespace Zorvi.Framework;
 /// <summary>Random picks from a sequence.</summary>
 public static class EnumerableExtension
 {
-    public static IEnumerable<T> Shuffle<T>(IEnumerable<T> sequence) => sequence.OrderBy(_ => Guid.NewGuid());
+    public static IEnumerable<T> Shuffle<T>(IEnumerable<T> sequence) =>
+        sequence.OrderBy(_ => Game.Current.Random.Next());
 
     public static IEnumerable<T> PickRandom<T>(this IEnumerable<T> sequence, int count) =>
         Shuffle(sequence).Take(count);

@@ -79,7 +79,7 @@ public static partial class Tweens
         return new SwingTween(node, () => new(node.Rotation), value => node.Rotation = value.X, vibrato, seconds,
             swing => new((swing % 2 == 0 ? side : -side) * (1 - Chance())));
 
-        float Chance() => Random.Shared.NextSingle() * randomness / 360;
+        float Chance() => Game.Current.Random.NextSingle() * randomness / 360;
     }
 
     public static Tween TweenColor(this Visual visual, Color to, float seconds) =>

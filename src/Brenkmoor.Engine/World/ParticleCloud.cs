@@ -73,7 +73,7 @@ public sealed class ParticleCloud(ParticleEffect effect)
 
     private static float Ramp(float value, float length) => value >= length ? 1 : value / length;
 
-    private static T OneOf<T>(IReadOnlyList<T> choices) => choices[Random.Shared.Next(choices.Count)];
+    private static T OneOf<T>(IReadOnlyList<T> choices) => choices[Game.Current.Random.Next(choices.Count)];
 
     private Vector2 SizeOf(in Particle particle) =>
         particle.Sprite.WorldSize * (particle.Scale * float.Lerp(1, Effect.Growth, particle.Age));

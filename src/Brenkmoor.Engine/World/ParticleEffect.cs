@@ -9,7 +9,7 @@ public readonly record struct Spread(float Min, float Max)
 
     public static implicit operator Spread((float Min, float Max) range) => new(range.Min, range.Max);
 
-    public float Pick() => float.Lerp(Min, Max, Random.Shared.NextSingle());
+    public float Pick() => float.Lerp(Min, Max, Game.Current.Random.NextSingle());
 }
 
 /// <summary>

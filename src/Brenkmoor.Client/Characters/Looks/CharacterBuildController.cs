@@ -46,7 +46,7 @@ public sealed class CharacterBuildController(Skeleton skeleton) : Component
         m_CharModel.m_ShoesID = OneOf(isMale ? 3 : 2);
         LoadCharacterSets();
 
-        static int OneOf(int sets) => Random.Shared.Next(sets) + 1;
+        static int OneOf(int sets) => Game.Random.Next(sets) + 1;
     }
 
     public void EquipPartSet(CharPartSet set, int setIndex)

@@ -49,7 +49,7 @@ public sealed class NPCUI(SkeletonData rig, bool flipX = false) : Node
     public void GenerateShowAction()
     {
         _seq?.Kill();
-        var silence = float.Lerp(6, 10, Random.Shared.NextSingle());
+        var silence = float.Lerp(6, 10, Game.Random.NextSingle());
         _seq = this.TweenSequence().AppendInterval(silence).AppendInterval(3).SetLoops(Tween.Forever);
     }
 

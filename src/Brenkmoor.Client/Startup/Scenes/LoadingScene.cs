@@ -34,7 +34,7 @@ public sealed class LoadingScene : Canvas
     {
         if (_loadingTips.In(GameDataManager.Instance.Data.Settings.CurrentLanguageCode) is [_, ..] tips)
         {
-            _tipContent.Text = tips[Random.Shared.Next(tips.Count)];
+            _tipContent.Text = tips[Game.Random.Next(tips.Count)];
         }
     }
 }

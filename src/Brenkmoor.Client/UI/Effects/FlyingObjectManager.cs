@@ -50,7 +50,7 @@ public sealed class FlyingObjectManager : MonoSingleton<FlyingObjectManager>
             icon.WorldPosition = from;
 
             // The flight is laid out on the screen, so that it doesn't depend on the camera meanwhile.
-            var (sin, cos) = MathF.SinCos(Random.Shared.NextSingle() * MathF.Tau);
+            var (sin, cos) = MathF.SinCos(Game.Random.NextSingle() * MathF.Tau);
             var spread = new Vector2(cos, sin) * burst * Sprite.PixelsPerUnit;
             var isFirst = i == 0;
             icon.TweenSequence()

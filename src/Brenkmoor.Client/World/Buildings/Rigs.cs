@@ -17,7 +17,7 @@ internal static class Rigs
 
             // Neighbours of one kind would otherwise sway in step.
             var entry = figure.Skeleton.Track.Play(animation, loop: true);
-            entry.Time = Random.Shared.NextSingle() * entry.Animation.Duration;
+            entry.Time = Game.Current.Random.NextSingle() * entry.Animation.Duration;
             figure.Active = true;
         }
     }

@@ -10,7 +10,7 @@ public sealed class RipeSparkle : Visual
     private static readonly Vector2[] Places = [new(-0.3f, 0.3f), new(0.32f, 0.05f), new(0.08f, 0.48f)];
 
     private readonly Sprite _star = Game.Content.Sprite("lands/effects/star");
-    private readonly float _offset = Random.Shared.NextSingle();
+    private readonly float _offset = Game.Random.NextSingle();
 
     public override Rect Bounds => new(-0.6f, -0.3f, 1.2f, 1.2f);
 

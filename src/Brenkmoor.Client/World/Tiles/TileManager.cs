@@ -145,7 +145,7 @@ public sealed class TileManager : Node
     {
         if (type switch { 4 => 0, 5 => 180, 6 => -90, 7 => 90, _ => (int?)null } is { } rotation)
         {
-            var wave = _fxZone.Add(new WaterCoast(start: Random.Shared.NextSingle() * 1.5f) { Rotation = rotation });
+            var wave = _fxZone.Add(new WaterCoast(start: Game.Random.NextSingle() * 1.5f) { Rotation = rotation });
             wave.WorldPosition = GroundMap.CellToWorld(tile);
         }
     }
@@ -155,7 +155,7 @@ public sealed class TileManager : Node
     {
         foreach (var run in tiles.Chunk(every).Where(run => run.Length == every))
         {
-            GroundDecorMap[run[Random.Shared.Next(DecorRun)]] = decor;
+            GroundDecorMap[run[Game.Random.Next(DecorRun)]] = decor;
         }
     }
 

@@ -1,0 +1,129 @@
+using Brenkmoor.Client.World;
+
+namespace Brenkmoor.Play.Tests.Faults;
+
+// After its antics the monkey behaves: it leaves whatever is open, and looks whether all is as it should be.
+internal sealed partial class Monkey
+{
+    /// <summary>Shorter than any time after which the game gives up on a reply, so that none hides a fault.</summary>
+    private const double LongestBlock = 3;
+
+    private static PopupManager Popups => PopupManager.Instance;
+
+    public void AssertAllIsWell()
+    {
+        Note("come to rest");
+        Line.Latency = 0;
+        ComeToRest();
+        _player.AssertFarmIsTheServers();
+        AssertMapShowsTheGarden();
+        AssertControlsWork();
+        _player.Server.AssertNoFaults();
+    }
+
+    private void ComeToRest()
+    {
+        const int MostTries = 60;
+        for (int tries = 0, calm = 0; calm < 2; tries++)
+        {
+            Assert.True(tries < MostTries, $"There is no way back to the farm from: {string.Join(" | ", _player.Texts)}");
+            _player.Wait(0.6);
+            _player.WaitUntil(() => Line.IsQuiet && !NetworkManager.Instance.HasQueuedMessages);
+            if (Popups.CurrentPopupShowing() is not StandardDialog)
+            {
+                _player.WaitUntil(() => !Popups.IsBlockTouch(), LongestBlock, "the touch block lifts");
+            }
+
+            calm = LeaveSomething() ? 0 : calm + 1;
+        }
+    }
+
+    /// <returns>False when the farm shows with nothing open.</returns>
+    private bool LeaveSomething()
+    {
+        if (Popups.CurrentPopupShowing() is { } popup)
+        {
+            Leave(popup);
+        }
+        else if (!_player.IsOnTheFarm || !_player.Data.IsLogin)
+        {
+            FindTheWayIn();
+        }
+        else if (_player.All<EditModePanel>() is [var editMode])
+        {
+            Tap(editMode.CancelButton);
+        }
+        else
+        {
+            return false;
+        }
+
+        return true;
+    }
+
+    private void Leave(PopupBase popup)
+    {
+        var buttons = WithinReach<IPointerClickHandler>(popup);
+        if (buttons.OfType<CloseButton>().FirstOrDefault() is { } close)
+        {
+            Tap(close);
+        }
+        else if (popup.IsHandlingAndroidBack && OneIn(2))
+        {
+            Press(Key.Escape);
+        }
+        else if (buttons.Count > 0)
+        {
+            Tap(OneOf(buttons));
+        }
+    }
+
+    private void FindTheWayIn()
+    {
+        if (LoginFields() is [var name, var password])
+        {
+            SignIn(name, password);
+        }
+        else
+        {
+            TapAButton();
+        }
+
+        _player.Wait(1);
+    }
+
+    private void AssertMapShowsTheGarden()
+    {
+        var shown = Game.Game.Scenes.Root.FindAll<LandView>().SelectMany(land => land.Buildings.Values.Select(building =>
+            $"{building.AreaType} {building.FieldId} on land {land.LandId} at " +
+            land.GetRowColByWorldPosition(building.ListCell[0].WorldPosition)));
+        var known = _player.Data.Garden.Lands.Values.SelectMany(land => land.Areas.Values.Select(area =>
+            $"{area.AreaType} {area.FieldId} on land {land.ID} at " +
+            new Vector2Int(area.Coordinates[0].Y, area.Coordinates[0].X)));
+        Player.AssertSame(known, shown);
+    }
+
+    private void AssertControlsWork()
+    {
+        Note("try the main buttons and the map");
+        Assert.True(WithinReach<IPointerClickHandler>(_player.Find<InGameMainScene>()).Count >= 6, "Buttons are gone.");
+        Assert.NotEmpty(_player.All<Client.Screens.Production.BarUserRumo>());
+        Assert.NotEmpty(_player.All<Client.Screens.Production.BarUserExp>());
+
+        var camera = Game.Game.Camera;
+        var size = camera.Size;
+        Game.Wheel(Window / 2, size > MapCamera.MinZoom + 0.1f ? 1 : -1);
+        Assert.True(camera.Size != size, "The map doesn't zoom.");
+
+        var storage = Game.Game.Scenes.Root.FindAll<StorageBuilding>().First();
+        MapCamera.Instance!.MoveCameraToLand(storage.WorldPosition);
+        _player.Wait(0.5);
+        if (Popups.CurrentPopupShowing() is null && storage.ListCell.Find(_player.CanReach) is { } cell)
+        {
+            Tap(cell);
+            _player.WaitUntil(() => Popups.CurrentPopupShowing() is not null, LongestBlock, "a tap opens the storage");
+        }
+
+        ComeToRest();
+    }
+}

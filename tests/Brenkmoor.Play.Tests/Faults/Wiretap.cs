@@ -1,0 +1,56 @@
+using com.game.qv.protogen;
+using Google.Protobuf;
+
+namespace Brenkmoor.Play.Tests.Faults;
+
+/// <summary>Sits between a game and each connection that it makes, and delays or replaces what the server says.</summary>
+internal sealed class Wiretap
+{
+    private readonly Queue<(double Due, byte[] Bytes)> _underWay = [];
+    private readonly Action<byte[]> _intercept;
+    private Action<byte[]>? _deliver;
+
+    public Wiretap(TestGame game)
+    {
+        _intercept = Intercept;
+        game.Stepped += OnStepped;
+        OnStepped();
+    }
+
+    /// <summary>The seconds that a message takes from now on. None overtakes another.</summary>
+    public double Latency { get; set; }
+
+    /// <summary>Gives what the game is to hear in place of a message.</summary>
+    public Func<XGameMessage, IEnumerable<XGameMessage>>? Tamper { get; set; }
+
+    public bool IsQuiet => _underWay.Count == 0;
+
+    private static double Now => Game.Current.Time.UnscaledNow;
+
+    private void Intercept(byte[] bytes)
+    {
+        foreach (var each in Tamper?.Invoke(XGameMessage.Parser.ParseFrom(bytes)).Select(m => m.ToByteArray()) ?? [bytes])
+        {
+            _underWay.Enqueue((Now + Latency, each));
+        }
+    }
+
+    private void OnStepped()
+    {
+        if (NetworkManager.Instance.Socket is not { } socket || !socket.IsConnected())
+        {
+            _underWay.Clear();
+            return;
+        }
+
+        if (socket.ReceiveByte != _intercept)
+        {
+            (_deliver, socket.ReceiveByte) = (socket.ReceiveByte, _intercept);
+        }
+
+        while (_underWay.TryPeek(out var next) && next.Due <= Now)
+        {
+            _deliver!(_underWay.Dequeue().Bytes);
+        }
+    }
+}
