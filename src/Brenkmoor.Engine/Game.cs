@@ -70,7 +70,10 @@ public sealed class Game : IDisposable
     public Painter Painter { get; } = new();
 
     /// <summary>The one HTTP client; it also accepts the platform's extra certificate.</summary>
-    public HttpClient Http => _http ??= new HttpClient(WebAccess.CreateHandler(Platform.TrustedCertificate));
+    public HttpClient Http => _http ??= new HttpClient(WebAccess.CreateHandler(Platform.TrustedCertificate))
+    {
+        MaxResponseContentBufferSize = WebAccess.LargestDocument,
+    };
 
     /// <summary>Frames a second that the host paces the loop to.</summary>
     public int TargetFrameRate { get; set; } = 60;

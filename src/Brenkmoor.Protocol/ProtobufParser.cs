@@ -12,5 +12,11 @@ public sealed class ProtobufParser : IMessageParser
         ? Framing.Prefix(message.ToByteArray())
         : throw new ArgumentException($"Only an {nameof(XGameMessage)} can be sent.", nameof(obj));
 
-    public override object Parse(byte[] data) => XGameMessage.Parser.ParseFrom(data);
+    /// <exception cref="InvalidDataException">The message exceeds the <see cref="PayloadLimits"/>.</exception>
+    public override object Parse(byte[] data)
+    {
+        var message = XGameMessage.Parser.ParseFrom(data);
+        PayloadLimits.Check(message.Data);
+        return message;
+    }
 }

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Security.Cryptography.X509Certificates;
 using Brenkmoor.LocalServer;
 using Brenkmoor.LocalServer.Rules;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Brenkmoor.Play.Tests;
@@ -18,10 +19,11 @@ internal sealed class PlayServer : IDisposable
     private readonly ServerOptions _options;
     private readonly X509Certificate2 _certificate;
     private GameServer? _server;
+    private volatile bool _isDiskFull;
 
     public PlayServer(bool dev)
     {
-        _options = new(_folder.Path) { Clock = Clock, Dev = dev, PasswordIterations = 1, OnFault = _faults.Enqueue };
+        _options = new(_folder.Path) { Clock = Clock, Dev = dev, PasswordIterations = 1, OnFault = OnFault };
         _server = GameServer.Start(_options);
         _certificate = X509CertificateLoader.LoadCertificate(_server.Certificate.RawData);
         ConfigUrl = _server.ConfigUrl;
@@ -57,6 +59,24 @@ internal sealed class PlayServer : IDisposable
     /// <summary>Comes back at the same address with the same accounts.</summary>
     public void Start() => _server ??= GameServer.Start(_options with { Port = ConfigUrl.Port });
 
+    /// <summary>Makes the database refuse every change of a farm, as it does on a full disk.</summary>
+    public void WithDiskFull(Action act)
+    {
+        using var database = new SqliteConnection($"Data Source={_folder["accounts.db"]};Pooling=False");
+        database.Open();
+        Run("CREATE TRIGGER full BEFORE UPDATE ON account BEGIN SELECT RAISE(FAIL, 'The disk is full.'); END");
+        _isDiskFull = true;
+        act();
+        Run("DROP TRIGGER full");
+        _isDiskFull = false;
+
+        void Run(string sql)
+        {
+            using var command = new SqliteCommand(sql, database);
+            command.ExecuteNonQuery();
+        }
+    }
+
     public void AssertNoFaults() => Assert.Empty(_faults);
 
     public void Dispose()
@@ -65,6 +85,14 @@ internal sealed class PlayServer : IDisposable
         _certificate.Dispose();
         _folder.Dispose();
         AssertNoFaults();
+    }
+
+    private void OnFault(Exception fault)
+    {
+        if (!(_isDiskFull && fault is SqliteException))
+        {
+            _faults.Enqueue(fault);
+        }
     }
 
     // No end of a line can count more than the other has sent, so equal sums mean that every line is quiet.

@@ -47,7 +47,7 @@ internal sealed partial class Player
             area.FieldId,
             (int)area.AreaType,
             area.Coordinates,
-            area.PeopleItemCode,
+            data.PeopleDataMgr.Values.FirstOrDefault(each => each.IsAssignedTo(land.ID, area.FieldId))?.ItemCode ?? 0,
             (area as FieldAreaData)?.Plants.Select(plot => plot.ID)))),
     ];
 

@@ -82,10 +82,11 @@ internal sealed partial class Player : IDisposable
             .EnterNewAccount(farm, prepare: null, loginPopups: false);
 
     /// <summary>Quits and starts again on the same data folder and server, as far as the first frame.</summary>
-    public void Relaunch()
+    public void Relaunch(Action? meanwhile = null)
     {
         var screen = Game.Game.Screen;
         Game.Dispose();
+        meanwhile?.Invoke();
         _game = StartGame(new(screen.Width, screen.Height));
     }
 

@@ -5,6 +5,9 @@ namespace Brenkmoor.Client.Handlers;
 // The garden message, which rebuilds the whole farm model.
 public sealed partial class PlayerController
 {
+    private const int LongestLandSide = 100;
+    private const int MostCells = 50_000;
+
     /// <summary>A crop spends half of its grow time in each of the first two phases, and is then ripe.</summary>
     public static PlantPhase GetPlantPhase(long remainTime, long timeGrow) =>
         ((float)(timeGrow - remainTime) / timeGrow) switch
@@ -16,10 +19,18 @@ public sealed partial class PlayerController
 
     private void ProcessGetGardenData(XGameObject data)
     {
+        var (rows, columns) = (data.Int(DataKey.INT_ROW), data.Int(DataKey.INT_COLUMN));
+        var lands = data.Objects(DataKey.LIST_LAND);
+        if (rows is < 1 or > LongestLandSide
+            || columns is < 1 or > LongestLandSide
+            || lands.Count * rows * columns is 0 or > MostCells)
+        {
+            throw new InvalidDataException($"A garden can't have {lands.Count} lands of {columns} by {rows} cells.");
+        }
+
         _gardenData.Lands.Clear();
-        _gardenData.Row = data.Int(DataKey.INT_ROW);
-        _gardenData.Col = data.Int(DataKey.INT_COLUMN);
-        foreach (var landData in data.Objects(DataKey.LIST_LAND))
+        (_gardenData.Row, _gardenData.Col) = (rows, columns);
+        foreach (var landData in lands)
         {
             var land = new LandData
             {

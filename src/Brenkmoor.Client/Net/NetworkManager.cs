@@ -6,11 +6,21 @@ namespace Brenkmoor.Client.Net;
 /// </summary>
 public sealed class NetworkManager : MonoSingleton<NetworkManager>
 {
+    /// <summary>How long the player is made to wait for an answer before the game gives up on the server.</summary>
+    public const int PatienceMs = 30_000;
+
     private const int SendIntervalMs = 10;
+
+    /// <summary>A server that is this far ahead of the game would fill the memory, and is dropped.</summary>
+    private const int MostWaitingMessages = 20_000;
+
+    /// <inheritdoc cref="MostWaitingMessages"/>
+    private const int MostWaitingBytes = 4 * Framing.MaxMessageSize;
 
     private readonly IMessageParser _messageParser = new ProtobufParser();
     private Queue<object>? _dataSendQueue;
     private Queue<byte[]>? mReceiveQueue;
+    private int _waitingBytes;
     private bool mIsSendThreadRunning;
     private bool shutdownComplete;
     private ConnectInfo? notifyConnected;
@@ -120,6 +130,9 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
         }
     }
 
+    /// <summary>Ends a connection on which an answer that the game can't do without is overdue.</summary>
+    public void GiveUp() => Shutdown(ShutdownReason.Unanswered, false, true, DISCONNECT_TYPE.OUT_OF_PING);
+
     protected override void OnUpdate()
     {
         if (notifyConnected is { } outcome)
@@ -131,6 +144,8 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
 
         if (mReceiveQueue?.TryDequeue(out var data) == true)
         {
+            _waitingBytes -= data.Length;
+
             // A bad message is logged and dropped.
             Log.Guard((Self: this, Data: data), static received =>
             {
@@ -160,12 +175,24 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
         }
 
         _dataSendQueue = [];
-        mReceiveQueue = [];
+        (mReceiveQueue, _waitingBytes) = ([], 0);
         mIsSendThreadRunning = true;
         SendLoopAsync(socket, _dataSendQueue).Forget();
-        socket.ReceiveByte = mReceiveQueue.Enqueue;
+        socket.ReceiveByte = OnReceived;
         Log.Error($"==========Connected completed time {now.Minute} second {now.Second}");
         notifyConnected = new ConnectInfo(socket.IsConnected(), "Success", DISCONNECT_ERROR.NO_ERROR);
+    }
+
+    private void OnReceived(byte[] data)
+    {
+        mReceiveQueue!.Enqueue(data);
+        _waitingBytes += data.Length;
+        if (mReceiveQueue.Count > MostWaitingMessages || _waitingBytes > MostWaitingBytes)
+        {
+            (mReceiveQueue, _waitingBytes) = ([], 0);
+            Socket!.ReceiveByte = null;
+            Shutdown(ShutdownReason.Flooded, false, true, DISCONNECT_TYPE.NONE);
+        }
     }
 
     private async Task SendLoopAsync(ISocket socket, Queue<object> queue)

@@ -10,4 +10,6 @@ public static class ShutdownReason
     public const int OutOfPing = 11;
     public const int Logout = 12;
     public const int TransportClosed = 13;
+    public const int Unanswered = 14;
+    public const int Flooded = 15;
 }

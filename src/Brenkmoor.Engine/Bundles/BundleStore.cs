@@ -17,6 +17,7 @@ public delegate Task<Stream> BundleSource(string fileName, CancellationToken tok
 public sealed class BundleStore : IDisposable
 {
     private const int LargestCatalog = 8 << 20;
+    private const int LargestEntry = 64 << 20;
     private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(30);
 
     private readonly BundleCache _cache = new(Path.Combine(Game.Current.Platform.DataDirectory, "Bundles"));
@@ -95,10 +96,15 @@ public sealed class BundleStore : IDisposable
         var archive = new ZipArchive(new MemoryStream(zip));
         return new(BundleInfo.AtlasEntryName, name =>
         {
-            using var entry = archive.GetEntry(name)?.Open() ?? throw new InvalidDataException($"{name} is missing.");
-            using var bytes = new MemoryStream();
-            entry.CopyTo(bytes);
-            return bytes.ToArray();
+            if (archive.GetEntry(name) is not { Length: <= LargestEntry } entry)
+            {
+                throw new InvalidDataException($"{name} is missing or too large.");
+            }
+
+            using var stream = entry.Open();
+            var bytes = new byte[entry.Length];
+            stream.ReadExactly(bytes);
+            return bytes;
         });
     }
 

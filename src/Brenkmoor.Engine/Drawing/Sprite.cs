@@ -10,6 +10,9 @@ public sealed record Sprite(string Name, SKImage Texture, SKRect Source, Vector2
     /// <summary>Design pixels to the world unit.</summary>
     public const float PixelsPerUnit = 100;
 
+    /// <summary>A small file can claim any size, and would get the memory for it.</summary>
+    private const int LongestSide = 4096;
+
     /// <summary>The point that stands on a node's origin: (0, 0) is the bottom left, (1, 1) the top right.</summary>
     public Vector2 Pivot { get; init; } = new(0.5f);
 
@@ -32,7 +35,7 @@ public sealed record Sprite(string Name, SKImage Texture, SKRect Source, Vector2
     {
         using var data = bytes.IsEmpty ? null : SKData.CreateCopy(bytes);
         using var codec = data is null ? null : SKCodec.Create(data);
-        if (codec is null)
+        if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > LongestSide)
         {
             return null;
         }

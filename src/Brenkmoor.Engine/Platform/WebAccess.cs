@@ -7,6 +7,9 @@ namespace Brenkmoor.Engine.Platform;
 /// <summary>How every HTTP request and WebSocket of the game reaches its peer and checks who that is.</summary>
 public static class WebAccess
 {
+    /// <summary>The most bytes of an answer that is read whole, rather than as a stream.</summary>
+    public const int LargestDocument = 1 << 20;
+
     /// <summary>Accepts what the system trusts, and the one given certificate for the host that it names.</summary>
     public static SocketsHttpHandler CreateHandler(X509Certificate2? trusted) => new()
     {

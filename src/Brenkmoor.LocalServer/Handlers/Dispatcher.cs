@@ -1,6 +1,8 @@
+using Brenkmoor.LocalServer.Data;
 using Brenkmoor.LocalServer.Rules;
 using Brenkmoor.LocalServer.Storage;
 using Google.Protobuf;
+using Microsoft.Data.Sqlite;
 
 namespace Brenkmoor.LocalServer.Handlers;
 
@@ -58,6 +60,12 @@ internal sealed class Dispatcher(ServerOptions options, AccountStore accounts)
             {
                 session.Login = login;
                 options.OnFault?.Invoke(failure);
+                if (failure is SqliteException)
+                {
+                    // Most likely a full disk. Nothing of the request was kept, and the player must not play on blindly.
+                    session.Send(Request.ReloadMessage(Texts.Get("Notice_NotSaved").In(session.Language)), false);
+                    session.Login = null;
+                }
             }
 
             session.Handled++;

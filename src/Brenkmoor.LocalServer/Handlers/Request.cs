@@ -17,6 +17,9 @@ internal sealed class Request(Exchange exchange, Session session)
 
     private XGameObject Data => Exchange.Message.Data ?? new XGameObject();
 
+    public static XGameMessage ReloadMessage(string text) =>
+        new XGameObject().WithInt(DataKey.INT_VALUE, 1).WithText(DataKey.STR_MSG, text).ToMessage(CommandKey.RELOAD);
+
     public int Int(uint key) => Data.HasInt(key) ? Data.Int(key) : throw Missing(key);
 
     public long Long(uint key) => Data.HasLong(key) ? Data.Long(key) : throw Missing(key);
@@ -58,7 +61,7 @@ internal sealed class Request(Exchange exchange, Session session)
     /// <summary>Shows a notice that leads back to the login screen. The login ends at once, so call it last.</summary>
     public void Reload(Text text)
     {
-        Send(CommandKey.RELOAD, new XGameObject().WithInt(DataKey.INT_VALUE, 1).WithText(DataKey.STR_MSG, Say(text)));
+        Exchange.Queue(Session, ReloadMessage(Say(text)), onlyIfChanged: false);
         Session.Login = null;
     }
 

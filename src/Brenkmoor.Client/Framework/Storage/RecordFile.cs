@@ -31,10 +31,10 @@ public static class RecordFile
             return JsonSerializer.Deserialize(File.ReadAllBytes(path), type, Options)
                 ?? throw new JsonException("The file holds no record.");
         }
-        catch (Exception exception) when (exception is JsonException or NotSupportedException)
+        catch (Exception exception) when (exception is JsonException or NotSupportedException || exception.IsFileError())
         {
             Log.Error(logPrefix + exception.Message);
-            File.Move(path, path + UnreadableSuffix, overwrite: true);
+            SetAside(path, logPrefix);
             return null;
         }
     }
@@ -47,6 +47,18 @@ public static class RecordFile
             SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(record, record.GetType(), Options));
         }
         catch (Exception exception) when (exception.IsFileError() || exception is JsonException)
+        {
+            Log.Error(logPrefix + exception.Message);
+        }
+    }
+
+    private static void SetAside(string path, string logPrefix)
+    {
+        try
+        {
+            File.Move(path, path + UnreadableSuffix, overwrite: true);
+        }
+        catch (Exception exception) when (exception.IsFileError())
         {
             Log.Error(logPrefix + exception.Message);
         }

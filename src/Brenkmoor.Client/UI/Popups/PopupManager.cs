@@ -132,6 +132,10 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
         _blockTouchCanvas.Active = true;
         await UnscaledDelay(SpinnerDelayMs, token);
         _blockTouchCanvas.Alpha = 1;
+
+        // A server may go on answering pings although the awaited reply was lost or unreadable.
+        await UnscaledDelay(NetworkManager.PatienceMs, token);
+        NetworkManager.Instance.GiveUp();
     }
 
     private void LiftBlocker()

@@ -99,7 +99,14 @@ public sealed partial class LandManager : Node
 
     private async Task BuildMap()
     {
-        await Until(() => Garden.IsLandUpdated);
+        var deadline = Game.Time.UnscaledNow + (NetworkManager.PatienceMs / 1000.0);
+        await Until(() => Garden.IsLandUpdated || Game.Time.UnscaledNow > deadline);
+        if (!Garden.IsLandUpdated)
+        {
+            NetworkManager.Instance.GiveUp();
+            return;
+        }
+
         _tileManager.CreateMap(Garden, Garden.Row, Garden.Col);
         _blackLayer.Size = _tileManager.GetMapSize() + new Vector2(2);
         _blackLayer.WorldPosition = _tileManager.GetCenterPosition() * LandGrid.CellSize;
