@@ -8,8 +8,6 @@ namespace Brenkmoor.Play.Tests.Faults;
 /// <summary>Turns a server's honest messages into hostile ones, and says what it did.</summary>
 internal sealed partial class Forger(int seed, Action<string> note)
 {
-    private const int HugeList = 20_000;
-
     private static readonly long[] Numbers =
     [
         0, -1, -2, 1, 2, 3, 7, 99, 1000, 65_536, 30_000_000, int.MaxValue, int.MinValue, 1L << 40, long.MaxValue,
@@ -19,7 +17,7 @@ internal sealed partial class Forger(int seed, Action<string> note)
     private static readonly string[] Texts =
     [
         "", "../../escaped", @"..\..\escaped", "/etc/passwd", "file:///etc/passwd", "javascript:alert(1)", "nul\0l", "{0}{9}{",
-        "<color=#zz><b><u><sprite name=../../x><sprite name=\0>", "null", "[[[[", "\u202e🐄\n\n\n\t", new('W', 8000),
+        "<color=#zz><b><u><sprite name=../../x><sprite name=\0>", "null", "[[[[", "\u202e🐄\n\n\n\t", new('W', PayloadLimits.LongestText),
         string.Concat(Enumerable.Repeat("<sprite name=token>\n", 400)), new('W', 2_000_000),
     ];
 
@@ -103,7 +101,7 @@ internal sealed partial class Forger(int seed, Action<string> note)
     private Func<string> OfList<T>(uint key, RepeatedField<T> list, Func<T, T> vary) => () =>
     {
         T[] entries = [.. list.Take(50)];
-        var count = entries.Length == 0 ? 0 : OneOf([0, 1, list.Count - 1, list.Count + 1, 40, 900, HugeList]);
+        var count = entries.Length == 0 ? 0 : OneOf([0, 1, list.Count - 1, list.Count + 1, 40, PayloadLimits.LongestList, 20_000]);
         list.Clear();
         list.AddRange(Enumerable.Range(0, count).Select(i => i < entries.Length && _random.Next(5) > 0
             ? entries[i]

@@ -53,6 +53,11 @@ internal sealed partial class Monkey
         {
             Tap(editMode.CancelButton);
         }
+        else if (Game.Game.UI.HitTest(Window / 2) is not null)
+        {
+            // The chat box is no popup.
+            Press(Key.Escape);
+        }
         else
         {
             return false;

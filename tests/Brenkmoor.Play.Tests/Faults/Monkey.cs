@@ -1,5 +1,6 @@
 using Brenkmoor.Client.World;
 using Brenkmoor.LocalServer.Data;
+using Brenkmoor.LocalServer.Rules;
 using SkiaSharp;
 
 namespace Brenkmoor.Play.Tests.Faults;
@@ -268,7 +269,7 @@ internal sealed partial class Monkey
         Note($"get {tokens} tokens, {exp} experience and some goods");
         _player.Server.Visit(_player.Name, farm =>
         {
-            if (farm.State.TutorialStep >= 8)
+            if (farm.IsPastTutorial())
             {
                 var item = OneOf([.. Catalogue.Items.Where(item => item.Level <= farm.State.Level)]);
                 farm.Grant(new("test", ""), tokens, exp, energy: 10, items: [new(item, 5)]);
