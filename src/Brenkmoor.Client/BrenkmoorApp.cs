@@ -17,6 +17,7 @@ public sealed class BrenkmoorApp
         // The first scene's labels look their texts up as soon as they are built.
         GameDataManager.Instance.Initialize();
         LocalizationManager.InitLocalData();
+        GameDataManager.Instance.KeepLanguageWithin(LocalizationManager.SupportedLanguages);
 
         RegisterScenes(game.Scenes);
         if (options.Dev)

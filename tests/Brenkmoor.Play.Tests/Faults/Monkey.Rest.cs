@@ -41,7 +41,11 @@ internal sealed partial class Monkey
     /// <returns>False when the farm shows with nothing open.</returns>
     private bool LeaveSomething()
     {
-        if (Popups.CurrentPopupShowing() is { } popup)
+        if (_player.All<EditModePanel>() is [var editMode] && _player.CanReach(editMode.CancelButton))
+        {
+            Tap(editMode.CancelButton);
+        }
+        else if (Popups.CurrentPopupShowing() is { } popup)
         {
             Leave(popup);
         }
@@ -49,13 +53,9 @@ internal sealed partial class Monkey
         {
             FindTheWayIn();
         }
-        else if (_player.All<EditModePanel>() is [var editMode])
+        else if (_player.IsEditing || Game.Game.UI.HitTest(Window / 2) is not null)
         {
-            Tap(editMode.CancelButton);
-        }
-        else if (Game.Game.UI.HitTest(Window / 2) is not null)
-        {
-            // The chat box is no popup.
+            // The chat box is no popup, and may lie over the edit mode's buttons.
             Press(Key.Escape);
         }
         else

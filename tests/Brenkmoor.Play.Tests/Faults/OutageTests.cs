@@ -118,6 +118,15 @@ public sealed class OutageTests
             .All(figure => figure.MainSpine.Skeleton is not null));
     }
 
+    [Fact]
+    public void A_saved_language_without_texts_gives_way_to_English()
+    {
+        using var player = Player.Launch(language: "../xx");
+        player.Relaunch();
+        player.WaitForLoginForm();
+        Assert.Equal("en", GameDataManager.Instance.Data.Settings.CurrentLanguageCode);
+    }
+
     private static void Spoil(string file, string harm)
     {
         var bytes = File.ReadAllBytes(file);

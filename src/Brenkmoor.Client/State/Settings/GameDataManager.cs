@@ -115,6 +115,15 @@ public sealed class GameDataManager : Singleton<GameDataManager>
         MessageSystem.TriggerEvent(MessageKey.Multilingual.LanguageCodeChanged, langCode);
     }
 
+    /// <summary>Falls back from a saved language that has no texts, in which no setting could be found again.</summary>
+    public void KeepLanguageWithin(IReadOnlyList<string> languages)
+    {
+        if (!languages.Contains(Data.Settings.CurrentLanguageCode))
+        {
+            SetCurrentLanguage(FallbackLanguage);
+        }
+    }
+
     public void SetCheckSocial(GameConstants.SocialType socialType, bool isCheck) =>
         Change(settings => (settings.DictIsInteractSocial ??= NoLinksOpened())[socialType] = isCheck);
 
