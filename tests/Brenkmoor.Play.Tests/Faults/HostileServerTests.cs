@@ -16,8 +16,7 @@ public sealed class HostileServerTests
         {
             var round = (seed * 1000) + minute;
             var monkey = new Monkey(player, round);
-            monkey.Line.Tamper = new Forger(round, monkey.Note) { Share = minute % 2 == 0 ? 0.3 : 0.06 }.Tamper;
-            Watch(player.Game);
+            Attach(new Forger(round, monkey.Note) { Share = minute % 2 == 0 ? 0.3 : 0.06 }, monkey.Line, player.Game);
             monkey.Report(() => player.Game.TakeExceptions(() => monkey.Play(seconds: 60)));
             Assert.All(player.Game.Platform.OpenedLinks, link => Assert.Matches("^(https?|mailto)$", link.Scheme));
             player.AssertOnlyOwnFilesWereWritten();
@@ -33,10 +32,19 @@ public sealed class HostileServerTests
         }
     }
 
-    private static void Watch(TestGame game)
+    /// <summary>Sets the forger to work, and watches each frame.</summary>
+    private static void Attach(Forger forger, Wiretap line, TestGame game)
     {
         var (allocated, faultyFrames) = (GC.GetAllocatedBytesForCurrentThread(), 0);
         Exception? fault = null;
+        line.Tamper = message =>
+        {
+            // What forging takes is not the game's doing.
+            allocated -= GC.GetAllocatedBytesForCurrentThread();
+            var forged = forger.Tamper(message);
+            allocated += GC.GetAllocatedBytesForCurrentThread();
+            return forged;
+        };
         game.Game.Log.Written += entry => fault = entry.Exception ?? fault;
         game.Stepped += () =>
         {

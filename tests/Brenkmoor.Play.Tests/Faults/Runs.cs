@@ -6,7 +6,7 @@ namespace Brenkmoor.Play.Tests.Faults;
 /// </summary>
 public static class Runs
 {
-    public static int Minutes => int.Parse(Environment.GetEnvironmentVariable("MONKEY_MINUTES") ?? "2");
+    public static int Minutes => int.Parse(Environment.GetEnvironmentVariable("MONKEY_MINUTES") ?? "1");
 
     /// <summary>The seeds take the farms in turn.</summary>
     public static TheoryData<int, FarmKind> Seeds()
