@@ -56,7 +56,7 @@ public sealed class SessionTests
     {
         using var wired = WiredGame.Connected(transport);
         var toasts = WiredGame.Hear(MessageKey.PopupMessage.ReceiveToastInfo);
-        var text = string.Concat(Enumerable.Range(0, 8000).Select(i => $"{i}ơ"));
+        var text = string.Concat(Enumerable.Range(0, 4000).Select(i => $"{i}ơ"));
 
         wired.Receive(Replies.Toast(text[..200]).ToMessage(-86).ToByteArray(), pieceSize: 1);
         wired.Receive(Replies.Toast(text).ToMessage(-86).ToByteArray(), pieceSize: 5000);

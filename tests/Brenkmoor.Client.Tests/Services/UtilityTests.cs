@@ -79,6 +79,7 @@ public sealed class UtilityTests
     [Fact]
     public void A_list_rotates_into_a_copy()
     {
+        using var game = new TestGame();
         List<int> list = [1, 2, 3];
         Assert.Equal([2, 3, 1], list.ShiftLeft(1));
         Assert.Same(list, list.ShiftLeft(3));

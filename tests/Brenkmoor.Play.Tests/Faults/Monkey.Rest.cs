@@ -14,11 +14,21 @@ internal sealed partial class Monkey
     {
         Note("come to rest");
         Line.Latency = 0;
+        FinishTheTutorial();
         ComeToRest();
         _player.AssertFarmIsTheServers();
         AssertMapShowsTheGarden();
         AssertControlsWork();
         _player.Server.AssertNoFaults();
+    }
+
+    private void FinishTheTutorial()
+    {
+        if (!_player.IsPastTutorial)
+        {
+            _player.FollowTutorial(eachTurn: () =>
+                (Popups.CurrentPopupShowing() is StandardDialog || !_player.IsOnTheFarm) && LeaveSomething());
+        }
     }
 
     private void ComeToRest()

@@ -70,6 +70,10 @@ internal sealed partial class Monkey
             {
                 SignIn(name, password);
             }
+            else if (!_player.IsPastTutorial && OneIn(3))
+            {
+                FollowTheHand();
+            }
             else
             {
                 var roll = _random.Next(_habits.Sum(habit => habit.Weight));
@@ -122,6 +126,14 @@ internal sealed partial class Monkey
     }
 
     private void Tap(Node target) => TapAt(_player.PointOf(target), Describe(target));
+
+    private void FollowTheHand()
+    {
+        if ((_player.Hand?.Tip ?? _player.Advice?.ScreenRect.Center) is { } point)
+        {
+            TapAt(point, $"as told in {_player.TutorialStep}");
+        }
+    }
 
     private void TapAButton()
     {

@@ -12,7 +12,7 @@ public sealed class MonkeyTests
         {
             for (var minute = 0; minute < Runs.Minutes; minute++)
             {
-                monkey.Play(seconds: 60);
+                monkey.Play(seconds: player.IsPastTutorial ? 60 : 180);
                 monkey.AssertAllIsWell();
             }
         });

@@ -11,8 +11,8 @@ public static class Runs
     /// <summary>The seeds take the farms in turn.</summary>
     public static TheoryData<int, FarmKind> Seeds()
     {
-        FarmKind[] farms = [FarmKind.Starter, FarmKind.Grand];
-        var range = (Environment.GetEnvironmentVariable("MONKEY_SEEDS") ?? "0-1").Split('-').Select(int.Parse).ToList();
+        FarmKind[] farms = [FarmKind.Starter, FarmKind.Grand, FarmKind.New];
+        var range = (Environment.GetEnvironmentVariable("MONKEY_SEEDS") ?? "0-2").Split('-').Select(int.Parse).ToList();
         TheoryData<int, FarmKind> runs = [];
         for (var seed = range[0]; seed <= range[^1]; seed++)
         {
