@@ -63,7 +63,8 @@ public sealed class CatalogueTests
                 var tooltip = Texts.Get("Tool_Tip_Content_Item_" + recipe.Product.CodeName);
                 Assert.All(recipe.Needs.Select(need => need.Item.Name).Append(machine.Name), name =>
                 {
-                    Assert.Contains(name.En, tooltip.En, StringComparison.OrdinalIgnoreCase);
+                    // Without a last y, so that the strawberry is found in strawberries.
+                    Assert.Contains(name.En.TrimEnd('y'), tooltip.En, StringComparison.OrdinalIgnoreCase);
                     Assert.Contains(name.Vi, tooltip.Vi, StringComparison.OrdinalIgnoreCase);
                 });
             }

@@ -22,8 +22,8 @@ public sealed class StartupTests
 
         player.WaitUntil(() => player.IsLoading);
         player.Game.Picture("loading");
-        player.WaitFor("Stocking the shelves...");
-        player.WaitFor("Fetching the pictures...");
+        player.WaitFor("Stocking the shelves…");
+        player.WaitFor("Fetching the pictures…");
         Assert.False(player.CanSee("Username"));
         player.WaitForLoginForm();
         player.Picture("login");
