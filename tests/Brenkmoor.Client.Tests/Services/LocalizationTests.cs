@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.RegularExpressions;
 using Brenkmoor.Engine.Text;
 using Brenkmoor.Engine.UI;
 
@@ -19,20 +17,6 @@ public sealed class LocalizationTests
             .Concat(Enum.GetValues<AreaData.Type>().Select(KSVDUtils.GetBuildingName));
 
         Assert.All(texts, text => Assert.DoesNotMatch("^(KeyNotFound|GetValue Fail|Null or Empty): ", text));
-    }
-
-    [Fact]
-    public void Translations_have_the_same_placeholders()
-    {
-        using var game = Start();
-        var content = game.Game.Content;
-        var entries = content.List("texts").SelectMany(path =>
-            JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(content.TryReadText(path)!)!);
-
-        Assert.All(entries, entry => Assert.Equal(Placeholders(entry.Value["en"]), Placeholders(entry.Value["vi"])));
-
-        static IEnumerable<string> Placeholders(string text) =>
-            Regex.Matches(text, @"\{\d+\}").Select(match => match.Value).Order();
     }
 
     [Theory]

@@ -1,8 +1,8 @@
 using Brenkmoor.Engine.Bundles;
 using Brenkmoor.LocalServer;
-using Brenkmoor.Testing;
+using Brenkmoor.LocalServer.Data;
 
-namespace Brenkmoor.Play.Tests.Startup;
+namespace Brenkmoor.Play.Tests.Content;
 
 public sealed class IconDownloadTests
 {
@@ -18,7 +18,13 @@ public sealed class IconDownloadTests
         var locations = game.Await(BundleStore.Current.InitializeAsync(remote.ToString()));
         var addresses = locations!.Where(key => key.Value[0].Dependencies.Count > 0).Select(key => key.Key).ToList();
 
-        Assert.Contains("G_Icon[Bread]", addresses);
+        var items = Catalogue.Items.Select(item =>
+            AssetLoaderExtension.ConvertAddressNameInBag((PartType)item.Kind, item.CodeName));
+        var effects =
+            from effect in Enum.GetValues<PeopleData.PeopleEffect>()
+            from rarity in Enum.GetValues<PeopleData.PeopleRarity>()
+            select $"PE_Icon[{AssetLoaderExtension.ConvertAddressNamePeopleEffect(effect, (int)rarity)}]";
+        Assert.Equal(items.Concat(effects).Order(), addresses.Order());
         Assert.All(game.Await(Task.WhenAll(addresses.Select(BundleStore.Current.LoadAsync))), Assert.NotNull);
     }
 }

@@ -1,11 +1,13 @@
+using Brenkmoor.Client.Characters;
+using Brenkmoor.Client.Screens.Production;
 using Brenkmoor.Client.World;
 using Brenkmoor.Engine.Skeletons;
 using Brenkmoor.LocalServer.Data;
 
-namespace Brenkmoor.Play.Tests.World;
+namespace Brenkmoor.Play.Tests.Content;
 
-/// <summary>The game leaves a building without a rig undrawn and says nothing, so the rigs are checked here.</summary>
-public sealed class BuildingArtTests : IDisposable
+/// <summary>Every rig that the game shows, with the animations that it plays and the bones that it asks for.</summary>
+public sealed class RigContentTests : IDisposable
 {
     private readonly TestGame _game = new();
 
@@ -46,6 +48,41 @@ public sealed class BuildingArtTests : IDisposable
         CropSpineManager.Instance.UpdateCropPhrase(view, crop.CodeName, default);
         AssertPlays(view, "idle_0", "idle_50", "idle_100");
     });
+
+    [Fact]
+    public void Every_pen_has_its_animal_and_its_pictures() => Assert.All(Catalogue.Pens, pen =>
+    {
+        var animal = AnimalSetting.LoadAsset().AnimalDatas.Single(each =>
+            pen.Type.ToString().StartsWith(each.Name, StringComparison.OrdinalIgnoreCase));
+        AssertPlays(new(_game.Game.Content.Skeleton(animal.AdultFigure)), "idle", "produce", "collect");
+        Assert.All(
+            [animal.SprCoop, animal.SprAddSlot, animal.SprFoodFull, animal.SprFoodEmpty],
+            name => _game.Game.Content.Sprite(name));
+    });
+
+    [Theory]
+    [InlineData(CharGender.male)]
+    [InlineData(CharGender.female)]
+    public void Every_character_can_stand_walk_work_and_tire(CharGender gender)
+    {
+        string[] common = ["idle", "walk", "tired"];
+        Assert.All(Enum.GetValues<CharJob>(), job =>
+            AssertPlays(new(CharacterAssets.JobSkeleton(job, gender)), [.. common, "work"]));
+        Assert.All(Enum.GetValues<PeopleData.PeopleJob>(), job => AssertPlays(
+            new(CharacterAssets.DefaultSkeleton(job, gender)), [.. common, "work_farm", "work_breed", "work_bake"]));
+    }
+
+    [Theory]
+    [InlineData("ui/job_food", "idle produce collect")]
+    [InlineData("ui/job_robot", "idle produce collect")]
+    [InlineData("ui/level_banner", "go_in idle go_out")]
+    [InlineData("lands/unboxing", "build unbox_start unbox_loop unbox_end")]
+    [InlineData("startup/logo", "appear idle")]
+    [InlineData("startup/landscape", "idle")]
+    [InlineData("characters/profile", "idle")]
+    [InlineData("characters/mannequin", "dung_yen cuoc_da")]
+    public void A_rig_of_its_own_kind_has_its_animations(string rig, string animations) =>
+        AssertPlays(new(_game.Game.Content.Skeleton(rig)), animations.Split(' '));
 
     private static void AssertIsSite(SkeletonView view) => AssertIsWorkplace(
         view,
