@@ -177,7 +177,9 @@ public sealed class TestGame : IDisposable
     {
         using var bitmap = Render();
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(Repository.Screens, $"{name}.png"), png.ToArray());
+        var file = new FileInfo(Path.Combine(Repository.Screens, $"{name}.png"));
+        file.Directory!.Create();
+        File.WriteAllBytes(file.FullName, png.ToArray());
     }
 
     /// <summary>Does something that is expected to log exceptions, and gives those.</summary>

@@ -48,7 +48,23 @@ internal sealed class TextBlock : IDisposable
     /// <summary>How far along a single line an index of the text lies.</summary>
     public float OffsetOf(int index) => _style.OutlineWidth + (_layout.AdvanceBefore(index) * _style.Size);
 
+    public TextFit FitIn(in Rect box)
+    {
+        ArrangeIn(box);
+        return new(_style.Size * _scale, IsWhole: !_layout.HasSplitWord && !_layout.Lines.Any(line => line.IsCut));
+    }
+
     public void Draw(Painter painter, in Rect box, in Matrix3x2 toScreen, Color tint, float grey)
+    {
+        var inner = ArrangeIn(box);
+        var unit = _style.Size * _scale / FontLibrary.Em;
+        var fromTopLeft = new Matrix3x2(unit, 0, 0, -unit, inner.X, inner.MaxY);
+        _runs.Draw(painter, fromTopLeft * toScreen, _style, tint, grey);
+    }
+
+    public void Dispose() => _runs.Dispose();
+
+    private Rect ArrangeIn(in Rect box)
     {
         var inner = box.Shrink(new Insets(_style.OutlineWidth, 0));
         var arrangement = (inner.Size, _style.Size, _style.LineHeight, _style.MinScale, _format);
@@ -58,12 +74,8 @@ internal sealed class TextBlock : IDisposable
             Arrange(inner.Size / _style.Size);
         }
 
-        var unit = _style.Size * _scale / FontLibrary.Em;
-        var fromTopLeft = new Matrix3x2(unit, 0, 0, -unit, inner.X, inner.MaxY);
-        _runs.Draw(painter, fromTopLeft * toScreen, _style, tint, grey);
+        return inner;
     }
-
-    public void Dispose() => _runs.Dispose();
 
     private void Arrange(Vector2 room)
     {

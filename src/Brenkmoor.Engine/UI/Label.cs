@@ -36,6 +36,8 @@ public class Label : Widget
 
     public TextOverflow Overflow { get; set; }
 
+    public TextFit Fit => Block.FitIn(Inner);
+
     // A label that keeps to one side takes all the room, or that would not show.
     protected override bool HugsContent => Align == Anchor.Center;
 

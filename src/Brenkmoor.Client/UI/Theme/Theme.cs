@@ -25,7 +25,7 @@ public static partial class Theme
         [Gold, Good, Color.FromRgb(0xFA7566), Color.FromRgb(0x6CC7F0), Color.FromRgb(0xBE92EE), Color.White];
 
     /// <summary>The smallest text, in design pixels: 14 pixels in a window of 1280 × 720.</summary>
-    private const float SmallestText = 21;
+    public const float SmallestText = 21;
 
     // On paper.
     public static TextStyle Caption { get; } = OnPaper(24, FontWeight.SemiBold);
