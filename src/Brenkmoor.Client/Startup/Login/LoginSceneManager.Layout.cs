@@ -136,7 +136,7 @@ public sealed partial class LoginSceneManager
         Theme.SecondaryButton(LocalizeKey.Login_Button_Back, ListenerButtonCloseDidnotReceiveTheCode));
 
     private Dialog Completion() => Box(
-        LocalizeKey.Login_Title_Welcome,
+        LocalizeKey.Login_Text_Get_Data_Successfully,
         Overlay(Theme.Rays(240), Theme.Icon("check", 128)),
         Theme.Text(LocalizeKey.Login_Text_Welcome_To_Brenkmoor, Theme.Heading),
         Theme.Text(LocalizeKey.Login_Text_Complete_Verification_Email, Theme.Body),

@@ -41,7 +41,7 @@ public class TabButton : Toggle
 
         _isSelecting = isOn;
         _imgTab.Sprite = Game.Content.Sprite(isOn ? Background.Selected : Background.Unselected);
-        Title.Color = isOn ? Theme.Ink : UnselectedTitle;
+        Title.Color = isOn ? Theme.DeepInk : UnselectedTitle;
         Flex = isOn ? 1.1f : 1;
         _imgIcon.Active = Icon is not null;
         _imgIcon.Sprite = isOn ? Icon?.Selected : Icon?.Unselected;

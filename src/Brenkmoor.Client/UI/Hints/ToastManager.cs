@@ -3,6 +3,9 @@ namespace Brenkmoor.Client.UI;
 /// <summary>Shows short messages that rise, stay for a moment and fade.</summary>
 public sealed class ToastManager : Canvas
 {
+    /// <summary>The height of the strip that a toast of one line takes at the bottom of the screen.</summary>
+    public const float BottomStrip = 128;
+
     private const float FadeSeconds = 0.15f;
     private const float BotMargin = 250;
 
@@ -16,10 +19,10 @@ public sealed class ToastManager : Canvas
     {
         IgnoresPointer = true;
 
-        // A toast comes to rest some 440 units above its container.
+        // A toast comes to rest some 400 units above its container.
         _containerTop = Add(new Widget().At(Anchor.Top, y: -660));
         _containerMid = Add(new Widget().At(Anchor.Center, y: -380));
-        _containerBot = Add(new Widget().At(Anchor.Bottom, y: -200));
+        _containerBot = Add(new Widget().At(Anchor.Bottom, y: -340));
     }
 
     /// <summary>Readies the pool. No toast shows before this.</summary>

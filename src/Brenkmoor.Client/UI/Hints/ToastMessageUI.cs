@@ -7,7 +7,7 @@ public sealed class ToastMessageUI : Widget
 
     public ToastMessageUI()
     {
-        Add(Theme.DarkPanel(_txtMessage).Padded(56, 40));
+        Add(Theme.DarkPanel(_txtMessage).Padded(56, 24));
         this.At(Anchor.Center);
     }
 

@@ -32,6 +32,9 @@ public abstract class PopupBase : Widget
     /// <summary>Whether the popup stays open through a scene change.</summary>
     public virtual bool OutlivesScenes => false;
 
+    /// <summary>Whether the popups beneath this one are out of sight while it is open.</summary>
+    public virtual bool StandsAlone => false;
+
     /// <summary>Null shows and hides at once. Set before the popup is created.</summary>
     protected PopupAnimationBase? Animation { get; init; } = ScaleCenterPopupAnimation.Brisk();
 

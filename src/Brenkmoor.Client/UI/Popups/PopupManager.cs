@@ -39,6 +39,7 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
 
         InitBtnShield(popup);
         _stackPopupBases.Add(popup);
+        HideCoveredPopups();
     }
 
     /// <summary>Closes the popup on top, unless it is still coming in.</summary>
@@ -64,6 +65,7 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
         }
 
         popup.HidePopup();
+        HideCoveredPopups();
         PassShieldOn(popup).Forget();
         return true;
     }
@@ -120,6 +122,15 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
     }
 
     protected override void OnDestroyed() => _cancellationToken?.Dispose();
+
+    private void HideCoveredPopups()
+    {
+        var lowestInSight = _stackPopupBases.FindLastIndex(popup => popup.StandsAlone);
+        foreach (var (index, popup) in _stackPopupBases.Index())
+        {
+            popup.Alpha = index >= lowestInSight || popup.OutlivesScenes ? 1 : 0;
+        }
+    }
 
     private async Task PassShieldOn(PopupBase closing)
     {

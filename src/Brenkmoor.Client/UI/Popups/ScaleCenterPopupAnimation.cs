@@ -5,6 +5,8 @@ public sealed class ScaleCenterPopupAnimation : PopupAnimationBase
 {
     private const float SmallScale = 0.4f;
     private const float NarrowViewWidth = 16;
+    private const float MostGrowth = 4f / 3;
+    private const float Margins = 96;
 
     private Vector2 _defaultScale;
     private float _defaultY;
@@ -60,12 +62,28 @@ public sealed class ScaleCenterPopupAnimation : PopupAnimationBase
     {
         (_defaultScale, _defaultY) = (Root.Scale, Root.AnchoredPosition.Y);
         PanelBlack.Color = PanelBlack.Color.WithAlpha(0);
+        ((Widget)Node).Resized += FitWindow;
     }
 
     private Vector2 RestScale() =>
         ToolFixSizeUI is { } tool && MapCamera.Instance?.GetWidthView() < NarrowViewWidth
             ? tool.GetNewScale()
-            : _defaultScale;
+            : _defaultScale * Growth();
+
+    /// <summary>A window that is taller than 16:9 shows the UI small, so a popup takes what room it finds there.</summary>
+    private float Growth()
+    {
+        var room = ((Widget)Node).Size;
+        return Math.Clamp(Math.Min(room.Y / Canvas.DesignHeight, (room.X - Margins) / Root.Width), 1, MostGrowth);
+    }
+
+    private void FitWindow()
+    {
+        if (Node is PopupBase { isShowComplete: true, IsOpen: true })
+        {
+            Root.Scale = RestScale();
+        }
+    }
 
     private Tween FadePanel(float alpha, float seconds) => PanelBlack.TweenProperty(
         () => PanelBlack.Color, color => PanelBlack.Color = color, PanelBlack.Color.WithAlpha(alpha), seconds);

@@ -5,6 +5,10 @@ public static partial class Theme
 {
     public static readonly Color Outline = Color.FromRgb(0x5B3A24);
     public static readonly Color Ink = Color.FromRgb(0x9E6441);
+
+    /// <summary>For text on a well, whose sand is too dark for the usual ink.</summary>
+    public static readonly Color DeepInk = Color.FromRgb(0x70432A);
+
     public static readonly Color Cream = Color.FromRgb(0xFEEEC6);
     public static readonly Color Sand = Color.FromRgb(0xE3C68D);
     public static readonly Color Shortage = Color.FromRgb(0xF9191A);
@@ -48,6 +52,9 @@ public static partial class Theme
 
     public static TextStyle Number { get; } = OnColor(29);
 
+    /// <summary>The count under an item's picture.</summary>
+    public static TextStyle Count { get; } = OnColor(35);
+
     /// <summary>A price that can't be paid: on a grey button, red needs a light outline.</summary>
     public static TextStyle ShortNumber { get; } = Number.Outlined(3, Cream) with { Color = Shortage };
 
@@ -64,6 +71,8 @@ public static partial class Theme
     public static Label Text(string key, TextStyle style) => Label(style).Localized(key);
 
     public static Label Localized(this Label label, string key) => label.With(new LocalizedText(key, label));
+
+    public static TextStyle OnWell(this TextStyle style) => style with { Color = DeepInk };
 
     /// <summary>Wraps rich text in a colour.</summary>
     public static string Colored(this string text, Color color) => $"<color={color.ToHex()}>{text}</color>";

@@ -24,12 +24,13 @@ public sealed class EditModePanel : Canvas
     public Widget NoticeFieldInfo { get; }
 
     /// <summary>
-    /// Moves the buttons over two world points, or as near as they can be without leaving the screen.
+    /// Moves the buttons over two world points, or as near as they can be on the screen and clear of a toast.
     /// </summary>
     public void PlaceButtons(Vector2 cancelPoint, Vector2 putPoint)
     {
         var button = new Vector2(ButtonSize * ScaleFactor * 1.1f);
-        var (min, max, beside) = (button / 2, Game.Screen.Size - (button / 2), button with { Y = 0 });
+        var room = Game.Screen.Size - new Vector2(0, ToastManager.BottomStrip * ScaleFactor);
+        var (min, max, beside) = (button / 2, room - (button / 2), button with { Y = 0 });
         CancelButton.ScreenPosition = Vector2.Clamp(Game.Camera.WorldToScreen(cancelPoint), min, max - beside);
         PutButton.ScreenPosition = Vector2.Clamp(Game.Camera.WorldToScreen(putPoint), min + beside, max);
     }

@@ -6,7 +6,7 @@ public sealed partial class PopupLevelInfo
 
     private readonly BarUserExp _barUserExp = new();
     private readonly Label _txtReachLevel = Label(Theme.Heading).SingleLine();
-    private readonly Label _txtNoMoreUnlock = Theme.Text(LocalizeKey.Profile_Text_No_Item_Unlock, Theme.Body);
+    private readonly Label _txtNoMoreUnlock = Theme.Text(LocalizeKey.Profile_Text_No_Item_Unlock, Theme.Body.OnWell());
     private readonly Grid _containerCrop = Cards();
     private readonly Grid _containerGoods = Cards();
     private readonly Grid _containerBuilding = Cards();
@@ -27,5 +27,6 @@ public sealed partial class PopupLevelInfo
     private static Grid Cards() => Grid(Columns, ItemUnlockUI.CardSize, gap: 8).Aligned(Anchor.TopLeft);
 
     private static Row Group(string heading, Grid cards) =>
-        Row(gap: 16, Theme.Text(heading, Theme.Strong).Width(200), cards.Fill());
+        Row(gap: 16, Theme.Text(heading, Theme.Strong.OnWell()).Size(200, ItemUnlockUI.CardSize.Y), cards.Fill())
+            .Aligned(Anchor.Top);
 }

@@ -8,8 +8,8 @@ public sealed partial class PopupUpgradeMachine
     private readonly Label _txtTotalTimeInfo = Label(Theme.Strong);
     private readonly Label _txtTotalSlotInfo = Label(Theme.Strong);
     private readonly Image _imgEffect = Image().Size(72);
-    private readonly Label _txtCurrentEffect = Label(Theme.Strong).SingleLine();
-    private readonly Label _txtNextEffect = Label(Theme.Number).SingleLine();
+    private readonly Label _txtCurrentEffect = Label(Theme.Strong.OnWell()).SingleLine();
+    private readonly Label _txtNextEffect = Label(Theme.Count).SingleLine();
     private readonly Row _gridRequirement = Row(gap: 48);
     private TextButton _btnUpgrade = null!;
     private Widget _panelOffer = null!;
@@ -32,7 +32,7 @@ public sealed partial class PopupUpgradeMachine
             _btnUpgrade = Theme.PrimaryButton(LocalizeKey.Machine_Button_Upgrade, OnButtonUpgradePressed)),
         _panelLevelMax = Theme.Well(Row(gap: 16,
             Theme.Icon("check", 72),
-            Theme.Text(LocalizeKey.Machine_Max_Upgrade_Machine, Theme.Heading))).Height(136));
+            Theme.Text(LocalizeKey.Machine_Max_Upgrade_Machine, Theme.Heading.OnWell()))).Height(136));
 
     private static Sprite? EffectSprite(MachineUpgradeEffectType effect) => effect switch
     {
@@ -47,7 +47,7 @@ public sealed partial class PopupUpgradeMachine
             .Padded(16, 8);
 
     private static Image Section(string heading, Widget content) =>
-        Theme.Well(Row(Theme.Text(heading, Theme.Strong).Aligned(Anchor.Left).Width(200), content.Fill()))
+        Theme.Well(Row(Theme.Text(heading, Theme.Strong.OnWell()).Aligned(Anchor.Left).Width(200), content.Fill()))
             .Padded(24, 8).Height(108);
 
     private void ShowBuilding() => BuildingSpineManager.Instance.UpgradeBuildingSpine(

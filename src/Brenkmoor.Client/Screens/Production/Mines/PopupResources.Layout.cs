@@ -7,7 +7,7 @@ public sealed partial class PopupResources
     private readonly ItemIcon _imgProduct = new(144, hasToolTip: true);
 
     protected override Widget Build() => Overlay(
-            Row(gap: 8,
+            Row(gap: -12,
                 Theme.Plank(Theme.Card(Column(Overlay(Theme.Rays(200), _imgProduct), _txtProduct))).Width(264),
                 WorkerPanel.ListPanel.Fill()),
             WorkerPanel.Hidden(),

@@ -25,14 +25,14 @@ public sealed partial class OrderItemUI
                 Overlay(
                     _groupExecute = Column(gap: 8,
                         Row(gap: 24,
-                            _txtExpGain = Label(Theme.Number).SingleLine(),
-                            _txtTokenGain = Label(Theme.Number).SingleLine()),
+                            _txtExpGain = Label(Theme.Count).SingleLine(),
+                            _txtTokenGain = Label(Theme.Count).SingleLine()),
                         _btnDo = Theme.PrimaryButton(LocalizeKey.Order_Button_Do, OnButtonDoOrderPressed)
                             .Small().Width(240)),
                     _groupReloading = Row(gap: 16,
                         Theme.Icon("spinner", 64).With(new Spin(secondsPerTurn: 5)),
-                        _txtReloadingTime = Label(Theme.Heading).SingleLine())).Height(120)))
-            .Padded(new Insets(24, 44, 24, 28)),
+                        _txtReloadingTime = Label(Theme.Heading).SingleLine())).Height(124)))
+            .Padded(new Insets(20, 44, 20, 24)),
         _backgroundSelect = Theme.Highlight().Hidden(),
         Image("ui/orders/pin").At(Anchor.Top, y: 10),
         _stamp = Theme.Icon("check", 200).At(Anchor.Center).Faded(0));

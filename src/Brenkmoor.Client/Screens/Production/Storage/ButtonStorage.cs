@@ -1,24 +1,26 @@
 namespace Brenkmoor.Client.Screens.Production;
 
-/// <summary>The storage's fill, on a badge that slides in from the right whenever something is collected.</summary>
+/// <summary>
+/// A badge with the storage's fill, which slides in whenever something is collected. Its place is the gap in the top
+/// bar, the one spot that no popup uses.
+/// </summary>
 public sealed class ButtonStorage : Widget
 {
-    private const float ShownX = -16;
-    private const float HiddenX = 260;
+    private const float ShownX = -100;
+    private const float HiddenX = 100;
     private const float SlideSeconds = 1;
     private const float StaySeconds = 2;
 
-    private readonly Label _txtStorageCap = Label(Theme.Number).SingleLine();
+    private readonly Label _txtStorageCap = Label(Theme.Strong.OnWell().Sized(32)).SingleLine();
     private Tween? _cycle;
     private Tween? _count;
     private long _oldValue;
 
     public ButtonStorage()
     {
-        Add(Theme.Paper(Column(
-            Theme.Figure("buildings/storage").Size(120, 104),
-            _txtStorageCap)).Padded(new Insets(12, 16, 12, 20)).Width(208));
-        this.At(Anchor.Right, HiddenX, -60).Untouchable().Faded(0);
+        Add(Theme.Paper(Row(gap: 8, Theme.Figure("buildings/storage").Size(60), _txtStorageCap.Fill()))
+            .Padded(new Insets(16, 4, 16, 12)));
+        this.Size(296, 80).At(Anchor.Top, HiddenX, -4).Untouchable().Faded(0);
     }
 
     protected override void OnStart()
@@ -42,11 +44,11 @@ public sealed class ButtonStorage : Widget
     private void SlideInAndOut()
     {
         _cycle?.Kill();
-        Alpha = 1;
         _cycle = this.TweenSequence()
             .Append(this.TweenAnchoredMoveX(ShownX, SlideSeconds).SetEase(Ease.OutBack))
+            .Join(this.TweenFade(1, SlideSeconds / 4))
             .AppendInterval(StaySeconds)
             .Append(this.TweenAnchoredMoveX(HiddenX, SlideSeconds).SetEase(Ease.InBack))
-            .OnComplete(() => Alpha = 0);
+            .Join(this.TweenFade(0, SlideSeconds).SetEase(Ease.InExpo));
     }
 }

@@ -4,13 +4,13 @@ namespace Brenkmoor.Client.Screens.Production;
 public sealed class StorageItemUI : Widget
 {
     private readonly ItemIcon _imgIcon = new(120, hasToolTip: true);
-    private readonly Label _txtQuantity = Label(Theme.Number).SingleLine();
+    private readonly Label _txtQuantity = Label(Theme.Count).SingleLine();
     private readonly Widget _iconHolder;
 
     public StorageItemUI()
     {
         Add(Theme.Slot());
-        _iconHolder = Add(Theme.Card(Column(gap: 4, _imgIcon, _txtQuantity)));
+        _iconHolder = Add(Theme.Card(Column(_imgIcon, _txtQuantity)));
     }
 
     public InventoryItemData? ItemData { get; private set; }

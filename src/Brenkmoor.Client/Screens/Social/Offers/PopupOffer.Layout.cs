@@ -38,7 +38,7 @@ public sealed partial class PopupOffer
 
     private static Column Page(string title, string text, params ReadOnlySpan<Node> steps) => Column(gap: 8,
         Theme.Text(title, Theme.Title).SingleLine(),
-        Theme.Text(text, Theme.Body),
+        Theme.Text(text, Theme.Body.OnWell()),
         Row(gap: 24, steps).Padded(8).Fill());
 
     private static Widget Step(Widget picture, string caption) =>

@@ -6,7 +6,7 @@ public sealed partial class PopupDailyQuest
     private const float TabletScale = 0.85f;
 
     private readonly Column _transformDailyQuest = Column(gap: RowGap);
-    private readonly Label _txtResetTime = Label(Theme.Strong).SingleLine();
+    private readonly Label _txtResetTime = Label(Theme.Heading.OnWell().Sized(32)).SingleLine();
     private readonly Image _imgEmblem = Image().Size(300, 380);
     private TabBar _tabs = null!;
     private ListView _loopViewAchievementQuest = null!;
@@ -30,9 +30,12 @@ public sealed partial class PopupDailyQuest
                 Column(gap: 32,
                     Overlay(Theme.Rays(360).At(Anchor.Center), _imgEmblem),
                     Theme.RoundButton("info", ShowRules, size: 88)).Width(320),
-                Theme.Tabbed(_tabs, _dailyPage, _loopViewAchievementQuest)))).Stretch();
+                Theme.Tabbed(_tabs, _dailyPage, _loopViewAchievementQuest)))).At(Anchor.Center);
     }
 
-    private void RelocateContentIpadResolution() =>
+    private void RelocateContentIpadResolution()
+    {
         _background.Scaled(GameUtility.GetDeviceType() == DeviceType.Tablet ? TabletScale : 1);
+        GetRoot().Size = _background.Size * _background.Scale;
+    }
 }

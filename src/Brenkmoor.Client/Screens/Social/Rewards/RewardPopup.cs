@@ -3,6 +3,9 @@ namespace Brenkmoor.Client.Screens.Social;
 /// <summary>A popup with tokens to claim, which fly from its button to the top bar before it closes.</summary>
 public abstract class RewardPopup : FarmPopup
 {
+    // Several of these can greet the player at once, on top of the offers.
+    public override bool StandsAlone => true;
+
     protected override TopBarCanvas.TopBarType? TopBar => null;
 
     protected override string? HideSound => null;

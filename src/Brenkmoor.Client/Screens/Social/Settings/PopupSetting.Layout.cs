@@ -38,10 +38,13 @@ public sealed partial class PopupSetting
             Theme.SecondaryButton(LocalizeKey.Setting_Button_Log_Out, ListenerClickBtnLogOut, ButtonColor.Red))));
 
     private static Widget Section(string heading, Widget content) =>
-        Theme.Well(Column(gap: 12, Theme.Text(heading, Theme.Strong), content)).Padded(24, 20);
+        Theme.Well(Column(gap: 12, Theme.Text(heading, Theme.Strong.OnWell()), content)).Padded(24, 20);
 
     private static Row SwitchRow(string icon, string caption, XToggle toggle) => Row(gap: 24,
-        Image($"ui/settings/{icon}").Size(72), Theme.Text(caption, Theme.Heading), Spacer(), toggle.Named(icon));
+        Image($"ui/settings/{icon}").Size(72),
+        Theme.Text(caption, Theme.Heading.OnWell()),
+        Spacer(),
+        toggle.Named(icon));
 
     private Image Switches() => Theme.Well(Column(gap: 16,
             SwitchRow("music", LocalizeKey.Setting_Toggle_Music, _toggleBGM = Theme.Switch(OnToggleBGMPressed)),
@@ -68,7 +71,8 @@ public sealed partial class PopupSetting
                 field.Submitted += _ => ListenerSubmitRefCode();
             }),
             _btnSubmitRefCode = Theme.PrimaryButton(LocalizeKey.RefCode_Button_Submit, ListenerSubmitRefCode).Small()),
-        _bgSubmittedRefCode = Row(gap: 16, Theme.Icon("check", 48), _txtReferredBy = Label(Theme.Body).SingleLine()))
+        _bgSubmittedRefCode = Row(gap: 16,
+            Theme.Icon("check", 48), _txtReferredBy = Label(Theme.Body.OnWell()).SingleLine()))
         .Height(80);
 
     private Widget PageButton((GameConstants.SocialType Type, string Icon) page) =>
