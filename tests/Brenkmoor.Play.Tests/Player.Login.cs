@@ -19,29 +19,6 @@ internal sealed partial class Player
         Tap(Text(LocalizeKey.Login_Button_Login));
     }
 
-    /// <summary>Types over the fields of the form in turn, all within one frame.</summary>
-    public void TypeIntoForm(params string[] texts)
-    {
-        Tap(Find<TextField>());
-        var keyboard = Game.Game.Input;
-        foreach (var text in texts)
-        {
-            keyboard.Queue(new KeyPressed(Key.A, KeyModifiers.Control));
-            keyboard.Queue(new TextTyped(text));
-            keyboard.Queue(new KeyPressed(Key.Tab));
-        }
-
-        Settle();
-    }
-
-    /// <summary>Reads the verification code off the local server's notice, and closes that.</summary>
-    public string TakeCode()
-    {
-        var code = TextsIn(Find<PopupNotice>()).MaxBy(text => text.Length)![^6..];
-        Tap("OK");
-        return code;
-    }
-
     /// <summary>From the splash or the login scene to the farm. A new player takes the first character.</summary>
     public void SignIn()
     {
@@ -92,7 +69,7 @@ internal sealed partial class Player
     /// <summary>Reads the sign-up code off its notice, and closes that.</summary>
     public string TakeCode()
     {
-        var code = Texts.Single(text => text.Contains("local server", StringComparison.Ordinal))[^6..];
+        var code = TextsIn(Find<PopupNotice>()).MaxBy(text => text.Length)![^6..];
         Tap("OK");
         return code;
     }

@@ -28,6 +28,8 @@ internal sealed partial class Player : IDisposable
     /// <summary>The account that this player signs in to.</summary>
     public string Name { get; private set; } = DefaultName;
 
+    public string Language => Game.Game.Shared<GameDataManager>().Data.Settings.CurrentLanguageCode;
+
     public PlayServer Server { get; }
 
     /// <summary>Lies deep in a folder of its own, so that a file which escapes from it can be found.</summary>

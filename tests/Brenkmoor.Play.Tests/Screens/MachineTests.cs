@@ -125,7 +125,7 @@ public sealed class MachineTests
         player.Make("Bagel");
         player.Sees(player.Text(LocalizeKey.Error_Not_Enough_Resource));
         player.Make("Cookies");
-        player.Sees("That opens at level 3.");
+        player.Sees("That unlocks at level 3.");
         player.Tap("Add slot");
         player.Sees("You don't have enough tokens.");
         player.WaitUntil(() => !player.CanSee("enough tokens"));

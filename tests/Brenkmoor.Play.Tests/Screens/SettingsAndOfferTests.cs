@@ -59,7 +59,7 @@ public sealed class SettingsAndOfferTests
         guest.Wait(2);
         guest.Fill(guest.Find<TextField>(), code);
         guest.Tap("Send");
-        guest.Sees($"Invited by {host.Name}");
+        guest.DoesNotSee("Invited by");
         guest.PressKey(Key.Escape);
         guest.Picture("referral-gift");
 
@@ -67,6 +67,7 @@ public sealed class SettingsAndOfferTests
         Assert.NotEmpty(guest.All<Image>(FlyingObjectManager.Instance));
         guest.Wait(2);
         Assert.IsType<PopupSetting>(PopupManager.Instance.CurrentPopupShowing());
+        guest.Sees($"Invited by {host.Name}");
         guest.Sees(Formats.Number(tokens + 100));
     }
 

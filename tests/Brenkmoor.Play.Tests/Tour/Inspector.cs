@@ -6,27 +6,41 @@ internal sealed class Inspector(Player player, string? pictureSuffix)
 {
     private readonly List<string> _faults = [];
 
-    public void Inspect(string screen)
+    /// <param name="front">The panel whose buttons are checked; by default, the popup on top.</param>
+    public void Inspect(string screen, Node? front = null)
     {
         // Rewards and cards take a moment to pop in.
         player.Wait(0.5);
-        InspectAtOnce(screen);
+        InspectAtOnce(screen, front);
     }
 
     /// <summary>For a screen that doesn't stay.</summary>
-    /// <param name="isGuided">The tutorial covers buttons on purpose.</param>
-    public void InspectAtOnce(string screen, bool isGuided = false)
+    public void InspectAtOnce(string screen, Node? front = null)
     {
-        var buttons = isGuided ? [] : player.All<Button>(PopupManager.Instance.CurrentPopupShowing());
-        _faults.AddRange(player.All<Label>().Select(FaultOf).Concat(buttons.Select(FaultOf))
-            .OfType<string>().Distinct().Select(fault => $"{screen}: {fault}"));
+        var buttons = player.All<Button>(front ?? PopupManager.Instance.CurrentPopupShowing());
+        Note(screen, player.All<Label>().Select(FaultOf).Concat(buttons.Select(FaultOf)));
         if (pictureSuffix is not null)
         {
             player.Game.Picture($"tour/{screen}-{pictureSuffix}");
         }
     }
 
+    /// <summary>Tries every name in the label of a card that shows one of them.</summary>
+    public void TryNames<TCard>(IEnumerable<string> names)
+        where TCard : Node
+    {
+        var label = player.All<TCard>().SelectMany(player.All<Label>).First(each => names.Contains(each.Text));
+        foreach (var name in names.Append(label.Text))
+        {
+            label.Text = name;
+            Note(typeof(TCard).Name, FaultOf(label));
+        }
+    }
+
     public void AssertAllIsWell() => Assert.True(_faults.Count == 0, string.Join('\n', _faults));
+
+    private void Note(string screen, params IEnumerable<string?> faults) =>
+        _faults.AddRange(faults.OfType<string>().Distinct().Select(fault => $"{screen}: {fault}"));
 
     private string? FaultOf(Label label)
     {

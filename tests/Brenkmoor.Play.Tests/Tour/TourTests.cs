@@ -5,6 +5,7 @@ using Brenkmoor.Client.World;
 using Brenkmoor.LocalServer.Data;
 using Brenkmoor.LocalServer.Rules;
 using Farm = Brenkmoor.LocalServer.Rules.Farm;
+using Item = Brenkmoor.LocalServer.Data.Item;
 
 namespace Brenkmoor.Play.Tests.Tour;
 
@@ -30,6 +31,7 @@ public sealed class TourTests
         using var player = Player.Launch(width, height, language);
         var inspector = Accompany(player, language, width);
         SignUp(player, inspector);
+        FollowTutorial(player, inspector);
         inspector.AssertAllIsWell();
     }
 
@@ -61,8 +63,11 @@ public sealed class TourTests
     {
         player.WaitUntil(() => player.CanSee("(9/9)"));
         inspector.InspectAtOnce("splash");
-        player.WaitFor(player.Text(LocalizeKey.Download_Resources_Progressing));
+        player.WaitUntil(() => player.IsLoading);
+        player.Game.Run(0.3);
         inspector.InspectAtOnce("loading");
+        player.WaitFor(player.Text(LocalizeKey.Download_Resources_Progressing));
+        inspector.InspectAtOnce("download");
         player.SubmitLogin();
         inspector.Inspect("login");
 
@@ -85,6 +90,22 @@ public sealed class TourTests
         inspector.Inspect("choose-character");
     }
 
+    private static void FollowTutorial(Player player, Inspector inspector)
+    {
+        HashSet<string> said = [];
+        player.FollowTutorial(eachTurn: () =>
+        {
+            if (player.Advice is not { } advice || !said.Add(string.Concat(player.TextsIn(advice))))
+            {
+                return false;
+            }
+
+            // The tutorial covers the other buttons on purpose.
+            inspector.Inspect($"tutorial{said.Count:00}", advice);
+            return true;
+        });
+    }
+
     private static void AnswerGreetings(Player player, Inspector inspector)
     {
         inspector.Inspect("gift");
@@ -105,7 +126,15 @@ public sealed class TourTests
             InspectTabsAndClose(player, inspector, button);
         }
 
+        player.TapNamed("build");
+        player.Tap(player.Find<PopupBuildingItem>().MachineTab);
+        inspector.TryNames<BuildingCell>(Catalogue.Shop.Select(building =>
+            Texts.Get("Shop_Sold_Out").With(building.Name).In(player.Language)));
+        Close(player);
+
         player.Tap<BarUserExp>();
+        inspector.TryNames<ItemUnlockUI>(
+            NamesOf(Catalogue.Items).Concat(Catalogue.Shop.Select(building => building.Name.In(player.Language))));
         InspectTabsAndClose(player, inspector, "level-info");
     }
 
@@ -114,7 +143,7 @@ public sealed class TourTests
         player.TapNamed("mail");
         player.Tap(player.Text(LocalizeKey.Mail_Toggle_New_And_Update));
         player.Tap<MailItem>();
-        inspector.Inspect("mail-detail");
+        inspector.Inspect("mail-detail", player.Find<PanelDetailMail>());
         Close(player);
         InspectTabsAndClose(player, inspector, "mail");
 
@@ -135,6 +164,7 @@ public sealed class TourTests
         player.Wait(1);
         player.Tap(field.FarmLandCells.Last());
         inspector.Inspect("field");
+        inspector.TryNames<SeedJobCell>(NamesOf(Catalogue.Crops));
         player.Tap(player.Find<PeopleListItemUI>().ChooseBrenkanButton);
         inspector.Inspect("picker");
         Close(player);
@@ -144,6 +174,7 @@ public sealed class TourTests
 
         player.OpenMachine(AreaData.Type.TYPE_MACHINE_KITCHENWAVE);
         inspector.Inspect("machine");
+        inspector.TryNames<MachineItemUI>(NamesOf(Catalogue.Goods));
         player.Tap(player.Text(LocalizeKey.Machine_Button_Upgrade));
         InspectTabsAndClose(player, inspector, "upgrade");
         Close(player);
@@ -213,6 +244,9 @@ public sealed class TourTests
 
         Close(player);
     }
+
+    private static IEnumerable<string> NamesOf(IEnumerable<Item> items) =>
+        items.Select(item => KSVDUtils.GetLocalizedItemName(item.CodeName));
 
     private static void Close(Player player)
     {

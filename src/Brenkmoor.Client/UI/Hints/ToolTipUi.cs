@@ -3,12 +3,12 @@ namespace Brenkmoor.Client.UI;
 /// <summary>The tooltip's panel, with or without a title.</summary>
 public sealed class ToolTipUi : Widget
 {
-    private readonly Label _txtTitleToolTip = Label(Theme.Strong with { Color = Theme.Outline });
-    private readonly Label _txtContentToolTip = Label(Theme.Caption.Sized(26));
+    private readonly Label _txtTitleToolTip = Label(Theme.Strong.Sized(32) with { Color = Theme.Outline });
+    private readonly Label _txtContentToolTip = Label(Theme.Body);
 
     public ToolTipUi()
     {
-        Add(Theme.Paper(Column(gap: 4, _txtTitleToolTip.AtMost(width: 480), _txtContentToolTip.AtMost(width: 480))));
+        Add(Theme.Paper(Column(gap: 4, _txtTitleToolTip.AtMost(width: 560), _txtContentToolTip.AtMost(width: 560))));
         this.At(Anchor.Center).Untouchable().Hidden();
     }
 

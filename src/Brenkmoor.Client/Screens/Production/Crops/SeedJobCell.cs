@@ -11,7 +11,7 @@ public sealed class SeedJobCell : CustomZoomableButton
     }
 
     private readonly ItemIcon _icon = new(104);
-    private readonly Label _nameText = Label(Theme.Caption).SingleLine();
+    private readonly Label _nameText = Label(Theme.Strong.Sized(26)).SingleLine();
     private readonly Label _quantityText = Label(Theme.Number).SingleLine();
     private readonly Label _levelText = Label(Theme.Badge).SingleLine();
     private readonly Image _cooldown = Theme.Patch(Theme.Ink.WithAlpha(0.22f)).Stretch(4).Untouchable();

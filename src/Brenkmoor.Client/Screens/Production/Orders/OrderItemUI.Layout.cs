@@ -19,7 +19,9 @@ public sealed partial class OrderItemUI
 
     private void Build() => this.Holding(
         _imgBackground = Image("ui/orders/normal",
-            _txtOutOfStock = Theme.Text(LocalizeKey.Order_Text_Out_Of_Order, Theme.Body),
+            _txtOutOfStock = Column(gap: 8,
+                Image("ui/hud/orders").Size(128).Faded(0.35f),
+                Theme.Text(LocalizeKey.Order_Text_Out_Of_Order, Theme.Body)),
             _content = Column(gap: 4,
                 _orderRequirements = Row(gap: 16).Fill(),
                 Overlay(

@@ -34,7 +34,7 @@ public sealed partial class ChatBoxController
             _bubbleScroll = VerticalScroll(_chatboxBubbleUIContainer = Column(gap: 8).Padded(new Insets(0, 0, 16, 4))),
             _txtNotice = Column(gap: 16,
                 Image("ui/hud/chat").Size(160),
-                Theme.Text(LocalizeKey.Chat_Text_Choose_Tab, Theme.Body)).Padded(48, 0)).Fill(),
+                Theme.Text(LocalizeKey.Chat_Text_Choose_Tab, Theme.Body.OnWell())).Padded(48, 0)).Fill(),
         Row(gap: 12,
             Theme.IconButton("bin", OnButtonCloseCurrentChannelPressed, size: 72),
             _inputField = Theme.Field(LocalizeKey.Chat_Placeholder).Height(72).Fill()

@@ -7,8 +7,8 @@ public sealed class MailItem : Button
     private readonly Image _iconRead = Image().Size(72);
     private readonly Image _iconReward = Image().Size(80);
     private readonly Label _txtTitle = Label(Theme.Heading).SingleLine().Aligned(Anchor.Left);
-    private readonly Label _txtSenderName = Label(Theme.Caption).SingleLine().Aligned(Anchor.Left);
-    private readonly Label _txtExpireTime = Label(Theme.Caption).SingleLine();
+    private readonly Label _txtSenderName = Label(Theme.Caption.Sized(28)).SingleLine().Aligned(Anchor.Left);
+    private readonly Label _txtExpireTime = Label(Theme.Caption.Sized(28)).SingleLine();
     private double _nextCountTime;
 
     public MailItem()

@@ -13,10 +13,11 @@ public sealed partial class PanelDetailMail
     private TextButton _btnDelete = null!;
 
     private void Build() => this.Stretch().Hidden().Holding(
-        Button(OnButtonClosePressed, Image(Theme.Dusk.WithAlpha(0.5f))),
+        Button(OnButtonClosePressed, Image(Theme.Dusk.WithAlpha(0.5f))).Named("Shield"),
         _sheet = Theme.Dialog(title: null, size: new(1280, 824), Column(gap: 16,
             Theme.Card(Row(gap: 16,
-                _scrollContent = VerticalScroll(_txtContent = Label(Theme.Body).Aligned(Anchor.TopLeft).Padded(16, 0))
+                _scrollContent = VerticalScroll(
+                    _txtContent = Label(Theme.Body.Sized(34)).Aligned(Anchor.TopLeft).Padded(16, 0))
                     .Fill(),
                 Overlay(Image("ui/mail/stamp").Size(200, 168).At(Anchor.Top)).Width(200))).Padded(20).Fill(),
             _rewardWell = Theme.Well(_scrollRewards = HorizontalScroll(_listReward = Row(gap: 12))

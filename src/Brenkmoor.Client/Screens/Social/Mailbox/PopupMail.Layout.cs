@@ -24,7 +24,7 @@ public sealed partial class PopupMail
             _loopListViewMail = VerticalList(gap: 12).WithTemplate(nameof(MailItem), NewRow),
             _emptyNotice = Column(gap: 16,
                 Image("ui/mail/read").Size(176).Faded(0.7f),
-                Theme.Text(LocalizeKey.Mail_Text_Empty, Theme.Heading)))));
+                Theme.Text(LocalizeKey.Mail_Text_Empty, Theme.Heading.OnWell())))));
 
     private TabBar Tabs()
     {

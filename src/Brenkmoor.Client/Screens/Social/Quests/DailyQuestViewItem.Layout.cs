@@ -7,7 +7,7 @@ public sealed partial class DailyQuestViewItem
 
     private readonly ItemIcon _icon = new(84, hasToolTip: true);
     private readonly Label _txtTitle = Label(Theme.Strong.Sized(32)).Aligned(Anchor.Left).SingleLine();
-    private readonly Label _txtStatusQuest = Label(Theme.ButtonText).SingleLine();
+    private readonly Label _txtStatusQuest = Label(Theme.ButtonText);
     private readonly XProgressBar _xProgressBar = Theme.Meter(MeterColor.Green);
     private readonly List<Image> _arrIconStar = [.. Stars("ui/quests/star")];
     private TextButton _xBtnClaim = null!;

@@ -34,9 +34,9 @@ public sealed partial class PopupDailyQuest : FarmPopup
         UpdateData(listData, resetTime);
         if (!IsOpen)
         {
+            RelocateContentIpadResolution();
             ShowPopup();
             _loopViewAchievementQuest.Offset = 0;
-            RelocateContentIpadResolution();
             MessageSystem.TriggerEvent(MessageKey.Tutorial.Step6_GetDailyQuestPopup, this);
         }
     }
