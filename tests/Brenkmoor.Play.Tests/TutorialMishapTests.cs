@@ -1,4 +1,5 @@
 using Brenkmoor.Client.Screens.Production;
+using Brenkmoor.Client.Screens.Social;
 using Brenkmoor.Client.Tutorial;
 using Brenkmoor.Client.World;
 using Brenkmoor.LocalServer.Data;
@@ -82,17 +83,55 @@ public sealed class TutorialMishapTests
     }
 
     [Fact]
-    public void A_level_up_that_no_step_expects_waits_for_the_end()
+    public void Popups_that_no_step_expects_wait_for_the_end_and_a_private_line_changes_nothing()
     {
         using var player = Player.SignedIn(FarmKind.New);
         player.FollowTutorialTo<OrderBuilding>();
         player.OnServer(farm => farm.Grant(new("test", ""), exp: farm.Level.Exp));
+
+        // The local server keeps these back itself, which another server may not do.
+        player.Data.Offer.GetOfferData(OfferType.SPECIAL).Title = "Just for you";
+        MessageSystem.TriggerEvent(MessageKey.PopupMessage.ShowPopupOffer);
+        MessageSystem.TriggerEvent(MessageKey.PopupMessage.ShowPopupPayback, new PaybackData { mKVX = 10 });
+        MessageSystem.TriggerEvent(MessageKey.PopupMessage.ShowPopupGiftRefCode, 0, "From a friend", 10L);
+
+        // The steward answers whoever writes to him.
+        NetworkSender.SendChatPrivate(Steward.UserId, "Hello");
         player.FollowTutorial(eachTurn: () =>
         {
-            Assert.False(PopupManager.Instance.IsPopupShowing<PopupLevelUp>());
+            Assert.Empty(Unasked());
+            Assert.Null(player.Game.Game.UI.Focused);
             return false;
         });
+        Assert.Equal(4, Unasked().Count());
         player.Sees("Level 3", within: player.Find<PopupLevelUp>(popup => popup.IsOpen));
+
+        IEnumerable<PopupBase> Unasked() => player.All<PopupBase>()
+            .Where(popup => popup is PopupLevelUp or PopupOffer or PopupPayBack or PopupGift && popup.IsOpen);
+    }
+
+    [Theory]
+    [InlineData("TutorialStep4.Step_9")]
+    [InlineData("TutorialStep4.Step_10")]
+    public void Quitting_at_the_level_up_or_just_after_it_leads_on_to_the_order_board(string subStep)
+    {
+        using var player = Player.SignedIn(FarmKind.New);
+        player.FollowTutorial(until: () => $"{player.TutorialStep}" == subStep);
+        player.Relaunch();
+        player.SignIn();
+        player.WaitUntil(() => player.TutorialStep?.Target is OrderBuilding);
+        Assert.Equal((4, 2), (player.Data.MainPlayer.TutorialStep, player.Data.MainPlayer.Level));
+    }
+
+    [Fact]
+    public void A_report_that_the_server_refuses_does_not_block_the_farm()
+    {
+        using var player = Player.SignedIn(FarmKind.New);
+        player.FollowTutorialTo<TextButton>();
+        player.OnServer(farm => farm.State.TutorialStep = 0);
+        player.TapAt(player.Hand!.Tip);
+        player.Wait(15);
+        player.AssertTheFarmIsFree();
     }
 
     [Fact]

@@ -40,6 +40,15 @@ public sealed class TutorialTests
 
             AssertHandIsOn(player, target);
             AssertNothingElseAnswers(player);
+
+            // The window is pulled into a tall and narrow shape, and back.
+            foreach (var size in new Vector2Int[] { new(600, 800), new(width, height) })
+            {
+                player.Game.Resize(size.X, size.Y);
+                player.Game.Step(3);
+                AssertHandIsOn(player, target);
+            }
+
             return true;
         });
 
@@ -71,13 +80,13 @@ public sealed class TutorialTests
         var tip = player.Hand!.Tip;
         var area = target is Widget widget ? widget.ScreenRect : Rect.Around(player.PointOf(target), new(2));
         Assert.True(target.ActiveInHierarchy && area.Contains(tip), $"{player.TutorialStep} points beside {target}");
-        Assert.True(new Rect(default, player.Game.Game.Screen.Size).Contains(tip));
+        Assert.True(new Rect(default, player.Game.Game.Screen.Size).Contains(tip), $"{player.TutorialStep} is cut off");
         Assert.False(
             player.Advice is { } advice && !target.IsBelow(advice) && advice.ScreenRect.Overlaps(area),
             $"The text of {player.TutorialStep} covers {target}");
     }
 
-    /// <summary>Taps every button and building that is not near the hand, and tries the keys.</summary>
+    /// <summary>Taps every button and building that is not near the hand, and tries keys, wheel and focus.</summary>
     private static void AssertNothingElseAnswers(Player player)
     {
         var (before, hand) = (Situation(), player.Hand!.Tip);
@@ -94,7 +103,11 @@ public sealed class TutorialTests
             player.Game.PressKey(key);
         }
 
+        player.Game.Game.SetFocus(false);
+        player.Game.Wheel(hand, notches: -3);
+        player.Game.Game.SetFocus(true);
         player.Settle();
+        Assert.True(Vector2.Distance(hand, player.Hand!.Tip) < 20, $"The target of {player.TutorialStep} has moved");
         Assert.Equal(before, Situation());
 
         object Situation() => (

@@ -29,6 +29,9 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
     /// <summary>The step can't be played on this farm, and must not hold the player any longer.</summary>
     public event Action? Stranded;
 
+    /// <summary>The step of this number has been reported to the server as done.</summary>
+    public event Action<int>? Reported;
+
     public Camera Camera { get; set; } = null!;
 
     /// <summary>The widget, or the thing on the map, that the hand keeps pointing at.</summary>
@@ -36,6 +39,9 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
 
     /// <summary>Ends the step's waits when it is reset or jumps to another sub-step.</summary>
     protected CancellationToken Waits => _waits.Token;
+
+    public static void MoveCameraTo(Node place) =>
+        MessageSystem.TriggerEvent(MessageKey.DetectInput.MoveCameraToLand, place.WorldPosition);
 
     public virtual void Reset()
     {
@@ -73,6 +79,8 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
         FollowTarget();
     }
 
+    protected void HideHandAndText() => _hand.Active = _content.Active = false;
+
     protected void DoAnimHandClick() => _hand.TweenSequence()
         .Append(_hand.MimeClick(0.5f))
         .AppendInterval(0.5f)
@@ -101,6 +109,12 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
         (_waits, _allowClick) = (new(), true);
     }
 
+    protected void Report(int step)
+    {
+        NetworkSender.RequestCompleteTutorialStep(step);
+        Reported?.Invoke(step);
+    }
+
     /// <summary>Lets the player go, and ends the sub-step that calls it.</summary>
     protected void GiveUp(string reason)
     {
@@ -124,12 +138,21 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
         _allowClick = true;
     }
 
+    private bool IsWellInView(Node place) =>
+        Rect.Around(Rect.Center, Rect.Size - new Vector2(_handHeight * 2)).Contains(WorldToLocal(place.WorldPosition));
+
     private void FollowTarget()
     {
         if (!Target.IsAlive())
         {
             _content.KeepClearOf(default);
             return;
+        }
+
+        // A window that has changed its shape may have cut the target off, and the player can't drag the map.
+        if (Target is not Widget && !IsWellInView(Target))
+        {
+            MoveCameraTo(Target);
         }
 
         var area = Target is Widget widget ? widget.WorldRect : new(Target.WorldPosition, default);

@@ -37,7 +37,7 @@ public abstract class BuildingTutorial<TStep>(AreaData.Type type, TStep atShop, 
     {
         if (Building is { } bought)
         {
-            MessageSystem.TriggerEvent(MessageKey.DetectInput.MoveCameraToLand, bought.WorldPosition);
+            MoveCameraTo(bought);
             GoTo(atBuilding);
             return;
         }
@@ -49,11 +49,11 @@ public abstract class BuildingTutorial<TStep>(AreaData.Type type, TStep atShop, 
     protected Task OpenShop() => Request(_inGameMainScene.ListenerClickBtnBuilding, hidesHand: true, hidesText: true);
 
     /// <summary>Waits until the shop has slid in, or back up after a refused placement.</summary>
-    protected async Task AwaitShop()
+    protected async Task AwaitShop(int settleMs = 200)
     {
         _hand.Active = false;
         await PauseUntil(() => _popupBuilding.isShowComplete);
-        await Pause(200);
+        await Pause(settleMs);
     }
 
     /// <summary>Takes the building from the shop, and points at the put button.</summary>
@@ -78,7 +78,7 @@ public abstract class BuildingTutorial<TStep>(AreaData.Type type, TStep atShop, 
 
     protected async Task OfferBuilding(string text, TStep next)
     {
-        _hand.Active = _content.Active = false;
+        HideHandAndText();
         if (Building is { IsInteractive: false })
         {
             await Pause(UnboxingMs);

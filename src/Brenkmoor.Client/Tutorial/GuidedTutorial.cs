@@ -118,13 +118,10 @@ public abstract class GuidedTutorial<TStep> : BaseTutorial
         // A tap that asks for a popup blocks touches until that opens.
         TouchBlock.Release();
         _hand.Active = _content.Active = true;
-        if (_isRefused)
-        {
-            CountRefusal();
-        }
+        CountRefusal();
     }
 
-    /// <summary>A farm that lacks what the step asks for would otherwise be refused for ever.</summary>
+    /// <summary>A farm that lacks what the step asks for would otherwise be refused, or ignored, for ever.</summary>
     protected void CountRefusal()
     {
         if (++_refusals >= MostRefusals)
@@ -145,10 +142,10 @@ public abstract class GuidedTutorial<TStep> : BaseTutorial
     /// <summary>Closes the step's popup, and reports the step once that has gone.</summary>
     protected async Task Finish(PopupBase popup, int milliseconds, int step)
     {
-        _hand.Active = _content.Active = false;
+        HideHandAndText();
         popup.TryClose();
         await Pause(milliseconds);
         Hide();
-        NetworkSender.RequestCompleteTutorialStep(step);
+        Report(step);
     }
 }

@@ -1,5 +1,5 @@
 using static Brenkmoor.Client.State.AreaData.Type;
-using static Brenkmoor.Client.State.MessageKey.Tutorial;
+using Topic = Brenkmoor.Client.State.MessageKey.Tutorial;
 
 namespace Brenkmoor.Client.Tutorial;
 
@@ -15,6 +15,7 @@ public sealed class TutorialManager : Node
     public const int LastStep = 8;
 
     private const int FirstCheckMs = 500;
+    private const int ConfirmationMs = 15000;
 
     private readonly TutorialStep2 _tutorialStep2 = new();
     private readonly TutorialStep3 _tutorialStep3 = new();
@@ -80,17 +81,17 @@ public sealed class TutorialManager : Node
     public async Task ProcessStep4()
     {
         _allowPlayTutorial5 = false;
-        await StartAt<FarmBuilding>(TYPE_FIELD, _tutorialStep4.Show);
+        await StartAt<FarmBuilding>(TYPE_FIELD, _tutorialStep4.Show, movesCamera: false);
     }
 
     public async Task ProcessStep5()
     {
         // Step 4 is reported while its popup is still open.
         await Until(() => _allowPlayTutorial5, _waits.Token);
-        await StartAt<OrderBuilding>(TYPE_ORDER_BOARD, _tutorialStep5.Show);
+        await StartAt<OrderBuilding>(TYPE_ORDER_BOARD, _tutorialStep5.Show, movesCamera: true);
     }
 
-    public Task ProcessStep6() => StartAt<HomeBuilding>(TYPE_HOME, _tutorialStep6.Show);
+    public Task ProcessStep6() => StartAt<HomeBuilding>(TYPE_HOME, _tutorialStep6.Show, movesCamera: true);
 
     public Task ProcessStep7() => StartAtTheShop(_tutorialStep7);
 
@@ -99,17 +100,22 @@ public sealed class TutorialManager : Node
     protected override void OnStart()
     {
         AssignCamera();
-        Array.ForEach(_steps, step => step.Stranded += Release);
+        foreach (var step in _steps)
+        {
+            step.Stranded += Release;
+            step.Reported += number => AwaitConfirmation(number).Forget();
+        }
+
         _tutorialStep4.OnComplete += OnTutorial4Complete;
         UnaskedPopups.Instance.MustWait = MustWait;
         this.Listen(MessageKey.SceneManager.UnloadScene, _ => Reset());
         this.Listen(MessageKey.SceneManager.LoadSceneComplete, LoadSceneComplete);
-        this.Listen(MessageKey.Tutorial.LoadMapComplete, () => LoadMapComplete().Forget());
-        this.Listen(Step2, ProcessStep2);
-        this.Listen(GetAllBuilding, buildings => _buildings = buildings);
-        this.Listen(GetBuildingButtonPosition, (button, bar) => (_btnBuilding, _inGameMainScene) = (button, bar));
-        this.Listen(GetBtnPutBuilding, button => _btnPutBuilding = button as Button);
-        this.Listen(CompleteStep, OnCompleteStep);
+        this.Listen(Topic.LoadMapComplete, () => LoadMapComplete().Forget());
+        this.Listen(Topic.Step2, ProcessStep2);
+        this.Listen(Topic.GetAllBuilding, GetAllBuilding);
+        this.Listen(Topic.GetBuildingButtonPosition, GetBuildingButtonPosition);
+        this.Listen(Topic.GetBtnPutBuilding, GetBtnPutBuilding);
+        this.Listen(Topic.CompleteStep, OnCompleteStep);
     }
 
     protected override void OnDestroyed() => _waits.Dispose();
@@ -118,6 +124,13 @@ public sealed class TutorialManager : Node
     private bool MustWait(Type popup) => StoredStep is >= FirstStep and < LastStep
         && !_isReleased
         && !(popup == typeof(PopupLevelUp) && _tutorialStep4.ExpectsLevelUp);
+
+    private void GetAllBuilding(IReadOnlyDictionary<int, BaseBuilding> buildings) => _buildings = buildings;
+
+    private void GetBuildingButtonPosition(Widget button, InGameMainScene mainScene) =>
+        (_btnBuilding, _inGameMainScene) = (button, mainScene);
+
+    private void GetBtnPutBuilding(Node button) => _btnPutBuilding = button as Button;
 
     private void OnCompleteStep(int step)
     {
@@ -140,17 +153,17 @@ public sealed class TutorialManager : Node
     private async Task LoadMapComplete()
     {
         _loadMapComplete = _blockTouch.Active = true;
-        _onTheFarm.Listen(Step3, ProcessStep3);
-        _onTheFarm.Listen(Step4, () => ProcessStep4().Forget());
-        _onTheFarm.Listen(Step5, () => ProcessStep5().Forget());
-        _onTheFarm.Listen(Step6, () => ProcessStep6().Forget());
-        _onTheFarm.Listen(Step7, () => ProcessStep7().Forget());
-        _onTheFarm.Listen(Step8, () => ProcessStep8().Forget());
+        _onTheFarm.Listen(Topic.Step3, ProcessStep3);
+        _onTheFarm.Listen(Topic.Step4, () => ProcessStep4().Forget());
+        _onTheFarm.Listen(Topic.Step5, () => ProcessStep5().Forget());
+        _onTheFarm.Listen(Topic.Step6, () => ProcessStep6().Forget());
+        _onTheFarm.Listen(Topic.Step7, () => ProcessStep7().Forget());
+        _onTheFarm.Listen(Topic.Step8, () => ProcessStep8().Forget());
         await Delay(FirstCheckMs, _waits.Token);
         CheckTutorial();
     }
 
-    private async Task StartAt<T>(AreaData.Type type, Action<T> show)
+    private async Task StartAt<T>(AreaData.Type type, Action<T> show, bool movesCamera)
         where T : BaseBuilding
     {
         await Until(() => _buildings is not null, _waits.Token);
@@ -161,7 +174,11 @@ public sealed class TutorialManager : Node
             return;
         }
 
-        MessageSystem.TriggerEvent(MessageKey.DetectInput.MoveCameraToLand, building.WorldPosition);
+        if (movesCamera)
+        {
+            BaseTutorial.MoveCameraTo(building);
+        }
+
         show(building);
     }
 
@@ -172,6 +189,17 @@ public sealed class TutorialManager : Node
         step.Show(_btnBuilding!, _inGameMainScene!, _btnPutBuilding!, _buildings!);
     }
 
+    /// <summary>A report that is refused or lost would leave the player behind the blocker, with no step.</summary>
+    private async Task AwaitConfirmation(int step)
+    {
+        await Delay(ConfirmationMs, _waits.Token);
+        if (StoredStep < step)
+        {
+            Log.Error($"The server has not confirmed step {step} of the tutorial.");
+            Release();
+        }
+    }
+
     /// <summary>Gives the farm to the player. A tutorial that is not over goes on at the next login.</summary>
     private void Release()
     {
@@ -180,7 +208,7 @@ public sealed class TutorialManager : Node
         _waits = new();
         Array.ForEach(_steps, step => step.Reset());
         _canvas.Active = _blockTouch.Active = false;
-        _isReleased = true;
+        _isReleased = _allowPlayTutorial5 = true;
     }
 
     /// <summary>Forgets the scene that has gone: the next login may be another player's.</summary>
@@ -189,6 +217,6 @@ public sealed class TutorialManager : Node
         Release();
         _onTheFarm.Clear();
         (_buildings, _btnBuilding, _btnPutBuilding, _inGameMainScene) = (null, null, null, null);
-        (_loadMapComplete, _allowPlayTutorial5, _isReleased) = (false, true, false);
+        _loadMapComplete = _isReleased = false;
     }
 }

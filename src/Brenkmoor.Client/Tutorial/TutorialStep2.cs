@@ -6,6 +6,8 @@ public sealed class TutorialStep2 : BaseTutorial
     private const float MoveSeconds = 0.5f;
     private const float ClickSeconds = 0.25f;
 
+    private Sequence? _seq;
+
     public TutorialStep2() => IgnoresPointer = true;
 
     /// <param name="points">The buttons' places in the world.</param>
@@ -13,7 +15,7 @@ public sealed class TutorialStep2 : BaseTutorial
     {
         Reset();
         Active = true;
-        _whileShown.Listen(MessageKey.Tutorial.Step2_Complete, Reset);
+        _whileShown.Listen(MessageKey.Tutorial.Step2_Complete, OnCompleteStep);
         var positions = points.ConvertAll(GetHandPosition);
         await Pause(100);
         if (positions is not [var first, ..])
@@ -22,10 +24,10 @@ public sealed class TutorialStep2 : BaseTutorial
         }
 
         (_hand.Position, _hand.Active) = (first, true);
-        var visits = _hand.TweenSequence();
+        _seq = _hand.TweenSequence();
         foreach (var position in positions)
         {
-            _ = visits.Append(_hand.TweenMove(position, MoveSeconds))
+            _ = _seq.Append(_hand.TweenMove(position, MoveSeconds))
                 .AppendInterval(0.5f)
                 .Append(_hand.MimeClick(ClickSeconds))
                 .AppendInterval(0.25f)
@@ -33,6 +35,20 @@ public sealed class TutorialStep2 : BaseTutorial
                 .AppendInterval(1);
         }
 
-        _ = visits.Append(_hand.TweenMove(first, MoveSeconds)).SetLoops(Tween.Forever);
+        _ = _seq.Append(_hand.TweenMove(first, MoveSeconds)).SetLoops(Tween.Forever);
     }
+
+    public void OnClick()
+    {
+        CancelWaits();
+        Hide();
+    }
+
+    public override void Reset()
+    {
+        _seq?.Kill();
+        base.Reset();
+    }
+
+    private void OnCompleteStep() => OnClick();
 }

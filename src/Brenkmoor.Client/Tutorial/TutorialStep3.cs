@@ -15,11 +15,8 @@ public sealed class TutorialStep3 : BaseTutorial
 
     public enum Step
     {
-        /// <summary>The welcome shows.</summary>
-        Step_1,
-
-        /// <summary>It has been read.</summary>
-        Step_2,
+        Step_1, // Show the welcome.
+        Step_2, // Report that it has been read.
     }
 
     public void Show()
@@ -52,7 +49,7 @@ public sealed class TutorialStep3 : BaseTutorial
                 PointAt(_btnBegin, isWide: true);
                 break;
             case Step.Step_2:
-                NetworkSender.RequestCompleteTutorialStep(3);
+                Report(3);
                 Hide();
                 break;
         }

@@ -40,6 +40,8 @@ public sealed class TutorialStep4 : GuidedTutorial<TutorialStep4.Step>
 
     private int SownCount => Plots.Count(IsSown);
 
+    private Step SowOrChoose => SownCount < _LIMIT_TAP ? Step_3 : Step_4;
+
     /// <summary>The first plot that holds a crop, counted from the top.</summary>
     private int NextHarvest => Enumerable.Range(0, Plots.Count).First(place => IsSown(Plots[ConvertIndex(place)]));
 
@@ -60,10 +62,10 @@ public sealed class TutorialStep4 : GuidedTutorial<TutorialStep4.Step>
     protected override void Subscribe(Subscriptions whileShown)
     {
         whileShown.Listen(MessageKey.Tutorial.Step4_GetPopupCropJob, GetPopupCropJob);
-        whileShown.Listen(MessageKey.Tutorial.Step4_GetPopupLevelUp, popup => _popupLevelUp = popup);
-        whileShown.Listen(MessageKey.FarmActionController.Seeding, _ => GoTo(SownCount < _LIMIT_TAP ? Step_3 : Step_4));
-        whileShown.Listen(MessageKey.PlayerController.AssignTask, _ => GoTo(Step_7));
-        whileShown.Listen(MessageKey.FarmActionController.Harvest, _ => GoTo(SownCount > 0 ? Step_7 : Step_8));
+        whileShown.Listen(MessageKey.Tutorial.Step4_GetPopupLevelUp, GetPopupLevel);
+        whileShown.Listen(MessageKey.FarmActionController.Seeding, OnSeedingData);
+        whileShown.Listen(MessageKey.PlayerController.AssignTask, OnAssignTask);
+        whileShown.Listen(MessageKey.FarmActionController.Harvest, OnHarvest);
     }
 
     protected override async Task Process(bool needCheck, Vector2 point)
@@ -72,11 +74,12 @@ public sealed class TutorialStep4 : GuidedTutorial<TutorialStep4.Step>
         {
             // The farmer comes after the sowing, so a bare field that has one was harvested in an earlier visit.
             case Step_1 when HasWorker(_farmBuilding) && SownCount == 0:
-                NetworkSender.RequestCompleteTutorialStep(4);
+                Report(4);
                 End();
                 break;
             case Step_1:
                 await Pause(100);
+                MoveCameraTo(_farmBuilding);
                 _content.Say(LocalizeKey.Tutorial_Step_4, Anchor.BottomRight);
                 await Pause(100);
                 Offer(_farmBuilding, Step_2);
@@ -117,7 +120,7 @@ public sealed class TutorialStep4 : GuidedTutorial<TutorialStep4.Step>
                 await ReportAndOfferClose();
                 break;
             case Step_10 when HitsTarget(needCheck, point):
-                _hand.Active = _content.Active = false;
+                HideHandAndText();
                 _popupCropJob.TryClose();
                 await Pause(700);
                 End();
@@ -130,14 +133,22 @@ public sealed class TutorialStep4 : GuidedTutorial<TutorialStep4.Step>
     private void GetPopupCropJob(PopupCropJob popup)
     {
         (_popupCropJob, _content.Active) = (popup, false);
-        GoTo(HasWorker(_farmBuilding) ? Step_7 : SownCount < _LIMIT_TAP ? Step_3 : Step_4);
+        GoTo(HasWorker(_farmBuilding) ? Step_7 : SowOrChoose);
     }
+
+    private void GetPopupLevel(PopupLevelUp popup) => _popupLevelUp = popup;
+
+    private void OnSeedingData(SeedingData data) => GoTo(SowOrChoose);
+
+    private void OnAssignTask(AssignTaskData data) => GoTo(Step_7);
+
+    private void OnHarvest(HarvestData data) => GoTo(SownCount > 0 ? Step_7 : Step_8);
 
     private async Task OfferRipePlot()
     {
         if (!IsReady())
         {
-            _hand.Active = _content.Active = false;
+            HideHandAndText();
             await PauseUntil(IsReady);
             await Pause(500);
         }
@@ -151,7 +162,7 @@ public sealed class TutorialStep4 : GuidedTutorial<TutorialStep4.Step>
 
     private async Task OfferLevelUp()
     {
-        _hand.Active = _content.Active = false;
+        HideHandAndText();
         await PauseUntil(() => _popupLevelUp is not null, LevelUpMs);
         if (_popupLevelUp is null)
         {
@@ -166,9 +177,10 @@ public sealed class TutorialStep4 : GuidedTutorial<TutorialStep4.Step>
     private async Task ReportAndOfferClose()
     {
         (_step, _hand.Active) = (Step_10, false);
-        NetworkSender.RequestCompleteTutorialStep(4);
+        Report(4);
         await Pause(500);
         _content.Say(LocalizeKey.Tutorial_Step_5, Anchor.TopLeft);
+        await Pause(300);
         PointAt(_popupCropJob.ButtonBack()!);
     }
 

@@ -27,7 +27,7 @@ public sealed class TutorialStep5 : GuidedTutorial<TutorialStep5.Step>
     protected override void Subscribe(Subscriptions whileShown)
     {
         whileShown.Listen(MessageKey.Tutorial.Step5_GetOrderPopup, OnShowPopupOrders);
-        whileShown.Listen(MessageKey.Orders.FinishOrder, (_, _) => GoTo(Step_5));
+        whileShown.Listen(MessageKey.Orders.FinishOrder, OnFinishOrder);
     }
 
     protected override async Task Process(bool needCheck, Vector2 point)
@@ -69,4 +69,6 @@ public sealed class TutorialStep5 : GuidedTutorial<TutorialStep5.Step>
         _popupOrders = popup;
         GoTo(GameData.Order.Datas is [{ IsReady: true }, ..] ? Step_3 : Step_5);
     }
+
+    private void OnFinishOrder(int index, OrderJobData order) => GoTo(Step_5);
 }

@@ -34,19 +34,20 @@ public sealed class TutorialStep7()
 
     private CultivationJobData Pen => ((AnimalAreaData)AreaOf(Building!)!).JobData!;
 
-    /// <summary>What a pen with a breeder needs next. A milked cow is hungry again, but was fed.</summary>
-    private Step NextChore =>
-        _countCollect >= _LIMIT_COLLECT ? Step_15
-        : _countCollect + Count(AnimalState.FEEDING) + Count(AnimalState.HARVEST) < _LIMIT_FEED
-            && Count(AnimalState.HUNGRY) > 0 ? Step_11
-        : Step_13;
+    /// <summary>What a pen with a breeder needs next.</summary>
+    private Step NextChore => _countCollect >= _LIMIT_COLLECT ? Step_15 : NeedsFeeding ? Step_11 : Step_13;
+
+    private bool NeedsFeeding => FedCount < _LIMIT_FEED && Count(AnimalState.HUNGRY) > 0;
+
+    /// <summary>A milked cow is hungry again, but was fed.</summary>
+    private int FedCount => _countCollect + Count(AnimalState.FEEDING) + Count(AnimalState.HARVEST);
 
     protected override void Subscribe(Subscriptions whileShown)
     {
         base.Subscribe(whileShown);
         whileShown.Listen(MessageKey.Tutorial.Step7_GetCultivationPopup, GetCultivationPopup);
-        whileShown.Listen(MessageKey.PlayerController.AssignTask, _ => GoTo(NextChore));
-        whileShown.Listen(MessageKey.CultivationJob.Feed, _ => GoTo(NextChore));
+        whileShown.Listen(MessageKey.PlayerController.AssignTask, OnAssignTask);
+        whileShown.Listen(MessageKey.CultivationJob.Feed, OnAnimalFeed);
         whileShown.Listen(MessageKey.CultivationJob.Harvest, OnAnimalCollect);
     }
 
@@ -78,7 +79,7 @@ public sealed class TutorialStep7()
                 await OpenBuilding();
                 break;
             case Step_8:
-                await OfferInPen(LocalizeKey.Tutorial_Step_8_1, _popupCultivation.CurrentBrenkan, Step_9);
+                await OfferInPen(LocalizeKey.Tutorial_Step_8_1, _popupCultivation.CurrentBrenkan, Step_9, pauseMs: 100);
                 break;
             case Step_9 when HitsTarget(needCheck, point):
                 await OpenWorkerList(
@@ -101,7 +102,7 @@ public sealed class TutorialStep7()
                 await Request(_popupCultivation.OnButtonCollectPressed);
                 break;
             case Step_15:
-                await OfferInPen(LocalizeKey.Tutorial_Step_8_4, _popupCultivation.BtnBack, Step_16);
+                await OfferInPen(LocalizeKey.Tutorial_Step_8_4, _popupCultivation.BtnBack, Step_16, pauseMs: 300);
                 break;
             case Step_16 when HitsTarget(needCheck, point):
                 await Finish(_popupCultivation, 700, step: 7);
@@ -119,16 +120,26 @@ public sealed class TutorialStep7()
         GoTo(HasWorker(Building!) ? NextChore : Step_8);
     }
 
+    private void OnAssignTask(AssignTaskData data) => GoTo(NextChore);
+
+    private void OnAnimalFeed(int slotIndex) => GoTo(NextChore);
+
     private void OnAnimalCollect()
     {
         _countCollect++;
         GoTo(NextChore);
     }
 
-    private async Task OfferInPen(string text, Button button, Step next)
+    private async Task OfferInPen(string text, Button button, Step next, int pauseMs = 0)
     {
         _content.Say(text, Anchor.Right);
         await PauseUntil(() => _popupCultivation.isShowComplete);
+        if (pauseMs > 0)
+        {
+            _hand.Active = false;
+            await Pause(pauseMs);
+        }
+
         Offer(button, next, isWide: button is not CloseButton);
     }
 

@@ -30,13 +30,16 @@ public sealed class TutorialStep8()
         Step_18, // Tap it.
     }
 
+    /// <summary>What follows once a loaf has been ordered.</summary>
+    private Step BakeOrChoose => HasWorker(Building!) ? Step_14 : Step_11;
+
     protected override void Subscribe(Subscriptions whileShown)
     {
         base.Subscribe(whileShown);
         whileShown.Listen(MessageKey.Tutorial.Step8_GetMachinePopup, GetMachinePopup);
-        whileShown.Listen(MessageKey.Machine.ResponseAddItem, (_, _) => GoTo(HasWorker(Building!) ? Step_14 : Step_11));
-        whileShown.Listen(MessageKey.PlayerController.AssignTask, _ => GoTo(Step_14));
-        whileShown.Listen(MessageKey.Machine.ResponseCollectItem, _ => GoTo(Step_17));
+        whileShown.Listen(MessageKey.Machine.ResponseAddItem, OnResponseAddItem);
+        whileShown.Listen(MessageKey.PlayerController.AssignTask, OnAssignTask);
+        whileShown.Listen(MessageKey.Machine.ResponseCollectItem, OnResponseCollect);
     }
 
     protected override async Task Process(bool needCheck, Vector2 point)
@@ -103,7 +106,7 @@ public sealed class TutorialStep8()
                 await Request(_popupMachine.FirstFinishSlot.OnItemPressed);
                 break;
             case Step_17:
-                _hand.Active = _content.Active = false;
+                HideHandAndText();
                 await Pause(600);
                 Offer(_popupMachine.BtnBack, Step_18);
                 break;
@@ -115,21 +118,28 @@ public sealed class TutorialStep8()
 
     private void GetMachinePopup(PopupMachine popup)
     {
+        // An earlier visit may have left a loaf on the shelf, in the oven, or in the storage.
         _popupMachine = popup;
         GoTo(popup.GetMachineData() switch
         {
             var bakery when bakery.MachineFinishDatas.Exists(slot => slot.ItemID != -1) => Step_14,
-            { MachineCurrentWorking: not null } => HasWorker(Building!) ? Step_14 : Step_11,
+            { MachineCurrentWorking: not null } => BakeOrChoose,
             { MachineQueueDatas: [{ ProductData: var bread }, ..] }
                 when GameData.PlayerBagData.FindItemData(bread.CodeName, bread.PartType)?.Quantity > 0 => Step_17,
             _ => Step_9,
         });
     }
 
+    private void OnResponseAddItem(int index, MachineAddData added) => GoTo(BakeOrChoose);
+
+    private void OnAssignTask(AssignTaskData data) => GoTo(Step_14);
+
+    private void OnResponseCollect(MachineData data) => GoTo(Step_17);
+
     private async Task OfferBakeryCard()
     {
         _content.Say(LocalizeKey.Tutorial_Step_9_2, Anchor.TopLeft);
-        await AwaitShop();
+        await AwaitShop(settleMs: 300);
         await OfferCard(() => _popupBuilding.Bakery, Step_5);
     }
 
