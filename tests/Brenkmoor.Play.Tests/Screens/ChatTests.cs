@@ -114,6 +114,20 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void A_busy_channel_keeps_only_its_latest_lines()
+    {
+        const int Most = ChatChannelData.MostMessages;
+        using var player = Player.SignedIn();
+        player.OpenChat("Map");
+        _ = new Faults.Wiretap(player.Game) { Tamper = message => Enumerable.Repeat(message, Most + 10) };
+        player.Say("again");
+        player.Wait(5);
+
+        Assert.Equal(Most, player.Data.ChatData.GetChannelData(ChatData.MapChannel).Messages.Count);
+        Assert.Equal(Most, player.ChatBox.FindAll<ChatBubbleUI>().Count());
+    }
+
+    [Fact]
     public void What_is_being_typed_survives_everything_but_its_own_echo()
     {
         using var player = Player.SignedIn();

@@ -44,7 +44,7 @@ public sealed class ProcessChat(GameData gameData, BaseController baseController
         var channelID = data.Int(DataKey.INT_ID);
         if (TakeMessage(data) is { } message)
         {
-            _gameData.ChatData.GetChannelData(channelID).Messages.Add(message);
+            _gameData.ChatData.GetChannelData(channelID).Add(message);
             MessageSystem.TriggerEvent(MessageKey.Chat.ChatChannel, channelID);
         }
     }
@@ -61,7 +61,7 @@ public sealed class ProcessChat(GameData gameData, BaseController baseController
         var channel = IsFromAnotherPlayer(data)
             ? _gameData.ChatData.GetConversation(partnerID, message.UserName)
             : _gameData.ChatData.GetChannelData(partnerID);
-        channel.Messages.Add(message);
+        channel.Add(message);
         MessageSystem.TriggerEvent(MessageKey.Chat.ChatPrivate, partnerID);
     }
 

@@ -26,10 +26,19 @@ public sealed class ChatData
 /// <summary>One channel and its messages, oldest first.</summary>
 public sealed class ChatChannelData
 {
+    /// <summary>A busy channel would otherwise grow for as long as the game runs.</summary>
+    public const int MostMessages = 200;
+
     public int ID { get; set; }
     public string Name { get; set; } = "";
     public bool AllowClose { get; set; }
     public List<ChatMessageData> Messages { get; } = [];
+
+    public void Add(ChatMessageData message)
+    {
+        Messages.Add(message);
+        Messages.RemoveRange(0, Math.Max(0, Messages.Count - MostMessages));
+    }
 
     public void SetAllRead() => Messages.ForEach(message => message.IsUnread = false);
 }

@@ -34,6 +34,10 @@ public sealed class BroadcastController : Widget
             var name = RichText.Literal(line.UserName).Colored(Theme.Speaker);
             _listBroadcastContent.Enqueue($"<u><b>{name}</b></u>: {RichText.Literal(line.Message)}");
             line.IsBroadcasted = true;
+            if (_listBroadcastContent.Count > ChatChannelData.MostMessages)
+            {
+                _listBroadcastContent.Dequeue();
+            }
         }
 
         BroadcastMessage().Forget();

@@ -214,6 +214,11 @@ public sealed partial class ChatBoxController : Widget
 
     private void CreateChatBubble(ChatMessageData line)
     {
+        if (_chatboxBubbleUIContainer.Children is [ChatBubbleUI oldest, ..] and { Count: >= ChatChannelData.MostMessages })
+        {
+            _poolBubbleChatUI.Collect(PoolKey(oldest.IsLeftUI), oldest);
+        }
+
         var isLeft = !IsOwn(line);
         if (_poolBubbleChatUI.Get(PoolKey(isLeft), _chatboxBubbleUIContainer) is ChatBubbleUI bubble)
         {
