@@ -36,6 +36,8 @@ internal sealed partial class Player
             building.Cells().Select(cell => new Vector2Int(cell.Column, cell.Row)),
             (building as Workplace)?.Worker ?? 0,
             (building as Field)?.Plots.Select(plot => plot?.Item.Id ?? -1)))),
+        .. state.Lands.SelectMany(land => land.Buildings).OfType<Pen>().Select(pen =>
+            $"pen {pen.Id} has {pen.AllWork().Count()} of {pen.Animals.Count} animals fed"),
     ];
 
     private static IEnumerable<string> FactsOf(GameData data) =>
@@ -49,6 +51,10 @@ internal sealed partial class Player
             area.Coordinates,
             data.PeopleDataMgr.Values.FirstOrDefault(each => each.IsAssignedTo(land.ID, area.FieldId))?.ItemCode ?? 0,
             (area as FieldAreaData)?.Plants.Select(plot => plot.ID)))),
+        .. from pen in data.Garden.AllAreas.OfType<AnimalAreaData>()
+           let animals = pen.JobData?.Animals.FindAll(animal => !animal.IsLocked) ?? []
+           let fed = animals.Count(animal => animal.State != AnimalState.HUNGRY)
+           select $"pen {pen.FieldId} has {fed} of {animals.Count} animals fed",
     ];
 
     private static string Fact(

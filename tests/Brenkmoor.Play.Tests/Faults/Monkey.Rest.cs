@@ -1,4 +1,7 @@
+using Brenkmoor.Client.Characters;
+using Brenkmoor.Client.Screens.Production;
 using Brenkmoor.Client.World;
+using Brenkmoor.Engine.Drawing;
 
 namespace Brenkmoor.Play.Tests.Faults;
 
@@ -18,6 +21,7 @@ internal sealed partial class Monkey
         ComeToRest();
         _player.AssertFarmIsTheServers();
         AssertMapShowsTheGarden();
+        AssertNothingIsLeftOver();
         AssertControlsWork();
         _player.Server.AssertNoFaults();
     }
@@ -111,19 +115,35 @@ internal sealed partial class Monkey
     {
         var shown = Game.Game.Scenes.Root.FindAll<LandView>().SelectMany(land => land.Buildings.Values.Select(building =>
             $"{building.AreaType} {building.FieldId} on land {land.LandId} at " +
-            land.GetRowColByWorldPosition(building.ListCell[0].WorldPosition)));
+            $"{land.GetRowColByWorldPosition(building.ListCell[0].WorldPosition)}, " +
+            $"worker {building.GetPeople()?.Name} {building.GetPeople()?.Active}"));
         var known = _player.Data.Garden.Lands.Values.SelectMany(land => land.Areas.Values.Select(area =>
             $"{area.AreaType} {area.FieldId} on land {land.ID} at " +
-            new Vector2Int(area.Coordinates[0].Y, area.Coordinates[0].X)));
+            $"{new Vector2Int(area.Coordinates[0].Y, area.Coordinates[0].X)}, " +
+            (FigureAt(land.ID, area.FieldId) is { } figure ? $"worker {figure.Name} True" : "worker  ")));
         Player.AssertSame(known, shown);
+
+        static Node? FigureAt(int land, int field) => PeopleManager.Instance.GetPeopleData(land, field) is { } worker
+            ? PeopleManager.Instance.GetPeopleControllerByCode(worker.ItemCode)
+            : null;
+    }
+
+    private void AssertNothingIsLeftOver()
+    {
+        Assert.DoesNotContain(Game.Game.Scenes.Root.FindAll<PopupBase>(), popup => popup.GetRoot().Active);
+        Assert.DoesNotContain(_player.All<SpriteView>(), view => view.Name == "Dimming");
+        Assert.Empty(_player.TextsIn(Game.Game.Scenes.Root.FindAll<ToolTipController>().First()));
+        var tokens = _player.Data.MainPlayer.mKVX;
+        _player.Sees(
+            tokens >= Formats.ShortFormFrom ? ((double)tokens).ToMKB() : tokens.FormatStringWithDot(),
+            within: _player.Find<BarUserRumo>());
+        _player.Find<BarUserExp>();
     }
 
     private void AssertControlsWork()
     {
         Note("try the main buttons and the map");
         Assert.True(WithinReach<IPointerClickHandler>(_player.Find<InGameMainScene>()).Count >= 6, "Buttons are gone.");
-        Assert.NotEmpty(_player.All<Client.Screens.Production.BarUserRumo>());
-        Assert.NotEmpty(_player.All<Client.Screens.Production.BarUserExp>());
 
         var camera = Game.Game.Camera;
         var size = camera.Size;

@@ -33,9 +33,9 @@ internal sealed partial class Monkey
         _habits =
         [
             (420, TapAButton), (170, TapABuilding), (50, () => TapAt(Anywhere(), "whatever is there")), (50, Burst),
-            (50, Drag), (25, DragAControl), (15, MoveABuilding), (20, LongPress), (20, Wheel), (25, Type),
+            (50, Drag), (25, DragAControl), (25, MoveABuilding), (20, LongPress), (20, Wheel), (25, Type),
             (45, PressAKey), (8, Resize), (30, Idle), (20, SkipTime), (20, ChangeLatency), (10, GetAGift),
-            (4, LookAway), (2, DropConnection),
+            (25, TwoFingers), (4, LookAway), (2, DropConnection),
         ];
     }
 
@@ -64,6 +64,7 @@ internal sealed partial class Monkey
 
     public void Play(double seconds)
     {
+        var longestPause = OneOf([10, 30, 60]);
         for (var end = Now + seconds; Now < end;)
         {
             if (LoginFields() is [var name, var password] && OneIn(3))
@@ -81,7 +82,7 @@ internal sealed partial class Monkey
             }
 
             Draw();
-            Game.Step(_random.Next(OneIn(4) ? 8 : 50));
+            Game.Step(_random.Next(longestPause));
             Game.LogLines.Clear();
         }
     }
@@ -146,6 +147,9 @@ internal sealed partial class Monkey
     private BaseLandCell? ACellInView() =>
         _player.All<BaseLandCell>().Where(_player.CanReach).ToList() is [_, ..] cells ? OneOf(cells) : null;
 
+    private List<Node> WhatAnswers() =>
+        [.. WithinReach<IPointerClickHandler>(), .. new[] { ACellInView() }.OfType<Node>()];
+
     private void TapABuilding()
     {
         if (ACellInView() is { } cell)
@@ -161,8 +165,7 @@ internal sealed partial class Monkey
     /// <summary>Taps a few of the places that answer now, faster than the screen can follow.</summary>
     private void Burst()
     {
-        List<Node> targets = [.. WithinReach<IPointerClickHandler>(), .. new[] { ACellInView() }.OfType<Node>()];
-        var places = targets.ConvertAll(target => (Point: _player.PointOf(target), What: Describe(target)));
+        var places = WhatAnswers().ConvertAll(target => (Point: _player.PointOf(target), What: Describe(target)));
         var place = OneOf([.. places, (Point: Anywhere(), What: "whatever is there")]);
         for (var taps = _random.Next(2, 8); taps > 0; taps--)
         {
@@ -173,6 +176,25 @@ internal sealed partial class Monkey
             {
                 PressAKey();
             }
+        }
+    }
+
+    /// <summary>Two taps in the same frames, or a pinch.</summary>
+    private void TwoFingers()
+    {
+        List<Vector2> places = [.. WhatAnswers().Select(_player.PointOf), Anywhere()];
+        var (first, second) = (OneOf(places), OneOf(places));
+        var (firstEnd, secondEnd) = OneIn(3) ? (Anywhere(), Anywhere()) : (first, second);
+        Note($"two fingers from {first:0} and {second:0} to {firstEnd:0} and {secondEnd:0}");
+        Touch(TouchPhase.Began, first, second);
+        Touch(TouchPhase.Moved, firstEnd, secondEnd);
+        Touch(TouchPhase.Ended, firstEnd, secondEnd);
+
+        void Touch(TouchPhase phase, Vector2 one, Vector2 other)
+        {
+            Game.Game.Input.QueuePointer(1, phase, one);
+            Game.Game.Input.QueuePointer(2, phase, other);
+            Game.Step();
         }
     }
 
@@ -218,6 +240,10 @@ internal sealed partial class Monkey
             var point = _player.PointOf(cell);
             Hold(point);
             DragFrom(point);
+            if (_player.All<EditModePanel>() is [var editMode] && !OneIn(4))
+            {
+                Tap(editMode.PutButton);
+            }
         }
     }
 

@@ -88,6 +88,11 @@ public sealed class OutageTests
         {
             player.Sow("Wheat");
             player.Sees("could not be saved");
+            player.Tap("OK");
+
+            // The first login of a day is a change too.
+            player.Server.Clock.Advance(TimeSpan.FromDays(1));
+            player.SubmitLogin();
         });
         ComeBack(player, "could not be saved");
         Assert.Equal(1, SownPlots(player));
