@@ -1,4 +1,5 @@
 using com.game.qv.protogen;
+using Google.Protobuf;
 
 namespace Brenkmoor.Protocol;
 
@@ -10,26 +11,58 @@ public static class PayloadLimits
 {
     public const int LongestText = 20_000;
     public const int LongestList = 2_000;
-    public const int MostObjects = 100_000;
+    public const int MostObjects = 50_000;
+
+    private const int MapValueFieldNumber = 2;
 
     /// <exception cref="InvalidDataException">A bound is exceeded.</exception>
-    public static void Check(XGameObject? data)
+    public static XGameMessage Parse(byte[] bytes)
     {
-        if (data is not null && CountObjects(data) > MostObjects)
+        CountObjects(bytes);
+        var message = XGameMessage.Parser.ParseFrom(bytes);
+        return message.Data is null || IsWithinBounds(message.Data)
+            ? message
+            : throw new InvalidDataException("A text or a list of the payload is too long.");
+    }
+
+    /// <summary>An empty object takes two bytes on the wire and thousands once parsed, so this comes first.</summary>
+    private static void CountObjects(byte[] message)
+    {
+        var objects = FieldsOf(message, XGameMessage.DataFieldNumber).ToList();
+        for (var i = 0; i < objects.Count; i++)
         {
-            throw new InvalidDataException("The payload holds too many objects.");
+            objects.AddRange(FieldsOf(objects[i], XGameObject.MapListXGameObjectFieldNumber)
+                .SelectMany(entry => FieldsOf(entry, MapValueFieldNumber))
+                .SelectMany(list => FieldsOf(list, XGameObject.Types.ListXGameObject.XgameValFieldNumber))
+                .Take(MostObjects));
+            if (objects.Count > MostObjects)
+            {
+                throw new InvalidDataException("The payload holds too many objects.");
+            }
         }
     }
 
-    private static int CountObjects(XGameObject data)
+    /// <summary>The bodies of the nested messages under one field number.</summary>
+    private static IEnumerable<ArraySegment<byte>> FieldsOf(ArraySegment<byte> message, int number)
     {
-        if (data.MapString.Values.Any(text => text.Length > LongestText)
-            || data.MapListString.Values.Any(list => list.StringVal.Any(text => text.Length > LongestText))
-            || data.MapListXGameObject.Values.Any(list => list.XgameVal.Count > LongestList))
+        var bytes = message.Array!;
+        using var input = new CodedInputStream(bytes, message.Offset, message.Count);
+        while (input.ReadTag() is not 0 and var tag)
         {
-            throw new InvalidDataException("A text or a list of the payload is too long.");
+            var start = (int)input.Position;
+            input.SkipLastField();
+            if (tag == WireFormat.MakeTag(number, WireFormat.WireType.LengthDelimited))
+            {
+                var end = (int)input.Position;
+                var length = Framing.Unprefix(bytes.AsSpan(start..end)).Length;
+                yield return new(bytes, end - length, length);
+            }
         }
-
-        return 1 + data.MapListXGameObject.Values.Sum(list => list.XgameVal.Sum(CountObjects));
     }
+
+    private static bool IsWithinBounds(XGameObject data) =>
+        data.MapString.Values.Concat(data.MapListString.Values.SelectMany(list => list.StringVal))
+            .All(text => text.Length <= LongestText)
+        && data.MapListXGameObject.Values
+            .All(list => list.XgameVal.Count <= LongestList && list.XgameVal.All(IsWithinBounds));
 }

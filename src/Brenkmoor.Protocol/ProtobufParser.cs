@@ -13,10 +13,5 @@ public sealed class ProtobufParser : IMessageParser
         : throw new ArgumentException($"Only an {nameof(XGameMessage)} can be sent.", nameof(obj));
 
     /// <exception cref="InvalidDataException">The message exceeds the <see cref="PayloadLimits"/>.</exception>
-    public override object Parse(byte[] data)
-    {
-        var message = XGameMessage.Parser.ParseFrom(data);
-        PayloadLimits.Check(message.Data);
-        return message;
-    }
+    public override object Parse(byte[] data) => PayloadLimits.Parse(data);
 }

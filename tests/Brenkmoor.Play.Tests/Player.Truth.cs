@@ -43,7 +43,8 @@ internal sealed partial class Player
     private static IEnumerable<string> FactsOf(GameData data) =>
     [
         $"{data.MainPlayer.mKVX} tokens, level {data.MainPlayer.Level}, {data.MainPlayer.Exp} experience",
-        .. data.PlayerBagData.SlotDatas.Where(slot => slot.Quantity > 0).Select(slot => $"{slot.Quantity} {slot.CodeName}"),
+        .. data.PlayerBagData.SlotDatas.Where(slot => slot.Quantity > 0)
+            .Select(slot => $"{slot.Quantity} {slot.CodeName}"),
         .. data.Garden.Lands.Values.SelectMany(land => land.Areas.Values.Select(area => Fact(
             land.ID,
             area.FieldId,

@@ -62,8 +62,9 @@ internal sealed class Dispatcher(ServerOptions options, AccountStore accounts)
                 options.OnFault?.Invoke(failure);
                 if (failure is SqliteException)
                 {
-                    // Most likely a full disk. Nothing of the request was kept, and the player must not play on blindly.
-                    session.Send(Request.ReloadMessage(Texts.Get("Notice_NotSaved").In(session.Language)), false);
+                    // Most likely a full disk. The request is undone, and the player must not play on blindly.
+                    var notice = Texts.Get("Notice_NotSaved").In(session.Language);
+                    session.Send(Request.ReloadMessage(notice), onlyIfChanged: false);
                     session.Login = null;
                 }
             }

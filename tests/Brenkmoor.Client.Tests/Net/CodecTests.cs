@@ -56,4 +56,19 @@ public sealed class CodecTests
         Assert.Throws<KeyNotFoundException>(() => data.Int(66));
         Assert.Throws<ArgumentException>(() => data.WithLong(66, 6));
     }
+
+    [Theory]
+    [InlineData(1, 1, PayloadLimits.LongestText + 1)]
+    [InlineData(1, PayloadLimits.LongestList + 1, 0)]
+    [InlineData(400, 400, 0)]
+    public void A_message_with_too_much_in_it_is_refused_before_it_fills_the_memory(int outer, int inner, int letters)
+    {
+        var entry = new XGameObject().WithText(DataKey.STR_MSG, new('x', letters));
+        var list = new XGameObject().WithObjects(DataKey.LIST_OBJ, Enumerable.Repeat(entry, inner));
+        var message = new XGameObject().WithObjects(DataKey.LIST_OBJ, Enumerable.Repeat(list, outer)).ToMessage(1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Throws<InvalidDataException>(() => new ProtobufParser().Parse(message.ToByteArray()));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 100 << 20);
+    }
 }

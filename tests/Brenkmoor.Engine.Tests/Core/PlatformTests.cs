@@ -56,4 +56,15 @@ public sealed class PlatformTests : IDisposable
 
         Assert.Equal("nông dân", new Preferences(folder["preferences.json"]).Get("userName"));
     }
+
+    [Theory]
+    [InlineData(4096, true)]
+    [InlineData(4097, false)]
+    public void A_picture_of_outlandish_size_is_not_decoded(int width, bool isDecoded)
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(width, 1);
+        using var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+
+        Assert.Equal(isDecoded, Drawing.Sprite.Decode("wide", png.AsSpan()) is not null);
+    }
 }

@@ -16,8 +16,9 @@ internal sealed partial class Forger(int seed, Action<string> note)
 
     private static readonly string[] Texts =
     [
-        "", "../../escaped", @"..\..\escaped", "/etc/passwd", "file:///etc/passwd", "javascript:alert(1)", "nul\0l", "{0}{9}{",
-        "<color=#zz><b><u><sprite name=../../x><sprite name=\0>", "null", "[[[[", "\u202e🐄\n\n\n\t", new('W', PayloadLimits.LongestText),
+        "", "../../escaped", @"..\..\escaped", "/etc/passwd", "file:///etc/passwd", "javascript:alert(1)",
+        "nul\0l", "{0}{9}{", "<color=#zz><b><u><sprite name=../../x><sprite name=\0>", "null", "[[[[",
+        "\u202e🐄\n\n\n\t", new('W', PayloadLimits.LongestText),
         string.Concat(Enumerable.Repeat("<sprite name=token>\n", 400)), new('W', 100_000),
     ];
 
@@ -101,7 +102,8 @@ internal sealed partial class Forger(int seed, Action<string> note)
     private Func<string> OfList<T>(uint key, RepeatedField<T> list, Func<T, T> vary) => () =>
     {
         T[] entries = [.. list.Take(50)];
-        var count = entries.Length == 0 ? 0 : OneOf([0, 1, list.Count - 1, list.Count + 1, 40, PayloadLimits.LongestList, 2 * PayloadLimits.LongestList]);
+        const int Longest = PayloadLimits.LongestList;
+        var count = entries.Length == 0 ? 0 : OneOf([0, 1, list.Count - 1, list.Count + 1, 40, Longest, 2 * Longest]);
         list.Clear();
         list.AddRange(Enumerable.Range(0, count).Select(i => i < entries.Length && _random.Next(5) > 0
             ? entries[i]

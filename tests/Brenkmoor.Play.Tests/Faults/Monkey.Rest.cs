@@ -40,7 +40,7 @@ internal sealed partial class Monkey
         const int MostTries = 60;
         for (int tries = 0, calm = 0; calm < 2; tries++)
         {
-            Assert.True(tries < MostTries, $"There is no way back to the farm from: {string.Join(" | ", _player.Texts)}");
+            Assert.True(tries < MostTries, $"No way back to the farm from: {string.Join(" | ", _player.Texts)}");
             _player.Wait(0.6);
             _player.WaitUntil(() => Line.IsQuiet && !NetworkManager.Instance.HasQueuedMessages);
             if (Popups.CurrentPopupShowing() is not StandardDialog)
@@ -113,15 +113,16 @@ internal sealed partial class Monkey
 
     private void AssertMapShowsTheGarden()
     {
-        var shown = Game.Game.Scenes.Root.FindAll<LandView>().SelectMany(land => land.Buildings.Values.Select(building =>
-            $"{building.AreaType} {building.FieldId} on land {land.LandId} at " +
-            $"{land.GetRowColByWorldPosition(building.ListCell[0].WorldPosition)}, " +
-            $"worker {building.GetPeople()?.Name} {building.GetPeople()?.Active}"));
-        var known = _player.Data.Garden.Lands.Values.SelectMany(land => land.Areas.Values.Select(area =>
-            $"{area.AreaType} {area.FieldId} on land {land.ID} at " +
-            $"{new Vector2Int(area.Coordinates[0].Y, area.Coordinates[0].X)}, " +
-            (FigureAt(land.ID, area.FieldId) is { } figure ? $"worker {figure.Name} True" : "worker  ")));
-        Player.AssertSame(known, shown);
+        Player.AssertSame(
+            from land in _player.Data.Garden.Lands.Values
+            from area in land.Areas.Values
+            let anchor = new Vector2Int(area.Coordinates[0].Y, area.Coordinates[0].X)
+            select $"{area.AreaType} {land.ID}/{area.FieldId} at {anchor} with {FigureAt(land.ID, area.FieldId)?.Name}",
+            from land in Game.Game.Scenes.Root.FindAll<LandView>()
+            from building in land.Buildings.Values
+            let anchor = land.GetRowColByWorldPosition(building.ListCell[0].WorldPosition)
+            let worker = building.GetPeople() is { Active: true } figure ? figure.Name : ""
+            select $"{building.AreaType} {land.LandId}/{building.FieldId} at {anchor} with {worker}");
 
         static Node? FigureAt(int land, int field) => PeopleManager.Instance.GetPeopleData(land, field) is { } worker
             ? PeopleManager.Instance.GetPeopleControllerByCode(worker.ItemCode)

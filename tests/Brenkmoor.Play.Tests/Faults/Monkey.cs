@@ -12,8 +12,8 @@ internal sealed partial class Monkey
 
     private static readonly string[] Words =
     [
-        "hello", "7", "-1", "99999999999999999999", " ", "nông trại", "<color=red><b>x", "<sprite name=nothing>", "{0}{",
-        "🐄🌾", "../../x", "/w Barnaby hi", new('w', 400),
+        "hello", "7", "-1", "99999999999999999999", " ", "nông trại", "<color=red><b>x", "<sprite name=nothing>",
+        "{0}{", "🐄🌾", "../../x", "/w Barnaby hi", new('w', 400),
     ];
 
     private static readonly Key[] Keys =

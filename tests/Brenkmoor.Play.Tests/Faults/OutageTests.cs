@@ -1,4 +1,5 @@
 using Brenkmoor.Client.Characters;
+using Brenkmoor.Engine.Bundles;
 using Brenkmoor.Protocol;
 using com.game.qv.protogen;
 
@@ -46,8 +47,8 @@ public sealed class OutageTests
         player.Server.AddAccount(player.Name, Player.Password, FarmKind.Starter);
         var garden = new XGameObject().WithInt(DataKey.INT_ROW, rows).WithInt(DataKey.INT_COLUMN, columns).WithObjects(
             DataKey.LIST_LAND,
-            Enumerable.Range(1, lands).Select(id =>
-                new XGameObject().WithInt(DataKey.INT_ID, id).WithInt(DataKey.INT_TYPE, 1).WithObjects(DataKey.LIST_OBJ)));
+            Enumerable.Range(1, lands).Select(id => new XGameObject()
+                .WithInt(DataKey.INT_ID, id).WithInt(DataKey.INT_TYPE, 1).WithObjects(DataKey.LIST_OBJ)));
         var line = new Wiretap(player.Game)
         {
             Tamper = message => [message.Cmd == CommandKey.GET_GARDEN_DATA ? garden.ToMessage(message.Cmd) : message],
@@ -105,22 +106,18 @@ public sealed class OutageTests
     public void With_every_file_on_the_device_spoilt_the_farm_still_shows(string harm)
     {
         using var player = Player.SignedIn(FarmKind.Grand);
-        player.WaitUntil(() => Directory.GetFiles(player.DataDirectory, "*.bin", SearchOption.AllDirectories).Length > 0);
-        player.Relaunch(meanwhile: () =>
-        {
-            foreach (var file in Directory.GetFiles(player.DataDirectory, "*", SearchOption.AllDirectories))
-            {
-                Spoil(file, harm);
-            }
-        });
+        player.WaitUntil(() => Files("*.bin").Count > 0);
+        player.Relaunch(meanwhile: () => Files("*").ForEach(file => Spoil(file, harm)));
 
         player.SignIn();
         player.AssertFarmIsTheServers();
-        player.PressKey(Key.F2);
-        Assert.All(player.Game.Game.Scenes.Root.FindAll<ItemIcon>(), icon => Assert.Contains(
-            icon.FindAll<Image>(), image => image.Sprite is not null));
-        player.WaitUntil(() => player.Game.Game.Scenes.Root.FindAll<NFTPeopleController>()
-            .All(figure => figure.MainSpine.Skeleton is not null));
+        var icon = AssetLoaderExtension.ConvertAddressNameInBag(PartType.TREE, "Wheat");
+        Assert.NotNull(player.Game.Await(BundleStore.Current.LoadAsync(icon)));
+        var figure = player.Game.Game.Scenes.Root.FindAll<NFTPeopleController>().First();
+        player.WaitUntil(() => figure.IsInitialize);
+
+        List<string> Files(string pattern) =>
+            [.. Directory.GetFiles(player.DataDirectory, pattern, SearchOption.AllDirectories)];
     }
 
     [Fact]

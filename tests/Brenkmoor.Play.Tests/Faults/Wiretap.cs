@@ -3,7 +3,7 @@ using Google.Protobuf;
 
 namespace Brenkmoor.Play.Tests.Faults;
 
-/// <summary>Sits between a game and each connection that it makes, and delays or replaces what the server says.</summary>
+/// <summary>Sits on each connection of a game, and delays or replaces what the server says.</summary>
 internal sealed class Wiretap
 {
     private readonly Queue<(double Due, byte[] Bytes)> _underWay = [];
@@ -29,7 +29,8 @@ internal sealed class Wiretap
 
     private void Intercept(byte[] bytes)
     {
-        foreach (var each in Tamper?.Invoke(XGameMessage.Parser.ParseFrom(bytes)).Select(m => m.ToByteArray()) ?? [bytes])
+        var heard = Tamper?.Invoke(XGameMessage.Parser.ParseFrom(bytes)).Select(message => message.ToByteArray());
+        foreach (var each in heard ?? [bytes])
         {
             _underWay.Enqueue((Now + Latency, each));
         }

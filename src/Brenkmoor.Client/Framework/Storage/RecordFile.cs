@@ -31,7 +31,8 @@ public static class RecordFile
             return JsonSerializer.Deserialize(File.ReadAllBytes(path), type, Options)
                 ?? throw new JsonException("The file holds no record.");
         }
-        catch (Exception exception) when (exception is JsonException or NotSupportedException || exception.IsFileError())
+        catch (Exception exception)
+            when (exception is JsonException or NotSupportedException || exception.IsFileError())
         {
             Log.Error(logPrefix + exception.Message);
             SetAside(path, logPrefix);

@@ -214,7 +214,8 @@ public sealed partial class ChatBoxController : Widget
 
     private void CreateChatBubble(ChatMessageData line)
     {
-        if (_chatboxBubbleUIContainer.Children is [ChatBubbleUI oldest, ..] and { Count: >= ChatChannelData.MostMessages })
+        var bubbles = _chatboxBubbleUIContainer.Children;
+        if (bubbles is [ChatBubbleUI oldest, ..] && bubbles.Count >= ChatChannelData.MostMessages)
         {
             _poolBubbleChatUI.Collect(PoolKey(oldest.IsLeftUI), oldest);
         }
