@@ -19,7 +19,7 @@ public enum TextOverflow
     Spill,
 }
 
-/// <summary>What its box has made of a text: the size that it is drawn at, and whether no word is cut or split.</summary>
+/// <summary>The size at which a text is drawn in its box, and whether no word of it is cut or split.</summary>
 public readonly record struct TextFit(float Size, bool IsWhole);
 
 /// <summary>The look of a text. Lengths are in design pixels, in the world too.</summary>

@@ -1,6 +1,6 @@
 namespace Brenkmoor.Play.Tests.Tour;
 
-/// <summary>Looks over a player's shoulder, and notes every text that can't be read and button that can't be used.</summary>
+/// <summary>Looks over a player's shoulder, and notes each unreadable text and each unusable button.</summary>
 /// <param name="pictureSuffix">Ends the name of each screen's picture; null takes none.</param>
 internal sealed class Inspector(Player player, string? pictureSuffix)
 {
@@ -65,7 +65,8 @@ internal sealed class Inspector(Player player, string? pictureSuffix)
         }
 
         var fault = !IsOnScreen(button) ? "leaves the screen" : !player.CanReach(button) ? "is covered" : null;
-        return fault is null ? null : $"the button {button.Name} \"{string.Join(' ', player.TextsIn(button))}\" {fault}";
+        var caption = string.Join(' ', player.TextsIn(button));
+        return fault is null ? null : $"the button {button.Name} \"{caption}\" {fault}";
     }
 
     private static bool Scrolls(Widget widget) => widget.FindAbove<ScrollView>() is not null;

@@ -39,7 +39,8 @@ public sealed class TourTests
     [MemberData(nameof(Views))]
     public void Every_screen_of_a_grand_farm_can_be_read_and_used(string language, int width, int height)
     {
-        using var player = Player.SignedIn(FarmKind.Grand, width, height, language, prepare: Prepare, loginPopups: true);
+        using var player =
+            Player.SignedIn(FarmKind.Grand, width, height, language, prepare: Prepare, loginPopups: true);
         var inspector = Accompany(player, language, width);
         AnswerGreetings(player, inspector);
         PressMainButtons(player, inspector);

@@ -83,7 +83,7 @@ public sealed class HudPlayTests
         player.Tap(player.Text(LocalizeKey.Main_Button_Build));
 
         var entries = player.Data.BuildingUiData.Datas[(int)PopupBuildingItem.Tab.FARM];
-        Assert.Equal("Sold out: Cow Pen", entries[^1].Name);
+        Assert.Equal("Sold out:\nCow Pen", entries[^1].Name);
         Assert.Single(entries, entry => entry.Name.Contains("Sold out"));
     }
 

@@ -70,7 +70,7 @@ public sealed class ScaleCenterPopupAnimation : PopupAnimationBase
             ? tool.GetNewScale()
             : _defaultScale * Growth();
 
-    /// <summary>A window that is taller than 16:9 shows the UI small, so a popup takes what room it finds there.</summary>
+    /// <summary>A window taller than 16:9 shows the UI small, so there a popup takes what room it finds.</summary>
     private float Growth()
     {
         var room = ((Widget)Node).Size;

@@ -32,7 +32,7 @@ public static partial class Theme
     public const float SmallestText = 21;
 
     // On paper.
-    public static TextStyle Caption { get; } = OnPaper(24, FontWeight.SemiBold);
+    public static TextStyle Caption { get; } = OnPaper(26, FontWeight.SemiBold);
 
     public static TextStyle Body { get; } = OnPaper(30, FontWeight.SemiBold);
 
@@ -48,7 +48,7 @@ public static partial class Theme
     public static TextStyle Advice { get; } = OnPaper(33, FontWeight.SemiBold) with { Color = Outline };
 
     // Outlined: on colour, on pictures and on the map.
-    public static TextStyle Badge { get; } = OnColor(23);
+    public static TextStyle Badge { get; } = OnColor(25);
 
     public static TextStyle Number { get; } = OnColor(29);
 

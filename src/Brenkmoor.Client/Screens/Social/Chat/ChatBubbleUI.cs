@@ -8,7 +8,9 @@ public sealed class ChatBubbleUI : Column
 
     // A line of wide letters wraps once more, so as to stay inside the box.
     private readonly Label _txtContent = Label(Theme.Speech).Literal().Aligned(Anchor.Left).AtMost(width: 900);
-    private readonly Label _txtUserName = Label(Theme.Badge).Literal().SingleLine().AtMost(width: 600);
+    private readonly Label _txtUserName =
+        Label(Theme.Strong.OnWell().Sized(26)).Literal().SingleLine().AtMost(width: 600);
+
     private readonly Row _nameRow;
     private readonly Image _iconWrite = Image("ui/chat/private").Size(32);
     private readonly Row _bubbleRow;
