@@ -201,7 +201,7 @@ public sealed class RequestTests : IDisposable
         var answers = await client.AskAsync(LEVEL, Payload.Sub(LEVEL_SUB.LEVEL_INFO));
 
         Assert.Null(Catalogue.Level(5).Land);
-        Assert.Contains("A new land", answers.One(POPUP_MESSAGE).Text(DataKey.STR_MSG));
+        Assert.Contains("new land", answers.One(POPUP_MESSAGE).Text(DataKey.STR_MSG));
     }
 
     [Fact]

@@ -104,9 +104,13 @@ public sealed class TutorialMishapTests
             return false;
         });
         Assert.Equal(4, Unasked().Count());
+
+        // The server knows nothing of this gift, so it can't be claimed.
+        player.Find<PopupGift>().TryClose();
+        player.Tap<CloseButton>(player.Find<PopupPayBack>());
         player.Sees("Level 3", within: player.Find<PopupLevelUp>(popup => popup.IsOpen));
 
-        IEnumerable<PopupBase> Unasked() => player.All<PopupBase>()
+        IEnumerable<PopupBase> Unasked() => player.Game.Game.Scenes.Root.FindAll<PopupBase>()
             .Where(popup => popup is PopupLevelUp or PopupOffer or PopupPayBack or PopupGift && popup.IsOpen);
     }
 
