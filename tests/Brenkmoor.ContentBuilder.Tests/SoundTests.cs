@@ -22,6 +22,6 @@ public sealed class SoundTests : Workshop
 
         // Counts the upward zero crossings of half a second.
         int PitchAt(double time) => 2 * Enumerable.Range((int)(time * clip.SampleRate), (clip.SampleRate / 2) - 1)
-            .Count(frame => clip.Samples[2 * frame] < 0 && clip.Samples[2 * (frame + 1)] >= 0);
+            .Count(frame => clip[2 * frame] < 0 && clip[2 * (frame + 1)] >= 0);
     }
 }

@@ -19,7 +19,7 @@ public sealed class SoundContentTests
         var isMusic = key.Contains("bgm");
         Assert.InRange(clip.Length, isMusic ? 45 : 0.05, isMusic ? 120 : 3);
 
-        var samples = Array.ConvertAll(clip.Samples.ToArray(), sample => sample / 32768.0);
+        var samples = Enumerable.Range(0, clip.FrameCount * clip.Channels).Select(i => clip[i] / 32768.0).ToArray();
         Assert.InRange(samples.Max(Math.Abs), 0.1, 0.9);
         var tenth = clip.SampleRate * clip.Channels / 10;
         var loudness = isMusic
