@@ -15,6 +15,6 @@ internal sealed class Login(int id, string name)
     /// <summary>A notice that goes out with the first answer after its time.</summary>
     public (Text Text, DateTimeOffset Due)? WaitingNotice { get; set; }
 
-    /// <summary>The last message of each command and sub-command.</summary>
-    public Dictionary<(int Command, int? Sub), XGameMessage> LastSent { get; } = [];
+    /// <summary>The last message of each command and sub-command, as bytes: its objects take far more room.</summary>
+    public Dictionary<(int Command, int? Sub), byte[]> LastSent { get; } = [];
 }

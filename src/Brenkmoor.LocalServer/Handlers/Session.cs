@@ -30,18 +30,19 @@ internal sealed class Session
 
     public void Send(XGameMessage message, bool onlyIfChanged)
     {
+        var bytes = message.ToByteArray();
         if (Login is { LastSent: var last })
         {
             var subject = SubjectOf(message);
-            if (onlyIfChanged && message.Equals(last.GetValueOrDefault(subject)))
+            if (onlyIfChanged && bytes.SequenceEqual(last.GetValueOrDefault(subject)))
             {
                 return;
             }
 
-            last[subject] = message;
+            last[subject] = bytes;
         }
 
-        if (_outgoing.Writer.TryWrite(message.ToByteArray()))
+        if (_outgoing.Writer.TryWrite(bytes))
         {
             Sent++;
         }
