@@ -35,8 +35,8 @@ public abstract class Workshop : IDisposable
     /// <summary>The colour of a texel, counted from the sprite's top left.</summary>
     protected static SKColor ColourAt(Sprite sprite, int x, int y)
     {
-        using var pixels = sprite.Texture.PeekPixels();
-        return pixels.GetPixelColor((int)sprite.Source.Left + x, (int)sprite.Source.Top + y);
+        using var pixels = SKBitmap.FromImage(sprite.Texture);
+        return pixels.GetPixel((int)sprite.Source.Left + x, (int)sprite.Source.Top + y);
     }
 
     protected string SourcePath(string path) => Path.GetFullPath(Path.Combine(_folder.Path, "src", path));

@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace Brenkmoor.Engine.Assets;
 
-/// <summary>Sprites that share pages. A page is decoded when its first sprite is asked for, on any thread.</summary>
+/// <summary>Sprites that share pages. A page is read when its first sprite is asked for, on any thread.</summary>
 public sealed class Atlas
 {
     private readonly AtlasFile _file;
@@ -17,7 +17,7 @@ public sealed class Atlas
     {
         _file = JsonSerializer.Deserialize(read(path), ContentJson.Default.AtlasFile)
             ?? throw new InvalidDataException($"{path} is not an atlas.");
-        _pages = [.. _file.Pages.Select(page => new Lazy<SKImage>(() => DecodePage(page, read)))];
+        _pages = [.. _file.Pages.Select(page => new Lazy<SKImage>(() => ReadPage(page, read)))];
     }
 
     public IEnumerable<string> Names => _file.Sprites.Keys;
@@ -27,8 +27,9 @@ public sealed class Atlas
         : _file.Sprites.TryGetValue(name, out var entry) ? _sprites.GetOrAdd(name, Cut(name, entry))
         : null;
 
-    internal static SKImage DecodePage(string path, Func<string, byte[]> read) =>
-        Sprite.Decode(path, read(path))?.Texture ?? throw new InvalidDataException($"{path} is not a picture.");
+    /// <summary>The page stays compressed: it is decoded by whoever draws it, and kept only by them.</summary>
+    internal static SKImage ReadPage(string path, Func<string, byte[]> read) =>
+        SKImage.FromEncodedData(read(path)) ?? throw new InvalidDataException($"{path} is not a picture.");
 
     private Sprite Cut(string name, AtlasEntry entry) =>
         new(name, _pages[entry.Page].Value, entry.Pixels.Rect, new(entry.Width, entry.Height))

@@ -14,21 +14,45 @@ public sealed class Painter : IDisposable
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private readonly QuadBatch _batch = new();
-    private readonly ConditionalWeakTable<SKImage, SKShader> _shaders = [];
+    private readonly Stack<Rect> _clips = [];
+    private readonly TextureCache _textures = new();
+    private readonly ConditionalWeakTable<SKImage, SKShader> _memoryShaders = [];
     private readonly SKColorFilter?[] _greyFilters = new SKColorFilter?[GreySteps + 1];
     private readonly SKPaint _spritePaint = new();
     private readonly SKPaint _fillPaint = new();
     private SKCanvas _canvas = null!;
+    private GRContext? _card;
     private SKImage? _texture;
     private int _greyStep;
+
+    /// <summary>Tells of each quad as it is drawn: its local rectangle, and the way to the screen.</summary>
+    public event Action<Rect, Matrix3x2>? QuadDrawn;
 
     /// <summary>Calls handed to Skia since the frame began.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>
+    /// Whether what is drawn small may come from a smaller copy of its texture. That suits the world; the UI grows as
+    /// it opens, and would be blurred meanwhile.
+    /// </summary>
+    internal bool MayShrinkTextures
+    {
+        get;
+        set
+        {
+            Flush();
+            field = value;
+        }
+    }
+
     public void Begin(SKCanvas canvas, Color background)
     {
-        _canvas = canvas;
+        (_canvas, _card) = (canvas, canvas.Context as GRContext);
+
+        // For a memory surface Skia keeps the decoded pages, and a frame's must fit or be decoded over and over.
+        SKGraphics.SetResourceCacheTotalByteLimit(_card is null ? 512 << 20 : 6 << 20);
         DrawCalls = 0;
+        _clips.Clear();
         canvas.Clear(background.ToSkia());
     }
 
@@ -37,6 +61,7 @@ public sealed class Painter : IDisposable
         Flush();
         _texture = null;
         _canvas.ResetMatrix();
+        _textures.EndFrame();
     }
 
     /// <summary>Stretches a sprite over a local rectangle.</summary>
@@ -46,7 +71,7 @@ public sealed class Painter : IDisposable
     /// <summary>Stretches a region of a texture over a local rectangle.</summary>
     public void Draw(SKImage texture, in SKRect source, in Rect area, in Matrix3x2 toScreen, Color tint, float grey = 0)
     {
-        if (tint.A <= 0 || area.IsEmpty || source.Width <= 0 || source.Height <= 0)
+        if (tint.A <= 0 || area.IsEmpty || source.Width <= 0 || source.Height <= 0 || IsClipped(area, toScreen))
         {
             return;
         }
@@ -59,6 +84,7 @@ public sealed class Painter : IDisposable
         }
 
         _batch.Add(source, area, toScreen, tint.ToSkia());
+        QuadDrawn?.Invoke(area, toScreen);
     }
 
     /// <summary>Draws a sprite in nine pieces, of which the corners keep their size.</summary>
@@ -103,6 +129,8 @@ public sealed class Painter : IDisposable
     public void PushClip(in Rect area, in Matrix3x2 toScreen)
     {
         Flush();
+        var clip = area.Transform(toScreen);
+        _clips.Push(_clips.TryPeek(out var outer) ? outer.Intersect(clip) : clip);
         _canvas.Save();
         _canvas.SetMatrix(ToSkia(toScreen));
         _canvas.ClipRect(area.ToSkia());
@@ -111,8 +139,13 @@ public sealed class Painter : IDisposable
     public void PopClip()
     {
         Flush();
+        _clips.Pop();
         _canvas.Restore();
     }
+
+    /// <summary>Whether a local rectangle lies wholly outside the clip, as most of a long list does.</summary>
+    public bool IsClipped(in Rect area, in Matrix3x2 toScreen) =>
+        _clips.TryPeek(out var clip) && !clip.Overlaps(area.Transform(toScreen));
 
     /// <summary>Ends the batch and hands out the canvas under a matrix, for whatever is not a sprite.</summary>
     public SKCanvas Direct(in Matrix3x2 toScreen)
@@ -125,6 +158,7 @@ public sealed class Painter : IDisposable
 
     public void Dispose()
     {
+        _textures.Dispose();
         _spritePaint.Dispose();
         _fillPaint.Dispose();
         Array.ForEach(_greyFilters, filter => filter?.Dispose());
@@ -151,11 +185,21 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        _spritePaint.Shader = _shaders.GetValue(
-            _texture!, static texture => texture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling));
+        if (ShaderFor(_texture!) is not { } shader)
+        {
+            _batch.Clear();
+            return;
+        }
+
+        _spritePaint.Shader = shader;
         _spritePaint.ColorFilter =
             _greyStep == 0 ? null : _greyFilters[_greyStep] ??= CreateGreyFilter((float)_greyStep / GreySteps);
         DrawCalls++;
-        _batch.Draw(_canvas, _spritePaint);
+        _batch.Draw(_canvas, _spritePaint, isInMemory: _card is null);
     }
+
+    private SKShader? ShaderFor(SKImage texture) => _card is null
+        ? _memoryShaders.GetValue(
+            texture, static texture => texture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling))
+        : _textures.ShaderFor(texture, MayShrinkTextures ? _batch.TexelsPerPixel() : null, _card);
 }

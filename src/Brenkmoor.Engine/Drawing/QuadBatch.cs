@@ -39,10 +39,25 @@ internal sealed class QuadBatch
         _colors.AsSpan(first, 4).Fill(tint);
     }
 
-    /// <summary>Draws the quads with a paint whose shader is their texture, and forgets them.</summary>
-    public void Draw(SKCanvas canvas, SKPaint paint)
+    public void Clear() => _count = 0;
+
+    /// <summary>How densely the texels lie on the screen, with the large quads counting most.</summary>
+    public float TexelsPerPixel()
     {
-        if (canvas.Context is null)
+        var (texels, pixels) = (0f, 1f);
+        for (var first = 0; first < 4 * _count; first += 4)
+        {
+            texels += Vector2.DistanceSquared(_texels[first], _texels[first + 2]);
+            pixels += Vector2.DistanceSquared(_positions[first], _positions[first + 2]);
+        }
+
+        return MathF.Sqrt(texels / pixels);
+    }
+
+    /// <summary>Draws the quads with a paint whose shader is their texture, and forgets them.</summary>
+    public void Draw(SKCanvas canvas, SKPaint paint, bool isInMemory)
+    {
+        if (isInMemory)
         {
             DrawOneByOne(canvas, paint);
         }
@@ -55,7 +70,7 @@ internal sealed class QuadBatch
             ReleaseVertices(mesh);
         }
 
-        _count = 0;
+        Clear();
     }
 
     /// <summary>On a memory surface Skia draws a mesh without mipmaps, and pictures would come out jagged.</summary>

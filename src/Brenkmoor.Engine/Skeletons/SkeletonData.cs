@@ -19,7 +19,7 @@ public sealed class SkeletonData
         _animations = file.Animations.ToDictionary(animation => animation.Name);
         Frames = [.. file.Bones.Select(bone => FramesOf(bone.Frame))];
 
-        var pages = file.Pages.Select(page => Atlas.DecodePage(page, read)).ToList();
+        var pages = file.Pages.Select(page => Atlas.ReadPage(page, read)).ToList();
         List<Skin> skins = [.. file.Parts.Select(part => part.Skin).Prepend(Skin.DefaultName).Distinct()
             .Select(skin => new Skin(skin))];
         Skins = skins;

@@ -19,7 +19,6 @@ internal sealed class GlyphRuns : IDisposable
     private readonly List<ushort> _pendingIds = [];
     private readonly List<SKPoint> _pendingPoints = [];
     private (SKFont? Font, Color? Color) _pendingLook;
-    private SKRect _bounds;
 
     /// <param name="room">The size of the box in ems.</param>
     public void Build(TextLayout layout, Vector2 room, float lineHeight, Anchor align)
@@ -27,9 +26,6 @@ internal sealed class GlyphRuns : IDisposable
         Dispose();
         var fraction = align.ToFraction();
         var middle = ((room.Y - (layout.Lines.Count * lineHeight)) * (1 - fraction.Y)) + (lineHeight / 2);
-        var left = (room.X - layout.Width) * fraction.X;
-        _bounds = SKRect.Create(left * Em, middle * Em, layout.Width * Em, (layout.Lines.Count - 1) * lineHeight * Em);
-        _bounds.Inflate(Em, Em);
         foreach (var line in layout.Lines)
         {
             var pen = new Vector2((room.X - line.Width) * fraction.X, middle + (CapitalHeight / 2));
@@ -57,16 +53,9 @@ internal sealed class GlyphRuns : IDisposable
         var fade = tint.WithAlpha(tint.A * style.Color.A);
         var canvas = painter.Direct(toScreen);
 
-        // Faded one by one, the outline would show through the letters.
-        var isLayered = fade.A < 1 && style.OutlineWidth > 0;
-        if (isLayered)
-        {
-            var reach = style.OutlineWidth * toEm;
-            paint.Color = fade.ToSkia();
-            canvas.SaveLayer(SKRect.Inflate(_bounds, reach, reach), paint);
-        }
-
-        var ink = new Ink(canvas, paint, isLayered ? fade.WithAlpha(1) : fade, grey);
+        // The outline fades sooner, or it would show through the letters. Fading them as one would take a layer
+        // for each text, and a popup that fades in has dozens.
+        var ink = new Ink(canvas, paint, fade.WithAlpha(fade.A * fade.A), grey);
         if (style.OutlineWidth > 0)
         {
             paint.StrokeWidth = 2 * style.OutlineWidth * toEm;
@@ -75,12 +64,7 @@ internal sealed class GlyphRuns : IDisposable
         }
 
         paint.Style = SKPaintStyle.Fill;
-        DrawShapes(ink, style, static (_, letters) => letters);
-        if (isLayered)
-        {
-            canvas.Restore();
-        }
-
+        DrawShapes(ink with { Tint = fade }, style, static (_, letters) => letters);
         foreach (var (sprite, area) in _sprites)
         {
             painter.Draw(sprite, area, Matrix3x2.CreateScale(1, -1) * toScreen, fade, grey);

@@ -56,6 +56,11 @@ internal sealed class TextBlock : IDisposable
 
     public void Draw(Painter painter, in Rect box, in Matrix3x2 toScreen, Color tint, float grey)
     {
+        if (_format.Overflow != TextOverflow.Spill && painter.IsClipped(box.Shrink(-_style.Size), toScreen))
+        {
+            return;
+        }
+
         var inner = ArrangeIn(box);
         var unit = _style.Size * _scale / FontLibrary.Em;
         var fromTopLeft = new Matrix3x2(unit, 0, 0, -unit, inner.X, inner.MaxY);

@@ -6,7 +6,7 @@ namespace Brenkmoor.ContentBuilder.Pictures;
 /// <summary>Where a drawing landed on a page, and the area of the drawing that those pixels show.</summary>
 public sealed record Placement(int Page, PictureBox Pixels, PictureBox Area);
 
-/// <summary>Drawings packed onto pages.</summary>
+/// <summary>Drawings packed onto pages. Sprites share one only within a folder, so a screen loads just its own.</summary>
 public sealed class PageSet
 {
     private const int PageSide = 2048;
@@ -26,7 +26,9 @@ public sealed class PageSet
         var pieces = drawings.DistinctBy(drawing => drawing.Key)
             .MapInParallel(drawing => Piece.Of(drawing, Bitmaps.Decode(cache.Png(drawing)), trim));
         var groups = pieces.Where(piece => !piece.Source.IsEmpty).GroupBy(piece =>
-            pagePerPicture || (!trim && piece.Cell.Width * piece.Cell.Height > LargeArea) ? piece.Drawing.Key : "");
+            pagePerPicture || (!trim && piece.Cell.Width * piece.Cell.Height > LargeArea) ? piece.Drawing.Key
+            : trim ? ""
+            : Path.GetDirectoryName(piece.Drawing.File));
         List<SKBitmap> pages = [];
         foreach (var group in groups)
         {

@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Brenkmoor.Engine.Drawing;
+
+/// <summary>
+/// The graphics card's copies of the pictures that are drawn. One goes when it is no longer drawn and its room is
+/// wanted. A frame spends only so long on new ones, so a picture may show a few frames after it is first asked for.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    /// <summary>What is on screen stays, however much that is.</summary>
+    private const long BudgetBytes = 48 << 20;
+
+    private const long MostDecodingBytes = 12 << 20;
+
+    private static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(6);
+
+    private readonly Dictionary<(SKImage, bool), TextureCopy> _copies = [];
+    private TimeSpan _timeLeft = TimePerFrame;
+    private long _decodingBytes;
+    private long _frame;
+
+    /// <summary>Null while the first copy is on its way.</summary>
+    /// <param name="texelsPerPixel">How small the picture is about to be drawn; null for a copy that suits any size.</param>
+    public SKShader? ShaderFor(SKImage picture, float? texelsPerPixel, GRContext card)
+    {
+        var isFitted = texelsPerPixel is not null;
+        if (!_copies.TryGetValue((picture, isFitted), out var copy))
+        {
+            _copies[(picture, isFitted)] = copy = new TextureCopy(picture, isFitted);
+        }
+
+        copy.Want(texelsPerPixel ?? 1, _frame);
+        if (copy.HasWork)
+        {
+            if (_decodingBytes < MostDecodingBytes)
+            {
+                _decodingBytes -= copy.DecodingBytes;
+                copy.BeginDecoding();
+                _decodingBytes += copy.DecodingBytes;
+            }
+
+            if (_timeLeft > TimeSpan.Zero)
+            {
+                var start = Stopwatch.GetTimestamp();
+                copy.Finish(card);
+                _timeLeft -= Stopwatch.GetElapsedTime(start);
+            }
+        }
+
+        return copy.Shader;
+    }
+
+    public void EndFrame()
+    {
+        // One that left the screen before it was decoded would hold its place in that queue for good.
+        _decodingBytes = 0;
+        foreach (var copy in _copies.Values)
+        {
+            if (copy.DecodingBytes > 0 && copy.LastDrawn < _frame)
+            {
+                Remove(copy);
+            }
+            else
+            {
+                _decodingBytes += copy.DecodingBytes;
+            }
+        }
+
+        while (LongestIdleOverBudget() is { } idle)
+        {
+            Remove(idle);
+        }
+
+        _timeLeft = TimePerFrame;
+        _frame++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var copy in _copies.Values)
+        {
+            copy.Dispose();
+        }
+
+        _copies.Clear();
+    }
+
+    private void Remove(TextureCopy copy)
+    {
+        _copies.Remove(copy.Key);
+        copy.Dispose();
+    }
+
+    private TextureCopy? LongestIdleOverBudget()
+    {
+        var (bytes, oldest) = (0L, default(TextureCopy));
+        foreach (var copy in _copies.Values)
+        {
+            bytes += copy.Bytes;
+            oldest = oldest?.LastDrawn <= copy.LastDrawn ? oldest : copy;
+        }
+
+        return bytes > BudgetBytes && oldest!.LastDrawn < _frame ? oldest : null;
+    }
+}

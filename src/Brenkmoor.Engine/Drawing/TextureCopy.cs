@@ -1,0 +1,120 @@
+using SkiaSharp;
+
+namespace Brenkmoor.Engine.Drawing;
+
+/// <summary>One picture on the graphics card.</summary>
+/// <param name="isFitted">
+/// Halved as often as its size on screen allows, which is smaller and quicker to draw than the whole with mipmaps, but
+/// takes a few frames to follow a change of size.
+/// </param>
+internal sealed class TextureCopy(SKImage picture, bool isFitted) : IDisposable
+{
+    /// <summary>A copy that is enlarged by no more than this still looks sharp.</summary>
+    private const float LeastTexelsPerPixel = 0.95f;
+
+    private const int MostHalvings = 3;
+
+    /// <summary>A size that the camera only passes through gets no copy.</summary>
+    private const int FramesToSharpen = 4;
+    private const int FramesToCoarsen = 12;
+
+    private int _halvings;
+    private int _wanted;
+    private int _wantedBefore;
+    private int _framesWanted;
+    private Task<SKImage>? _decoding;
+
+    public (SKImage, bool) Key => (picture, isFitted);
+
+    /// <summary>Maps the picture's own texels, however small the copy is. Null until the first has arrived.</summary>
+    public SKShader? Shader { get; private set; }
+
+    public long Bytes { get; private set; }
+
+    /// <summary>What a decoding that has not been uploaded yet may take.</summary>
+    public long DecodingBytes => _decoding is null ? 0 : picture.Info.BytesSize64;
+
+    public long LastDrawn { get; private set; } = -1;
+
+    public bool HasWork => Shader is null || _decoding is not null || (_wantedBefore != _halvings
+        && _framesWanted >= (_wantedBefore < _halvings ? FramesToSharpen : FramesToCoarsen));
+
+    /// <summary>Notes one use. The finest of a frame counts.</summary>
+    public void Want(float texelsPerPixel, long frame)
+    {
+        var halvings = Math.Clamp(MathF.ILogB(texelsPerPixel / LeastTexelsPerPixel), 0, MostHalvings);
+        if (frame != LastDrawn)
+        {
+            _framesWanted = _wanted == _wantedBefore && frame == LastDrawn + 1 ? _framesWanted + 1 : 0;
+            (_wantedBefore, _wanted, LastDrawn) = (Shader is null ? halvings : _wanted, halvings, frame);
+        }
+
+        _wanted = Math.Min(_wanted, halvings);
+    }
+
+    /// <summary>Begins to decode the wanted copy off the frame loop.</summary>
+    public void BeginDecoding()
+    {
+        // Pixels that are in memory already may be disposed by their owner at any time, so no other thread gets them.
+        if (_decoding is null && picture.IsLazyGenerated)
+        {
+            var halvings = _halvings = _wantedBefore;
+            _decoding = Task.Run(() => Pixels(halvings));
+        }
+    }
+
+    /// <summary>Uploads the wanted copy, unless it has yet to be decoded off the frame loop.</summary>
+    public void Finish(GRContext card)
+    {
+        if (_decoding?.IsCompleted ?? !picture.IsLazyGenerated)
+        {
+            using var pixels = _decoding?.Result ?? Pixels(_halvings = _wantedBefore);
+            _decoding = null;
+            Upload(pixels, card);
+        }
+    }
+
+    public void Dispose()
+    {
+        Shader?.Dispose();
+        _decoding?.ContinueWith(decoded => decoded.Result.Dispose(), TaskScheduler.Default);
+    }
+
+    private SKImage Pixels(int halvings)
+    {
+        var pixels = new SKBitmap(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+        // A decoder that has worked holds on to its buffers, so the picture's own is left unused.
+        using (var file = picture.EncodedData)
+        using (var twin = file is null ? null : SKImage.FromEncodedData(file))
+        {
+            (twin ?? picture).ReadPixels(
+                pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0, SKImageCachingHint.Disallow);
+        }
+
+        for (var i = 0; i < halvings; i++)
+        {
+            using var larger = pixels;
+            var half = new SKSizeI((larger.Width + 1) / 2, (larger.Height + 1) / 2);
+            pixels = larger.Resize(half, new SKSamplingOptions(SKFilterMode.Linear));
+        }
+
+        using (pixels)
+        {
+            pixels.SetImmutable();
+            return SKImage.FromBitmap(pixels);
+        }
+    }
+
+    private void Upload(SKImage pixels, GRContext card)
+    {
+        Shader?.Dispose();
+        using var texture = pixels.ToTextureImage(card, mipmapped: !isFitted, budgeted: false);
+        var toTexels = SKMatrix.CreateScale((float)picture.Width / pixels.Width, (float)picture.Height / pixels.Height);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, isFitted ? SKMipmapMode.None : SKMipmapMode.Linear);
+        Shader = texture?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, toTexels);
+
+        // Mipmaps add a third.
+        Bytes = pixels.Info.BytesSize64 * (isFitted ? 3 : 4) / 3;
+    }
+}
