@@ -11,8 +11,8 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private const int StencilBits = 8;
 
-    /// <summary>Room for every atlas at once: one that is pushed out has to be uploaded again mid-game.</summary>
-    private const long TextureCacheBytes = 768 << 20;
+    /// <summary>For Skia's glyphs, buffers and layers. The painter keeps the game's textures itself.</summary>
+    private const long SkiaCacheBytes = 16 << 20;
 
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _skia;
@@ -23,6 +23,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="StartupException">There is no display, or it offers no OpenGL.</exception>
     public GameWindow(Vector2Int size, bool vsync = true)
     {
+        NativeHeap.ReturnLargeBlocks();
         StartVideo();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
@@ -30,7 +31,7 @@ public sealed unsafe class GameWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         _skia = (_context is null ? null : CreateSkia()) ?? throw GiveUp("needs OpenGL, which this display lacks");
-        _skia.SetResourceCacheLimit(TextureCacheBytes);
+        _skia.SetResourceCacheLimit(SkiaCacheBytes);
         SDL_SetWindowMinimumSize(Handle, SmallestSize.X, SmallestSize.Y);
         SDL_GL_SetSwapInterval(vsync ? 1 : 0);
     }
@@ -63,7 +64,13 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Draws the game's present frame and shows it.</summary>
     public void Show(Game game)
     {
-        var size = new Vector2Int(game.Screen.Width, game.Screen.Height);
+        game.Draw(BeginFrame(new(game.Screen.Width, game.Screen.Height)));
+        EndFrame();
+    }
+
+    /// <summary>The canvas of the next frame.</summary>
+    public SKCanvas BeginFrame(Vector2Int size)
+    {
         if (_surface is null || size != _surfaceSize)
         {
             _surface?.Dispose();
@@ -73,7 +80,11 @@ public sealed unsafe class GameWindow : IDisposable
             _surfaceSize = size;
         }
 
-        game.Draw(_surface.Canvas);
+        return _surface.Canvas;
+    }
+
+    public void EndFrame()
+    {
         _skia.Flush();
         SDL_GL_SwapWindow(Handle);
     }

@@ -29,7 +29,8 @@ internal static class Program
         }
     }
 
-    private static void Play(GameOptions options)
+    /// <param name="onStarted">Runs before the first frame.</param>
+    internal static void Play(GameOptions options, Action<Game>? onStarted = null)
     {
         var stop = new CancellationTokenSource();
         using var interrupted = StopOn(PosixSignal.SIGINT, stop);
@@ -50,6 +51,7 @@ internal static class Program
         using var sound = new SoundDevice(AudioMixer.Current);
         game.Log.Written += entry => Print(entry, options.Dev);
         BrenkmoorApp.Start(new LaunchOptions(config.AbsoluteUri, options.Dev));
+        onStarted?.Invoke(game);
         FrameLoop.Run(window, game, stop.Token);
     }
 

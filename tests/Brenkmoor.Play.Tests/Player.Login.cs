@@ -1,3 +1,4 @@
+using Brenkmoor.Client.Characters;
 using Farm = Brenkmoor.LocalServer.Rules.Farm;
 
 namespace Brenkmoor.Play.Tests;
@@ -6,6 +7,17 @@ namespace Brenkmoor.Play.Tests;
 internal sealed partial class Player
 {
     public bool IsOnTheFarm => Game.Game.Scenes.IsLoaded(SceneKey.BrenkFarmScene) && !IsLoading;
+
+    /// <summary>Whether the looks of all bought characters have arrived.</summary>
+    public bool IsEveryoneDressed =>
+        Game.Game.Scenes.Root.FindAll<NFTPeopleController>(includeInactive: true).All(figure => figure.IsInitialize);
+
+    /// <summary>Takes away the offers, the payback and the gifts that would open at a login.</summary>
+    public static void RemoveGreetings(Farm farm)
+    {
+        (farm.State.SeesWebShop, farm.State.Payback) = (false, null);
+        farm.State.ReferralGifts.Clear();
+    }
 
     public void WaitForLoginForm() => WaitFor(Text(LocalizeKey.Login_Label_Username));
 
@@ -33,10 +45,19 @@ internal sealed partial class Player
     }
 
     /// <summary>From the login scene to the farm of another, new account.</summary>
-    public void SignInAs(string name, FarmKind kind)
+    public void SignInAs(string name, FarmKind kind, Action<Farm>? prepare = null)
     {
         Name = name;
-        EnterNewAccount(kind, prepare: null, loginPopups: false);
+        EnterNewAccount(kind, prepare, loginPopups: false);
+    }
+
+    /// <summary>From the farm back to the login form.</summary>
+    public void LogOut()
+    {
+        TapNamed("settings");
+        Tap(Text(LocalizeKey.Setting_Button_Log_Out));
+        Tap("Yes");
+        WaitForLoginForm();
     }
 
     /// <summary>From the splash or the login scene to the choice of a character.</summary>
@@ -81,8 +102,7 @@ internal sealed partial class Player
         {
             if (!loginPopups)
             {
-                (farm.State.SeesWebShop, farm.State.Payback) = (false, null);
-                farm.State.ReferralGifts.Clear();
+                RemoveGreetings(farm);
             }
 
             prepare?.Invoke(farm);

@@ -58,6 +58,9 @@ public sealed class TestGame : IDisposable
     /// </summary>
     public Func<bool> IsSettled { get; set; }
 
+    /// <summary>Runs one frame. A host that shows the frames or times them replaces it.</summary>
+    public Action<Game> RunFrame { get; set; } = game => game.Step(FrameSeconds);
+
     public static FakeTimeProvider NewClock() => new(new DateTimeOffset(2026, 3, 2, 9, 0, 0, TimeSpan.Zero));
 
     /// <summary>Waits in real time for something on another thread, without running frames.</summary>
@@ -82,7 +85,7 @@ public sealed class TestGame : IDisposable
         {
             WaitOutside(IsSettled, "the network falling quiet");
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            Game.Step(FrameSeconds);
+            RunFrame(Game);
             Stepped?.Invoke();
             ThrowIfFaulted();
         }

@@ -1,0 +1,46 @@
+using System.Text.Json;
+
+namespace Brenkmoor.Benchmarks;
+
+/// <summary>How much the first opening of each popup in a process stutters.</summary>
+internal static class PopupFrames
+{
+    /// <summary>What arrives this soon after a popup has come to rest, such as its icons, is part of its opening.</summary>
+    private const int LateFrames = 20;
+    private const int OpenFrames = 60;
+
+    public static void Measure()
+    {
+        if (PopupTour.Missing is [_, ..] missing)
+        {
+            throw new InvalidOperationException($"The tour lacks {string.Join(", ", missing.Select(type => type.Name))}.");
+        }
+
+        using var stage = new Stage { DrawsEvery = 10 };
+        using var player = stage.SignIn();
+        stage.DrawsEvery = 1;
+        player.Game.Step(OpenFrames);
+        OrderedDictionary<string, double> ratios = [];
+        foreach (var stop in PopupTour.Stops)
+        {
+            var frames = stage.Record(() =>
+            {
+                stop.Open(player);
+                player.Game.Step(LateFrames);
+            });
+
+            // The opening begins with the last tap: before that, the player was on the way to it.
+            var opening = frames.Skip(frames.FindLastIndex(frame => frame.IsTouched));
+            var open = stage.Record(() => player.Game.Step(OpenFrames));
+            ratios[JsonNamingPolicy.SnakeCaseLower.ConvertName(stop.Popup.Name)] =
+                opening.Max(frame => frame.Milliseconds) / Median(open);
+            PopupTour.CloseAll(player);
+        }
+
+        Report("popup_worst_vs_median", ratios.Values.Max());
+        foreach (var (name, ratio) in ratios)
+        {
+            Report(name, ratio);
+        }
+    }
+}
