@@ -19,6 +19,20 @@ public sealed class MainButtonTests : HudGame
     }
 
     [Fact]
+    public void Buttons_that_were_due_back_under_a_notice_return_when_it_closes()
+    {
+        MessageSystem.TriggerEvent(MessageKey.DetectInput.ActiveEditModeBuilding, true);
+        MessageSystem.TriggerEvent(MessageKey.PopupMessage.ShowPopupNotice, new PopupNotice.NoticeData());
+        MessageSystem.TriggerEvent(MessageKey.DetectInput.ActiveEditModeBuilding, false);
+        Test.Run(1);
+        DoesNotSee("Build");
+
+        PopupManager.Instance.HidePopup();
+        Test.Run(1);
+        Sees("Build");
+    }
+
+    [Fact]
     public void Each_key_presses_its_button_and_then_rests_for_a_second()
     {
         var orders = WiredGame.Hear(MessageKey.PopupMessage.ShowPopupOrders);

@@ -58,6 +58,12 @@ public sealed partial class InGameMainScene() : Canvas(UiLayer.Hud)
 
     protected override void OnUpdate()
     {
+        // A notice that lay over the farm when the buttons were due back doesn't ask for them as it closes.
+        if (_canShowAll && !_isEditing && !_buttons.Active && !IsPopupShowing)
+        {
+            SetButtonsVisible(true);
+        }
+
         if (Game.Input.Keyboard.Count == 0)
         {
             return;
