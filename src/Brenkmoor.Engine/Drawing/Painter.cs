@@ -18,6 +18,7 @@ public sealed class Painter : IDisposable
     private readonly TextureCache _textures = new();
     private readonly ConditionalWeakTable<SKImage, SKShader> _memoryShaders = [];
     private readonly SKColorFilter?[] _greyFilters = new SKColorFilter?[GreySteps + 1];
+    private readonly SKColorFilter? _whiteFilter = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn);
     private readonly SKPaint _spritePaint = new();
     private readonly SKPaint _fillPaint = new();
     private SKCanvas _canvas = null!;
@@ -44,6 +45,9 @@ public sealed class Painter : IDisposable
             field = value;
         }
     }
+
+    /// <summary>Whether sprites keep only their shape. Change it between batches, as after a clip.</summary>
+    internal bool DrawsInWhite { get; set; }
 
     public void Begin(SKCanvas canvas, Color background)
     {
@@ -126,14 +130,14 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Limits drawing to a local rectangle until <see cref="PopClip"/>.</summary>
-    public void PushClip(in Rect area, in Matrix3x2 toScreen)
+    public void PushClip(in Rect area, in Matrix3x2 toScreen, bool isSmooth = false)
     {
         Flush();
         var clip = area.Transform(toScreen);
         _clips.Push(_clips.TryPeek(out var outer) ? outer.Intersect(clip) : clip);
         _canvas.Save();
         _canvas.SetMatrix(ToSkia(toScreen));
-        _canvas.ClipRect(area.ToSkia());
+        _canvas.ClipRect(area.ToSkia(), antialias: isSmooth);
     }
 
     public void PopClip()
@@ -161,6 +165,7 @@ public sealed class Painter : IDisposable
         _textures.Dispose();
         _spritePaint.Dispose();
         _fillPaint.Dispose();
+        _whiteFilter?.Dispose();
         Array.ForEach(_greyFilters, filter => filter?.Dispose());
     }
 
@@ -192,8 +197,9 @@ public sealed class Painter : IDisposable
         }
 
         _spritePaint.Shader = shader;
-        _spritePaint.ColorFilter =
-            _greyStep == 0 ? null : _greyFilters[_greyStep] ??= CreateGreyFilter((float)_greyStep / GreySteps);
+        _spritePaint.ColorFilter = DrawsInWhite ? _whiteFilter
+            : _greyStep == 0 ? null
+            : _greyFilters[_greyStep] ??= CreateGreyFilter((float)_greyStep / GreySteps);
         DrawCalls++;
         _batch.Draw(_canvas, _spritePaint, isInMemory: _card is null);
     }

@@ -12,6 +12,9 @@ internal sealed class TextureCache : IDisposable
     /// <summary>What is on screen stays, however much that is.</summary>
     private const long BudgetBytes = 48 << 20;
 
+    /// <summary>Kept even beyond the budget, or in a large window all that comes and goes would flicker.</summary>
+    private const long LeastIdleBytes = 12 << 20;
+
     private const long MostDecodingBytes = 12 << 20;
 
     private static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(6);
@@ -95,13 +98,14 @@ internal sealed class TextureCache : IDisposable
 
     private TextureCopy? LongestIdleOverBudget()
     {
-        var (bytes, oldest) = (0L, default(TextureCopy));
+        var (bytes, idleBytes, oldest) = (0L, 0L, default(TextureCopy));
         foreach (var copy in _copies.Values)
         {
             bytes += copy.Bytes;
+            idleBytes += copy.LastDrawn < _frame ? copy.Bytes : 0;
             oldest = oldest?.LastDrawn <= copy.LastDrawn ? oldest : copy;
         }
 
-        return bytes > BudgetBytes && oldest!.LastDrawn < _frame ? oldest : null;
+        return bytes > BudgetBytes && idleBytes > LeastIdleBytes ? oldest : null;
     }
 }

@@ -14,11 +14,13 @@ internal sealed class TextureCopy(SKImage picture, bool isFitted) : IDisposable
 
     private const int MostHalvings = 3;
 
-    /// <summary>A size that the camera only passes through gets no copy.</summary>
+    // A size that the camera only passes through gets no copy.
     private const int FramesToSharpen = 4;
     private const int FramesToCoarsen = 12;
 
     private int _halvings;
+
+    // The halvings that this frame wants so far, and those that the whole frame before it wanted.
     private int _wanted;
     private int _wantedBefore;
     private int _framesWanted;

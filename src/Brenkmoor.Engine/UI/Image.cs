@@ -82,10 +82,12 @@ public class Image : Widget
             area = ClipToFill(painter, area, state.ToScreen);
         }
 
-        var shine = Shines ? Game.Shared<Shine>() : null;
-        shine?.Begin(painter, area, state.ToScreen);
         DrawPicture(painter, area, state);
-        shine?.End(painter, area, state.ToScreen);
+        if (Shines && Shine.IsSweeping)
+        {
+            DrawShine(painter, area, state);
+        }
+
         if (isClipped)
         {
             painter.PopClip();
@@ -135,6 +137,20 @@ public class Image : Widget
         // A meter that is shorter than it is thick shows a part of its round end, not a squeezed one.
         var shortest = new Vector2(Math.Min(whole.Width, whole.Height));
         return IsSliced ? side.Place(Vector2.Max(filled.Size, shortest), whole) : area;
+    }
+
+    /// <summary>Draws the picture's shape again, in white, within each band. A layer would cost far more.</summary>
+    private void DrawShine(Painter painter, in Rect area, in DrawState state)
+    {
+        var (wide, narrow, toLocal) = Shine.Bands(area);
+        foreach (var band in (ReadOnlySpan<Rect>)[wide, narrow])
+        {
+            painter.PushClip(band, toLocal * state.ToScreen, isSmooth: true);
+            painter.DrawsInWhite = true;
+            DrawPicture(painter, area, state with { Alpha = state.Alpha * Shine.Strength });
+            painter.PopClip();
+            painter.DrawsInWhite = false;
+        }
     }
 
     private void DrawPicture(Painter painter, in Rect area, in DrawState state)
