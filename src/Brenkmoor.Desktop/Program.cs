@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Loader;
 using Brenkmoor.Client;
 using Brenkmoor.Engine;
 using Brenkmoor.Engine.Assets;
@@ -36,9 +37,13 @@ internal static class Program
         using var interrupted = StopOn(PosixSignal.SIGINT, stop);
         using var terminated = StopOn(PosixSignal.SIGTERM, stop);
         using var folder = new DataFolder(options.DataDirectory);
+        CompileAhead(folder);
+
+        // The server and the window each take a good part of a second, so they come up side by side.
+        var serverStart = Task.Run(() => options.Config is null ? StartServer(folder, options.Dev) : null);
         using var window = new GameWindow(options.Window);
         window.SetIcon(ContentLibrary.Packaged.Sprite("window/icon"));
-        using var server = options.Config is null ? StartServer(folder, options.Dev) : null;
+        using var server = serverStart.GetAwaiter().GetResult();
         var config = options.Config ?? server!.ConfigUrl;
         var platform = new DesktopPlatform(window, folder)
         {
@@ -53,6 +58,13 @@ internal static class Program
         BrenkmoorApp.Start(new LaunchOptions(config.AbsoluteUri, options.Dev));
         onStarted?.Invoke(game);
         FrameLoop.Run(window, game, stop.Token);
+    }
+
+    /// <summary>Has another thread compile, in good time, what the last launch's first seconds needed.</summary>
+    private static void CompileAhead(DataFolder folder)
+    {
+        AssemblyLoadContext.Default.SetProfileOptimizationRoot(folder.FullPath);
+        AssemblyLoadContext.Default.StartProfileOptimization("startup.profile");
     }
 
     private static GameServer StartServer(DataFolder folder, bool dev) => GameServer.Start(new(folder["server"])

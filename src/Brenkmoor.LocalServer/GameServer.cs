@@ -20,6 +20,9 @@ public sealed class GameServer : IDisposable
         Certificate = LoopbackCertificate.LoadOrCreate(options.DataDirectory);
         CertificatePath = LoopbackCertificate.PathIn(options.DataDirectory);
         _host = WebHost.Start(options, Certificate, _dispatcher);
+
+        // Reading the tables takes a moment, for which the first request would otherwise wait.
+        Task.Run(() => Data.Catalogue.Items);
     }
 
     /// <summary>The start-up configuration, which names everything else that the server offers.</summary>
