@@ -11,7 +11,7 @@ internal static class Launches
 
     private const int Timed = 5;
 
-    /// <summary>The splash, nine steps of loading, the leave-taking, the two waits to connect, the form's pop.</summary>
+    /// <summary>The splash, nine steps of loading, its end, two waits to connect, the form's pop.</summary>
     private const double FixedSeconds = 1.2 + (9 * 0.05) + 0.1 + 0.5 + 1 + 0.25;
 
     public static void Measure()

@@ -2,7 +2,7 @@ using Brenkmoor.Client.World;
 
 namespace Brenkmoor.Benchmarks;
 
-/// <summary>How much memory the game takes, and whether that grows. The local server runs in the same process.</summary>
+/// <summary>How much memory the game and its local server take, and whether that grows.</summary>
 internal static class MemoryUse
 {
     private const int Logins = 20;

@@ -5,15 +5,15 @@ namespace Brenkmoor.Benchmarks;
 /// <summary>How much the first opening of each popup in a process stutters.</summary>
 internal static class PopupFrames
 {
-    /// <summary>What arrives this soon after a popup has come to rest, such as its icons, is part of its opening.</summary>
+    /// <summary>What arrives this soon after a popup has come to rest is part of its opening.</summary>
     private const int LateFrames = 20;
     private const int OpenFrames = 60;
 
     public static void Measure()
     {
-        if (PopupTour.Missing is [_, ..] missing)
+        if (PopupTour.Missing is [var missing, ..])
         {
-            throw new InvalidOperationException($"The tour lacks {string.Join(", ", missing.Select(type => type.Name))}.");
+            throw new InvalidOperationException($"The tour lacks {missing.Name}.");
         }
 
         using var stage = new Stage { DrawsEvery = 10 };

@@ -24,7 +24,8 @@ internal static class Program
     /// <summary>Runs this program in another process, and gives the lines that it prints.</summary>
     public static string[] RunAgain(params string[] arguments)
     {
-        var program = Path.ChangeExtension(typeof(Program).Assembly.Location, OperatingSystem.IsWindows() ? "exe" : null);
+        var extension = OperatingSystem.IsWindows() ? "exe" : null;
+        var program = Path.ChangeExtension(typeof(Program).Assembly.Location, extension);
         using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();

@@ -38,7 +38,7 @@ internal sealed class Stage : IDisposable
         };
     }
 
-    /// <summary>Launches a game in the window, signs in to a grand farm and waits until its workers are dressed.</summary>
+    /// <summary>Launches a game, signs in to a grand farm and waits until its workers are dressed.</summary>
     public Player SignIn(Action<LocalServer.Rules.Farm>? prepare = null)
     {
         var player = Player.Launch(Size.X, Size.Y);

@@ -26,5 +26,8 @@ public sealed class MemoryTests
     // Apart, so that no local of the test holds a node.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static List<WeakReference> WatchFarm(Player player) =>
-        [.. player.Game.Game.Scenes.Find<BrenkFarmScene>()!.FindAll<Node>(true).Select(node => new WeakReference(node))];
+    [
+        .. player.Game.Game.Scenes.Find<BrenkFarmScene>()!.FindAll<Node>(includeInactive: true)
+            .Select(node => new WeakReference(node)),
+    ];
 }

@@ -81,7 +81,7 @@ internal static class PopupTour
             .Except(OffTheFarm),
     ];
 
-    /// <summary>Opens and closes them all, and leaves nothing behind that would greet the player's next login.</summary>
+    /// <summary>Opens and closes them all, and leaves nothing that would greet the next login.</summary>
     public static void Run(Player player)
     {
         foreach (var stop in Stops)
@@ -107,7 +107,9 @@ internal static class PopupTour
     {
         open(player);
         player.WaitUntil(
-            () => PopupManager.Instance.CurrentPopupShowing() is T { isShowComplete: true }, 5, $"{typeof(T).Name} is open");
+            () => PopupManager.Instance.CurrentPopupShowing() is T { isShowComplete: true },
+            seconds: 5,
+            $"{typeof(T).Name} is open");
     });
 
     /// <param name="Open">Ends once the popup has come to rest.</param>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -63,8 +64,11 @@ internal sealed class QuadBatch
         }
         else
         {
+            // Without colours the shader is shorter, which a software renderer feels on every pixel.
+            var isTinted = MemoryMarshal.Cast<SKColor, uint>(_colors.AsSpan(0, 4 * _count)).ContainsAnyExcept(~0u);
+            ref var colors = ref isTinted ? ref _colors[0] : ref Unsafe.NullRef<SKColor>();
             var mesh = CopyVertices(
-                SKVertexMode.Triangles, 4 * _count, _positions[0], _texels[0], _colors[0], 6 * _count, Indices[0]);
+                SKVertexMode.Triangles, 4 * _count, _positions[0], _texels[0], colors, 6 * _count, Indices[0]);
             canvas.ResetMatrix();
             DrawVertices(canvas.Handle, mesh, SKBlendMode.Modulate, paint.Handle);
             ReleaseVertices(mesh);

@@ -25,7 +25,7 @@ internal sealed class TextureCache : IDisposable
     private long _frame;
 
     /// <summary>Null while the first copy is on its way.</summary>
-    /// <param name="texelsPerPixel">How small the picture is about to be drawn; null for a copy that suits any size.</param>
+    /// <param name="texelsPerPixel">How small it is about to be drawn; null for a copy that suits any size.</param>
     public SKShader? ShaderFor(SKImage picture, float? texelsPerPixel, GRContext card)
     {
         var isFitted = texelsPerPixel is not null;

@@ -17,6 +17,7 @@ public sealed class TileLayer(float cellSize) : Visual
     private const int Reach = 2;
 
     private readonly Dictionary<Vector2Int, Tile> _tiles = [];
+    private readonly List<(Sprite Sprite, Rect Area)> _ground = [];
     private Rect? _cellBounds;
 
     /// <summary>
@@ -82,7 +83,7 @@ public sealed class TileLayer(float cellSize) : Visual
                 if (FillsCells)
                 {
                     var area = Rect.Around(CenterOf(cell), new(cellSize + (2 * Overlap * pixel)));
-                    painter.Draw(sprite.Texture, Inner(sprite.Source, cellSize / pixel), area, toScreen, tint);
+                    _ground.Add((sprite, area));
                 }
                 else
                 {
@@ -91,6 +92,8 @@ public sealed class TileLayer(float cellSize) : Visual
                 }
             }
         }
+
+        DrawGround(painter, toScreen, tint, cellSize / pixel);
     }
 
     /// <summary>
@@ -101,6 +104,29 @@ public sealed class TileLayer(float cellSize) : Visual
     {
         var rim = Math.Clamp((source.Width / pixels) - 1, 0, source.Width / 4);
         return SKRect.Inflate(source, -rim, -rim);
+    }
+
+    /// <summary>Ground may be drawn in any order, so each texture's cells go together, as one batch.</summary>
+    private void DrawGround(Painter painter, in Matrix3x2 toScreen, Color tint, float cellPixels)
+    {
+        while (_ground.Count > 0)
+        {
+            var (texture, left) = (_ground[0].Sprite.Texture, 0);
+            for (var i = 0; i < _ground.Count; i++)
+            {
+                var (sprite, area) = _ground[i];
+                if (sprite.Texture == texture)
+                {
+                    painter.Draw(texture, Inner(sprite.Source, cellPixels), area, toScreen, tint);
+                }
+                else
+                {
+                    _ground[left++] = _ground[i];
+                }
+            }
+
+            _ground.RemoveRange(left, _ground.Count - left);
+        }
     }
 
     private Vector2 CenterOf(Vector2Int cell) => new Vector2(cell.X + 0.5f, cell.Y + 0.5f) * cellSize;

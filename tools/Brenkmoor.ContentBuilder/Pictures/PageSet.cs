@@ -6,7 +6,7 @@ namespace Brenkmoor.ContentBuilder.Pictures;
 /// <summary>Where a drawing landed on a page, and the area of the drawing that those pixels show.</summary>
 public sealed record Placement(int Page, PictureBox Pixels, PictureBox Area);
 
-/// <summary>Drawings packed onto pages. Sprites share one only within a folder, so a screen loads just its own.</summary>
+/// <summary>Drawings packed onto pages. Each folder of sprites has its own, so a screen loads no others.</summary>
 public sealed class PageSet
 {
     private const int PageSide = 2048;
