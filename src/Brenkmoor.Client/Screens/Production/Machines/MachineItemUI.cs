@@ -56,7 +56,7 @@ public sealed class MachineItemUI : CustomZoomableButton
         _txtQuantity.Text = $"{product.Quantity}";
         _txtLevelRequire.Text = Formats.Level(product.LevelRequire);
         _imgProduct.Active = true;
-        _imgProduct.Alpha = isLocked ? FadedAlpha : 1;
+        _imgProduct.Color = Color.White.WithAlpha(isLocked ? FadedAlpha : 1);
         _imgProduct.Show(product.CodeName, product.PartType);
         _listRequireItemUI.ShowEach(
             data.RequireItemDatas, () => new MachineRequireItemUI(), (cell, need) => cell.UpdateRequireData(need, ""));

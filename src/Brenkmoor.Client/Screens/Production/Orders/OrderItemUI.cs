@@ -42,7 +42,7 @@ public sealed partial class OrderItemUI : Button
         (_txtOutOfStock.Active, _content.Active) = (false, true);
         _groupExecute.Active = _secondsLeft is null;
         _groupReloading.Active = _secondsLeft is not null;
-        _orderRequirements.Alpha = _secondsLeft is null ? 1 : 0.45f;
+        _orderRequirements.Grey = _secondsLeft is null ? 0 : 1;
         _txtExpGain.Text = $"{data.ExpGain:+0;-0} exp<sprite name=exp>";
         _txtExpGain.Color = data.CanDelivery ? Theme.Good : Theme.Cream;
         _txtTokenGain.Text = data.mKVXGain > 0 ? $"+{Formats.Tokens(data.mKVXGain)}" : "";
