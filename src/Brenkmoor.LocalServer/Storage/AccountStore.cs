@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using Brenkmoor.LocalServer.Rules;
 using Microsoft.Data.Sqlite;
@@ -31,6 +33,10 @@ internal sealed class AccountStore : IDisposable
     };
 
     private readonly SqliteConnection _connection;
+
+    // A farm's document takes a hundred kilobytes and more. Written or read through the shared pool, it leaves buffers
+    // of that size on every thread that has handled a request, and the runtime takes them back only after a while.
+    private readonly ArrayBufferWriter<byte> _document = new();
 
     private AccountStore(string path, SqliteOpenMode mode)
     {
@@ -89,16 +95,16 @@ internal sealed class AccountStore : IDisposable
 
     public void Add(PlayerState state, Secret secret) => Scalar(
         "INSERT INTO account VALUES ($0, $1, $2, $3, $4, $5)",
-        state.Id, state.Name, secret.Salt, secret.Iterations, secret.Hash, JsonSerializer.Serialize(state, Json));
+        state.Id, state.Name, secret.Salt, secret.Iterations, secret.Hash, Write(state));
 
     /// <exception cref="ServerException">The document is damaged, or names an unknown item.</exception>
     public PlayerState? Load(int id)
     {
+        using var command = Command("SELECT state FROM account WHERE id = $0", id);
+        using var row = command.ExecuteReader();
         try
         {
-            return Scalar("SELECT state FROM account WHERE id = $0", id) is string state
-                ? JsonSerializer.Deserialize<PlayerState>(state, Json)
-                : null;
+            return row.Read() ? JsonSerializer.Deserialize<PlayerState>(row.GetFieldValue<byte[]>(0), Json) : null;
         }
         catch (Exception failure) when (failure is JsonException or KeyNotFoundException)
         {
@@ -107,7 +113,7 @@ internal sealed class AccountStore : IDisposable
     }
 
     public void Save(PlayerState state) => Scalar(
-        "UPDATE account SET state = $1 WHERE id = $0 AND state <> $1", state.Id, JsonSerializer.Serialize(state, Json));
+        "UPDATE account SET state = $1 WHERE id = $0 AND state <> $1", state.Id, Write(state));
 
     public void Dispose() => _connection.Dispose();
 
@@ -133,6 +139,17 @@ internal sealed class AccountStore : IDisposable
         throw new ServerException(
             $"The database {path} is damaged and was left as it is: restore it, or move it away to start afresh.",
             cause);
+    }
+
+    private string Write(PlayerState state)
+    {
+        _document.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(_document))
+        {
+            JsonSerializer.Serialize(writer, state, Json);
+        }
+
+        return Encoding.UTF8.GetString(_document.WrittenSpan);
     }
 
     private object? Scalar(string sql, params ReadOnlySpan<object> values)
