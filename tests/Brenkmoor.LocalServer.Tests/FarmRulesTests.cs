@@ -81,12 +81,12 @@ public sealed class FarmRulesTests
     public void Only_sowing_takes_the_last_of_a_crop()
     {
         _farm.State.Stock[Wheat] = Pen.Data.FoodCount;
-        AssertRefused(Refusal.LastCrop, () => _farm.Feed(Pen, 0), Wheat.Name);
+        AssertRefused(Refusal.LastCrop, () => _farm.Feed(Pen, 0), Wheat.Noun);
         _farm.State.Stock[Wheat] = Bakery.Data.Recipes[0].Needs[0].Count;
-        AssertRefused(Refusal.LastCrop, () => _farm.Enqueue(Bakery, Bread), Wheat.Name);
+        AssertRefused(Refusal.LastCrop, () => _farm.Enqueue(Bakery, Bread), Wheat.Noun);
         _farm.State.Stock[Wheat] = 6;
         _farm.State.Orders[0] = _farm.State.Orders[0] with { Needs = [new(Wheat, 6)] };
-        AssertRefused(Refusal.LastCrop, () => _farm.Deliver(0), Wheat.Name);
+        AssertRefused(Refusal.LastCrop, () => _farm.Deliver(0), Wheat.Noun);
 
         _farm.State.Stock[Wheat] = 1;
         _farm.Sow(Field, 0, Wheat);

@@ -196,7 +196,7 @@ public sealed class RewardTests : IDisposable
 
         Assert.Equal("vi", answers.One(UPDATE_SETTING).Text(DataKey.STR_CODE));
         Assert.StartsWith("Marigold thân", (await MailAsync(client, MailType.General))[0].Text(DataKey.STR_CONTENT));
-        Assert.Contains("Lúa mì", (await QuestsAsync(client, QuestKind.Daily))[2].Text(DataKey.STR_CONTENT));
+        Assert.Contains("lúa mì", (await QuestsAsync(client, QuestKind.Daily))[2].Text(DataKey.STR_CONTENT));
     }
 
     private static XGameObject Typed(int sub, int type) => Payload.Sub(sub).WithInt(DataKey.INT_TYPE, type);

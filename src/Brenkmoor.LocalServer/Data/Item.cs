@@ -22,6 +22,9 @@ public sealed record Item(
 
     public Text Name => Texts.Get("Tool_Tip_Title_Item_" + CodeName);
 
+    /// <summary>The name as a sentence uses it: Vietnamese writes the name of a thing there in small letters.</summary>
+    public Text Noun => Name with { Vi = string.Concat(Name.Vi[..1].ToLowerInvariant(), Name.Vi.AsSpan(1)) };
+
     public override string ToString() => CodeName;
 }
 

@@ -65,5 +65,5 @@ internal static class QuestHandlers
             : [new XGameObject().WithOtherItem(quest.Item).WithInt(DataKey.INT_NUMBER, quest.Goal)]);
 
     private static Text Wording(Quest quest) =>
-        Texts.Get($"Quest_{quest.Deed}").With(quest.Goal, quest.Item?.Name ?? new Text("", ""));
+        Texts.Get($"Quest_{quest.Deed}").With(quest.Goal, quest.Item?.Noun ?? new Text("", ""));
 }

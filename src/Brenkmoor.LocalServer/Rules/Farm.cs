@@ -78,8 +78,8 @@ public sealed class Farm
         RefusedException.Unless(State.Tokens >= tokens, Refusal.NotEnoughTokens);
         foreach (var (item, count) in items)
         {
-            RefusedException.Unless(Count(item) >= count, Refusal.NotEnoughItems, item.Name);
-            RefusedException.Unless(Spare(item) >= count, Refusal.LastCrop, item.Name);
+            RefusedException.Unless(Count(item) >= count, Refusal.NotEnoughItems, item.Noun);
+            RefusedException.Unless(Spare(item) >= count, Refusal.LastCrop, item.Noun);
             ChangeStock(item, -count, cause);
         }
 
@@ -88,7 +88,7 @@ public sealed class Farm
 
     public void SpendSeed(Item crop, Cause cause)
     {
-        RefusedException.Unless(Count(crop) > 0, Refusal.NotEnoughItems, crop.Name);
+        RefusedException.Unless(Count(crop) > 0, Refusal.NotEnoughItems, crop.Noun);
         ChangeStock(crop, -1, cause);
     }
 
