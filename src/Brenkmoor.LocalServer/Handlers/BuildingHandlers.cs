@@ -80,15 +80,18 @@ internal static class BuildingHandlers
 
     private static bool IsSoldOut(Farm farm, ShopBuilding entry) => entry.NextOffer(farm.Owned(entry.Type)) is null;
 
-    /// <summary>The client can't drop an entry, so one that is sold out keeps its last terms and says so.</summary>
+    /// <summary>
+    /// The client can't drop an entry, so one that is sold out keeps its last terms, says so, and is marked blocked.
+    /// </summary>
     private static BuildingOffer OfferOf(Farm farm, ShopBuilding entry) =>
         entry.NextOffer(farm.Owned(entry.Type)) ?? entry.Offers[^1];
 
     private static XGameObject Entry(Request request, ShopBuilding entry)
     {
         var offer = OfferOf(request.Farm, entry);
-        var name = IsSoldOut(request.Farm, entry) ? Texts.Get("Shop_Sold_Out").With(entry.Name) : entry.Name;
-        return new XGameObject()
+        var isSoldOut = IsSoldOut(request.Farm, entry);
+        var name = isSoldOut ? Texts.Get("Shop_Sold_Out").With(entry.Name) : entry.Name;
+        var answer = new XGameObject()
             .WithInt(DataKey.INT_ID, (int)entry.Type)
             .WithInt(DataKey.INT_TYPE, (int)entry.Type)
             .WithText(DataKey.STR_NAME, request.Say(name))
@@ -101,5 +104,6 @@ internal static class BuildingHandlers
                 MachineData machine => machine.Recipes[0].Product,
                 _ => null,
             });
+        return isSoldOut ? answer.WithBool(DataKey.BOOL_BLOCK, true) : answer;
     }
 }

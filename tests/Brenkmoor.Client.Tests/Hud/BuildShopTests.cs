@@ -6,19 +6,23 @@ namespace Brenkmoor.Client.Tests.Hud;
 public sealed class BuildShopTests : HudGame
 {
     [Theory]
-    [InlineData(3, 5000, null)]
-    [InlineData(3, 5001, LocalizeKey.Error_Money_Not_Enough_Money)]
-    [InlineData(4, 9000, LocalizeKey.Error_Not_Enough_Level_Building)]
-    public void An_entry_is_bought_only_with_its_level_and_its_price(int level, long price, string? refusal)
+    [InlineData(3, 5000, null, false)]
+    [InlineData(3, 5001, LocalizeKey.Error_Money_Not_Enough_Money, false)]
+    [InlineData(4, 9000, LocalizeKey.Error_Not_Enough_Level_Building, false)]
+    [InlineData(3, 10, null, true)]
+    public void An_entry_is_bought_only_with_its_level_and_its_price_until_it_is_sold_out(
+        int level, long price, string? refusal, bool isSoldOut)
     {
         var bought = WiredGame.Hear(MessageKey.Building.InitBuilding);
         var toasts = WiredGame.Hear(MessageKey.PopupMessage.ReceiveToastInfo);
         var alerts = WiredGame.Hear(MessageKey.Tracking.Alert_KVX);
-        OpenShop(Bakery(level, price));
+        var bakery = Bakery(level, price);
+        bakery.IsSoldOut = isSoldOut;
+        OpenShop(bakery);
 
         Tap("Bakery");
 
-        Assert.Equal(refusal is null ? 1 : 0, bought.Count);
+        Assert.Equal(refusal is null && !isSoldOut ? 1 : 0, bought.Count);
         Assert.Equal(refusal is null ? [] : [(ToastPosition.Mid, LocalizationManager.GetString(refusal))], toasts);
         Assert.Equal(refusal == LocalizeKey.Error_Money_Not_Enough_Money ? 1 : 0, alerts.Count);
     }

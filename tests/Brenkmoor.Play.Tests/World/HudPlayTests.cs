@@ -85,6 +85,7 @@ public sealed class HudPlayTests
         var entries = player.Data.BuildingUiData.Datas[(int)PopupBuildingItem.Tab.FARM];
         Assert.Equal("Sold out:\nCow Pen", entries[^1].Name);
         Assert.Single(entries, entry => entry.Name.Contains("Sold out"));
+        Assert.Equal([entries[^1]], entries.Where(entry => entry.IsSoldOut));
     }
 
     [Fact]

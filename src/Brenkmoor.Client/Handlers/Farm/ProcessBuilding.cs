@@ -50,6 +50,7 @@ public sealed class ProcessBuilding(GameData gameData, BaseController baseContro
             building.Price = entry.Long(DataKey.LONG_USER_RUMO);
             building.LevelRequire = entry.Int(DataKey.INT_LEVEL);
             building.IsNew = entry.Bool(DataKey.BOOL_VALUE);
+            building.IsSoldOut = entry.HasBool(DataKey.BOOL_BLOCK) && entry.Bool(DataKey.BOOL_BLOCK);
             (building.ItemId, building.ItemType, building.CodeName) = entry.LinkedItem(_baseController);
         }
 

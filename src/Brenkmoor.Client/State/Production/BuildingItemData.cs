@@ -13,4 +13,7 @@ public sealed class BuildingItemData
     public string CodeName { get; set; } = "";
     public int ItemId { get; set; }
     public PartType ItemType { get; set; }
+
+    /// <summary>The player has every one of these that there is. Only a server that says so sets it.</summary>
+    public bool IsSoldOut { get; set; }
 }

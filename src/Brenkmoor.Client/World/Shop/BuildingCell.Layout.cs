@@ -2,7 +2,7 @@ namespace Brenkmoor.Client.World;
 
 public sealed partial class BuildingCell
 {
-    private readonly Label _txtName = Label(Theme.Strong with { LineHeight = 1.15f });
+    private readonly Label _txtName = Label(Theme.Strong);
     private readonly Label _coinText = Label(Theme.Number).SingleLine();
     private readonly Image _landIcon = Image("ui/hud/land").Stretch();
     private readonly Image _linkIcon = Image("ui/hud/link").Size(40);
@@ -17,10 +17,10 @@ public sealed partial class BuildingCell
     private void Build() => this.Size(280, 304).Holding(
         Theme.Pressable(ListenerClickBtnBuy,
             Theme.Card(Column(
-                _txtName.Height(52),
+                _txtName.Height(72),
                 Overlay(_landIcon, _buildingIcon).Fill(),
                 Row(gap: 4, _priceFace, _lockObj, _coinText, _linkIcon)
-                    .Padded(new Insets(12, 0, 12, 8)).Height(64))).Padded(new Insets(12, 4, 12, 12)))
+                    .Padded(new Insets(12, 0, 12, 8)).Height(64))).Padded(new Insets(12, 8, 12, 12)))
         .With(button => button.IsZoomIn = true),
         _resourceFrame = Image("ui/buttons/round", _iconResources).Size(76).Blocking().At(Anchor.BottomRight, -6, 80),
         _objNew = Theme.Tag(MeterColor.Red, Theme.Text(LocalizeKey.Building_Notice_New, Theme.Badge))

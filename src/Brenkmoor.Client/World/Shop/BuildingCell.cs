@@ -25,6 +25,8 @@ public sealed partial class BuildingCell : Widget
 
     private bool IsLocked => !IsLand && GameData.MainPlayer.Level < _buildingItemData.LevelRequire;
 
+    private bool IsSoldOut => !IsLand && _buildingItemData.IsSoldOut;
+
     private bool CanPay => IsLand || GameData.MainPlayer.mKVX >= _buildingItemData.Price;
 
     public void UpdateData()
@@ -36,8 +38,8 @@ public sealed partial class BuildingCell : Widget
         _coinText.Text = IsLocked
             ? Formats.Level(item.LevelRequire)
             : $"{item.Price}<sprite name=gold>";
-        _coinText.Style = IsLocked || CanPay ? Theme.Number : Theme.ShortNumber;
-        _priceFace.Grey = IsLocked || !CanPay ? 1 : 0;
+        _coinText.Style = IsLocked || IsSoldOut || CanPay ? Theme.Number : Theme.ShortNumber;
+        _priceFace.Grey = IsLocked || IsSoldOut || !CanPay ? 1 : 0;
         _resourceFrame.Active = item.CodeName.Length > 0;
         _iconResources.Show(item.CodeName, item.ItemType);
         _objNew.Active = item.IsNew;
@@ -61,6 +63,11 @@ public sealed partial class BuildingCell : Widget
 
     public void ListenerClickBtnBuy()
     {
+        if (IsSoldOut)
+        {
+            return;
+        }
+
         Sounds.Click();
         if (IsLand)
         {
