@@ -13,6 +13,9 @@ public static partial class Theme
     public static readonly Color Sand = Color.FromRgb(0xE3C68D);
     public static readonly Color Shortage = Color.FromRgb(0xF9191A);
     public static readonly Color Good = Color.FromRgb(0x65D441);
+
+    /// <summary>Good, for letters without an outline on paper, where the usual green is too pale.</summary>
+    public static readonly Color GoodInk = Color.FromRgb(0x2F8F1F);
     public static readonly Color Gold = Color.FromRgb(0xFFD54A);
 
     /// <summary>What darkens the scene behind a popup.</summary>
@@ -40,6 +43,14 @@ public static partial class Theme
 
     public static TextStyle Heading { get; } = OnPaper(38, FontWeight.ExtraBold);
 
+    /// <summary>
+    /// A count on paper, as in a recipe: without an outline, which would close the holes of small figures.
+    /// </summary>
+    public static TextStyle Tally { get; } = OnPaper(30, FontWeight.ExtraBold);
+
+    /// <summary>The count under an item's picture on a card.</summary>
+    public static TextStyle Count { get; } = OnPaper(35, FontWeight.ExtraBold);
+
     public static TextStyle Input { get; } = OnPaper(32, FontWeight.SemiBold) with { Color = Outline };
 
     public static TextStyle Speech { get; } = OnPaper(26, FontWeight.SemiBold) with { Color = Outline };
@@ -51,9 +62,6 @@ public static partial class Theme
     public static TextStyle Badge { get; } = OnColor(25);
 
     public static TextStyle Number { get; } = OnColor(29);
-
-    /// <summary>The count under an item's picture.</summary>
-    public static TextStyle Count { get; } = OnColor(35);
 
     /// <summary>A price that can't be paid: on a grey button, red needs a light outline.</summary>
     public static TextStyle ShortNumber { get; } = Number.Outlined(3, Cream) with { Color = Shortage };

@@ -12,7 +12,7 @@ public sealed class SeedJobCell : CustomZoomableButton
 
     private readonly ItemIcon _icon = new(104);
     private readonly Label _nameText = Label(Theme.Strong.Sized(26)).SingleLine();
-    private readonly Label _quantityText = Label(Theme.Number).SingleLine();
+    private readonly Label _quantityText = Label(Theme.Tally).SingleLine();
     private readonly Label _levelText = Label(Theme.Strong.Sized(26)).SingleLine();
     private readonly Image _cooldown = Theme.Patch(Theme.Ink.WithAlpha(0.22f)).Stretch(4).Untouchable();
     private readonly Image _lock = Theme.Icon("lock", 52).At(Anchor.BottomRight, -12);

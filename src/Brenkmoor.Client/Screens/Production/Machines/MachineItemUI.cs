@@ -7,7 +7,7 @@ public sealed class MachineItemUI : CustomZoomableButton
 
     private readonly Label _txtName = Label(Theme.Strong).SingleLine();
     private readonly ItemIcon _imgProduct = new(108);
-    private readonly Label _txtQuantity = Label(Theme.Number with { Color = Theme.Sand }).SingleLine();
+    private readonly Label _txtQuantity = Label(Theme.Tally).SingleLine();
     private readonly Label _txtLevelRequire = Label(Theme.Strong).SingleLine();
     private readonly Column _listRequireItemUI = Column().Aligned(Anchor.Left);
     private readonly Image _frameSpecial = Image("ui/machine/special").Stretch(-2).Untouchable();
@@ -50,7 +50,6 @@ public sealed class MachineItemUI : CustomZoomableButton
         var product = data.ProductData;
         var isLocked = GameController.Instance.Data.MainPlayer.Level < product.LevelRequire;
         (_groupNormal.Active, _groupLock.Active) = (!isLocked, isLocked);
-        _groupNormal.Grey = data.HasIngredients ? 0 : 1;
         _frameSpecial.Active = _card.Shines = data.IsSpecial;
         _txtName.Text = KSVDUtils.GetLocalizedItemName(product.CodeName);
         _txtQuantity.Text = $"{product.Quantity}";
@@ -72,6 +71,8 @@ public sealed class MachineItemUI : CustomZoomableButton
         }
     }
 
-    // Pale while it takes no click, so that a dropped one doesn't look like a miss.
-    protected override void OnUpdate() => _groupNormal.Alpha = IsResting ? FadedAlpha : 1;
+    // Grey while it takes no click, as every button that can't be used now is, so that a dropped one doesn't look like
+    // a miss.
+    protected override void OnUpdate() =>
+        _groupNormal.Grey = Data is { HasIngredients: true } && Interactable && !IsResting ? 0 : 1;
 }

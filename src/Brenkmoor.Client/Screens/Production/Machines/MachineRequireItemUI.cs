@@ -5,10 +5,10 @@ public sealed class MachineRequireItemUI : RequirementCell
 {
     /// <param name="isLarge">For an upgrade's cost, whose icon also has a tooltip.</param>
     public MachineRequireItemUI(bool isLarge = false)
-        : base(new(isLarge ? 88 : 42, hasToolTip: isLarge), isLarge ? Theme.Title : Theme.Number) =>
+        : base(new(isLarge ? 88 : 42, hasToolTip: isLarge), isLarge ? Theme.Title : Theme.Tally) =>
         Add(Row(gap: 2, Icon, Amount));
 
-    /// <param name="defaultColor">Empty writes a need that is met in sand, anything else in cream.</param>
+    /// <param name="defaultColor">Empty writes a need that is met in ink, for paper; anything else in cream.</param>
     public void UpdateRequireData(RequirementItemData data, string defaultColor) =>
         Show(data, $"{data.Quantity}/{data.RequireQuantity}", defaultColor);
 
@@ -18,5 +18,5 @@ public sealed class MachineRequireItemUI : RequirementCell
         Show(data, $"{data.RequireQuantity}", defaultColor);
 
     private bool Show(RequirementItemData data, string itemAmount, string defaultColor) => Show(
-        data, itemAmount, data.Quantity >= data.RequireQuantity, defaultColor.Length == 0 ? Theme.Sand : Theme.Cream);
+        data, itemAmount, data.Quantity >= data.RequireQuantity, defaultColor.Length == 0 ? Theme.Ink : Theme.Cream);
 }

@@ -9,7 +9,7 @@ public sealed partial class PopupUpgradeMachine
     private readonly Label _txtTotalSlotInfo = Label(Theme.Strong);
     private readonly Image _imgEffect = Image().Size(72);
     private readonly Label _txtCurrentEffect = Label(Theme.Strong.OnWell()).SingleLine();
-    private readonly Label _txtNextEffect = Label(Theme.Count).SingleLine();
+    private readonly Label _txtNextEffect = Label(Theme.Heading.OnWell()).SingleLine();
     private readonly Row _gridRequirement = Row(gap: 48);
     private TextButton _btnUpgrade = null!;
     private Widget _panelOffer = null!;

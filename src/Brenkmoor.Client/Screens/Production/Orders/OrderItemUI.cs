@@ -44,7 +44,7 @@ public sealed partial class OrderItemUI : Button
         _groupReloading.Active = _secondsLeft is not null;
         _orderRequirements.Grey = _secondsLeft is null ? 0 : 1;
         _txtExpGain.Text = $"{data.ExpGain:+0;-0} exp<sprite name=exp>";
-        _txtExpGain.Color = data.CanDelivery ? Theme.Good : Theme.Cream;
+        _txtExpGain.Color = data.CanDelivery ? Theme.GoodInk : Theme.Ink;
         _txtTokenGain.Text = data.mKVXGain > 0 ? $"+{Formats.Tokens(data.mKVXGain)}" : "";
         _btnDo.SetGrayScale(!data.CanDelivery);
         _orderRequirements.ShowEach(

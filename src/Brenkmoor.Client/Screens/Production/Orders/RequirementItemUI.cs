@@ -7,7 +7,7 @@ public sealed class RequirementItemUI : RequirementCell
         : base(new(104, hasToolTip: true), Theme.Count) => Add(Column(Icon, Amount));
 
     public void UpdateData(long current, long required, string codeName, PartType partType) =>
-        Show(codeName, partType, $"{current}/{required}", current >= required ? Color.White : Theme.Shortage);
+        Show(codeName, partType, $"{current}/{required}", current >= required ? Theme.Ink : Theme.Shortage);
 
-    public void UpdateData(RequirementItemData data) => Show(data, $"{data.Quantity}", IsInStorage(data), Color.White);
+    public void UpdateData(RequirementItemData data) => Show(data, $"{data.Quantity}", IsInStorage(data), Theme.Ink);
 }

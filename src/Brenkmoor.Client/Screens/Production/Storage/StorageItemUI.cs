@@ -28,7 +28,7 @@ public sealed class StorageItemUI : Widget
             _iconHolder.Active = true;
             _imgIcon.Show(data.CodeName, data.PartType);
             _txtQuantity.Text = Formats.Number(data.Quantity);
-            _txtQuantity.Color = data.Quantity > 0 ? Theme.Cream : Theme.Shortage;
+            _txtQuantity.Color = data.Quantity > 0 ? Theme.Ink : Theme.Shortage;
         }
     }
 

@@ -4,11 +4,11 @@ namespace Brenkmoor.Client.Screens.Social;
 public sealed class RewardMailItem : Widget
 {
     private readonly ItemIcon _icon = new(88, hasToolTip: true);
-    private readonly Label _txtValue = Label(Theme.Number).SingleLine();
+    private readonly Label _txtValue = Label(Theme.Count).SingleLine();
     private readonly Image _objReceived = Theme.Icon("check", 52).At(Anchor.TopRight, -4, -4);
 
     public RewardMailItem() =>
-        this.Holding(Theme.Card(Column(gap: -6, _icon, _txtValue)).Padded(8), _objReceived).Size(140);
+        this.Holding(Theme.Card(Column(gap: -4, _icon, _txtValue)), _objReceived).Size(152, 160);
 
     public void SetData(string codeName, PartType partType, long value, bool isReceived)
     {
