@@ -6,6 +6,9 @@ public sealed partial class BrenkanCharacterUI
 
     private const int EffectSlots = 3;
 
+    /// <summary>The rarity's stars run along the top of the card, above the badges.</summary>
+    private const float BelowStars = 28;
+
     private readonly Image _imgBorderAvatar = Image();
     private readonly Image _imgIconJob = Image();
     private readonly Image _imgWorking = Image();
@@ -35,9 +38,9 @@ public sealed partial class BrenkanCharacterUI
                 _imgBorderAvatar.Size(CardSize),
                 _portraitHolder.Size(0).At(Anchor.Bottom, 2, 54).Scaled(1.1f),
                 _imgLoading.Size(72),
-                _imgIconJob.Size(56).At(Anchor.TopLeft),
-                _imgWorking.Size(48).At(Anchor.TopRight, -2, -4),
-                _effects.At(Anchor.TopLeft, -2, -56),
+                _imgIconJob.Size(56).At(Anchor.TopLeft, 0, -BelowStars),
+                _imgWorking.Size(48).At(Anchor.TopRight, -2, -BelowStars - 2),
+                _effects.At(Anchor.TopLeft, -2, -BelowStars - 56),
                 _txtCharacterName.AtMost(width: 164).At(Anchor.Bottom, y: 10))),
         _frameBuyNew = BuyFrame(_txtPrice),
         _energyBox = Theme.DarkPanel(Row(gap: 2, _txtCostEnergy, Theme.Icon("energy", 32)))

@@ -27,7 +27,7 @@ public sealed class SeedJobCell : CustomZoomableButton
         Add(Theme.Card(Column(
             _nameText.Height(32),
             Overlay(_icon, _lock).Fill(),
-            Overlay(_quantityText, _levelText).Height(40))).Padded(8));
+            Overlay(_quantityText, _levelText).Height(40))).Padded(new Insets(12, 8, 12, 8)));
         Add(_cooldown);
         Clicked += OnClick;
     }

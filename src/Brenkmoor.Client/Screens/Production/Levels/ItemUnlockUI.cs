@@ -5,7 +5,7 @@ public sealed class ItemUnlockUI : Widget
 {
     public static readonly Vector2 CardSize = new(196, 196);
 
-    private const float PictureSize = 116;
+    private const float PictureSize = 100;
 
     private readonly ItemIcon _imgIcon = new(PictureSize);
     private readonly SkeletonGraphic _building = new() { FitToRect = true };
@@ -18,7 +18,8 @@ public sealed class ItemUnlockUI : Widget
     {
         _txtName.Active = _canShowNameText = canShowNameText;
         Size = CardSize;
-        Add(Theme.Card(Column(Overlay(_imgIcon, _building).Height(PictureSize), _txtName.Fill())).Padded(8, 10));
+        Add(Theme.Card(Column(Overlay(_imgIcon, _building).Height(PictureSize), _txtName.Fill()))
+            .Padded(new Insets(16, 12, 16, 16)));
         _badge = Add(Theme.Tag(MeterColor.Green, _txtBonus).At(Anchor.TopRight, 4, 4));
     }
 
