@@ -45,6 +45,12 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
 
     public float MaxOffset => Math.Max(0, ContentLength - ViewportLength);
 
+    /// <summary>
+    /// Whether the bar runs just beyond the view's right or bottom edge, in the padding of what holds the view, rather
+    /// than over the edge of the content.
+    /// </summary>
+    public bool BarOutside { get; set; }
+
     /// <summary>How far the view is from the top or the left end. Setting it stops any motion.</summary>
     public float Offset
     {
@@ -121,6 +127,18 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
         GlideTo(Landing((_isFlung ? Offset : Goal ?? Offset) + (notches * WheelStep)));
     }
 
+    protected internal override void Draw(Painter painter, in DrawState state)
+    {
+        // Beside the view the bar is drawn with the view itself, since its children are clipped to it.
+        if (BarOutside)
+        {
+            var (gap, thickness) = (Indicator.Gap, Indicator.SlimThickness);
+            Indicator.Draw(this, painter, state, thickness, IsVertical
+                ? new Rect(Rect.MaxX + gap, Rect.Y, thickness, Rect.Height)
+                : new Rect(Rect.X, Rect.Y - gap - thickness, Rect.Width, thickness));
+        }
+    }
+
     protected override float MeasureWidth() => Content.PreferredWidth;
 
     protected override float MeasureHeight(float width) =>
@@ -193,24 +211,39 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
     /// <summary>The slim bar that shows that there is more, and where the view is in it.</summary>
     private sealed class Indicator(ScrollView view) : Widget
     {
+        /// <summary>How thick a bar outside the view is, to leave room on either side in a padding of 16.</summary>
+        public const float SlimThickness = 6;
+
+        /// <summary>How far a bar outside the view keeps from its edge.</summary>
+        public const float Gap = 2;
+
         private const float Thickness = 8;
+
         private const float ShortestBar = 48;
 
-        protected internal override void Draw(Painter painter, in DrawState state)
+        /// <summary>Draws the bar of a view along a track, at the track's right or bottom edge.</summary>
+        public static void Draw(ScrollView view, Painter painter, in DrawState state, float thickness, in Rect track)
         {
             if (view.MaxOffset < 1)
             {
                 return;
             }
 
-            var track = Rect.Shrink(2);
             var room = view.Along(track.Size);
             var length = Math.Max(ShortestBar, room * view.ViewportLength / view.ContentLength);
             var start = (room - length) * Math.Clamp(view.NormalizedPosition, 0, 1);
             var bar = view.IsVertical
-                ? new Rect(track.MaxX - Thickness, track.MaxY - start - length, Thickness, length)
-                : new Rect(track.X + start, track.Y, length, Thickness);
-            painter.Fill(bar, state.ToScreen, Color.FromRgb(0x5B3A24).WithAlpha(0.4f * state.Alpha), Thickness / 2);
+                ? new Rect(track.MaxX - thickness, track.MaxY - start - length, thickness, length)
+                : new Rect(track.X + start, track.Y, length, thickness);
+            painter.Fill(bar, state.ToScreen, Color.FromRgb(0x5B3A24).WithAlpha(0.4f * state.Alpha), thickness / 2);
+        }
+
+        protected internal override void Draw(Painter painter, in DrawState state)
+        {
+            if (!view.BarOutside)
+            {
+                Draw(view, painter, state, Thickness, Rect.Shrink(2));
+            }
         }
     }
 }

@@ -1,10 +1,32 @@
+using System.Numerics;
+using Brenkmoor.Engine.Drawing;
 using Brenkmoor.Engine.UI;
+using SkiaSharp;
 using static Brenkmoor.Engine.UI.Widgets;
 
 namespace Brenkmoor.Engine.Tests.UI;
 
 public sealed class ScrollTests : UiTest
 {
+    /// <summary>Screen y runs down: a vertical bar runs along the right, a horizontal one along the bottom.</summary>
+    [Theory]
+    [InlineData(Axis.Vertical, false)]
+    [InlineData(Axis.Vertical, true)]
+    [InlineData(Axis.Horizontal, false)]
+    [InlineData(Axis.Horizontal, true)]
+    public void The_bar_lies_over_the_edge_of_the_content_or_beside_it(Axis axis, bool isOutside)
+    {
+        var isVertical = axis == Axis.Vertical;
+        var content = new Image(new Color(1, 0, 0)).Size(isVertical ? new Vector2(200, 5000) : new Vector2(5000, 200));
+        Show(new ScrollView(axis, content) { BarOutside = isOutside }.Size(200));
+
+        using var bitmap = Game.Render();
+
+        var (edge, beside) = isVertical ? ((194, 20), (205, 20)) : ((20, 194), (20, 205));
+        Assert.Equal(isOutside, bitmap.GetPixel(edge.Item1, edge.Item2) == SKColors.Red);
+        Assert.Equal(isOutside, bitmap.GetPixel(beside.Item1, beside.Item2) != SKColors.Black);
+    }
+
     [Fact]
     public void A_fling_glides_on_and_a_held_finger_does_not()
     {

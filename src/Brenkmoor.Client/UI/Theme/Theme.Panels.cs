@@ -21,6 +21,13 @@ public static partial class Theme
     /// <summary>The darker hollow in a sheet, which holds a list or a grid.</summary>
     public static Image Well(params ReadOnlySpan<Node> content) => Image("ui/panels/well", content).Padded(16);
 
+    /// <summary>
+    /// Runs the bar of a view that scrolls in the padding of the well around it, clear of the content, rather than over
+    /// the content's edge. The well needs 16 of padding on the bar's side: the right, or the bottom.
+    /// </summary>
+    public static T BarBeside<T>(this T view)
+        where T : ScrollView => view.With(_ => view.BarOutside = true);
+
     /// <summary>One entry in a well.</summary>
     public static Image Card(params ReadOnlySpan<Node> content) => Image("ui/panels/card", content).Padded(12);
 

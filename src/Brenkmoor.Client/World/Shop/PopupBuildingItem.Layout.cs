@@ -5,7 +5,7 @@ public sealed partial class PopupBuildingItem
     private static readonly string[] TabTitles =
         [LocalizeKey.Building_Toogle_Farm, LocalizeKey.Building_Toogle_Machine, LocalizeKey.Building_Toogle_Decor];
 
-    private readonly ListView _list = HorizontalList(gap: 12);
+    private readonly ListView _list = HorizontalList(gap: 12).BarBeside();
     private readonly TabBar _tabs = new(TabTitles);
     private Widget _rectPanelBuilding = null!;
     private Widget _comingSoonObj = null!;

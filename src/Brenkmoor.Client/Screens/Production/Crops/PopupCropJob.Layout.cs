@@ -15,11 +15,12 @@ public sealed partial class PopupCropJob
     protected override Widget Build()
     {
         _plots = Add(Grid(PlotsPerSide, new(PlotSize)).Holding(_cropLandUIs).At(Anchor.Center).Untouchable().Hidden());
-        _listViewSeeds = HorizontalList(gap: 8)
+        _listViewSeeds = HorizontalList(gap: 8).BarBeside()
             .WithItems(NewSeedCell, (cell, index) => cell.UpdateData(_seedDatas[index]));
         _scrollViewNavigationArrowController = new(_listViewSeeds);
         _seedTray = Overlay(
-            Theme.Frame(Theme.Well(_scrollViewNavigationArrowController).Padded(12)).Padded(new Insets(52, 60, 56, 48)),
+            Theme.Frame(Theme.Well(_scrollViewNavigationArrowController).Padded(new Insets(12, 12, 12, 16)))
+                .Padded(new Insets(52, 60, 56, 48)),
             Theme.Ribbon(Theme.Text(LocalizeKey.BuildingName_Text_Field, Theme.Title)).At(Anchor.TopLeft, 40, 44),
             new CloseButton().At(Anchor.TopRight, 8, 24));
 

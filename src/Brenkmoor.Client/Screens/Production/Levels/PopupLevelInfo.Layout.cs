@@ -20,7 +20,7 @@ public sealed partial class PopupLevelInfo
                 _scrollRect = VerticalScroll(Column(gap: 8,
                     Group(LocalizeKey.Profile_Group_Crops, _containerCrop),
                     Group(LocalizeKey.Profile_Group_Goods, _containerGoods),
-                    Group(LocalizeKey.Profile_Group_Buildings, _containerBuilding))).AtMost(height: 620),
+                    Group(LocalizeKey.Profile_Group_Buildings, _containerBuilding))).BarBeside().AtMost(height: 620),
                 _txtNoMoreUnlock).AtLeast(height: 228)))
         .With(dialog => _txtName = dialog.Title.Literal());
 

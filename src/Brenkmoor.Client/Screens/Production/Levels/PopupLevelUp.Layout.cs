@@ -47,7 +47,8 @@ public sealed partial class PopupLevelUp
             Row(gap: -24, _progressBar.Width(560), Theme.LevelStar(_txtNextLevel)),
             _groupUnlock = Column(gap: 8,
                 Theme.Text(LocalizeKey.LevelUp_Text_You_Have_Unlocked, Theme.Heading).SingleLine(),
-                Theme.Well(_scrollRect = HorizontalScroll(Row(gap: 8, _items, _buildings).Padded(4))).Padded(12)),
+                Theme.Well(_scrollRect = HorizontalScroll(Row(gap: 8, _items, _buildings).Padded(4)).BarBeside())
+                    .Padded(new Insets(12, 12, 12, 16))),
             _groupNoMoreItem = Theme.Well(Theme.Text(LocalizeKey.LevelUp_Text_No_Item_Unlock, Theme.Body)).Height(160),
             AcceptBtn = Theme.PrimaryButton(LocalizeKey.LevelUp_Button_Continue, OnButtonClosePressed)));
 }

@@ -27,7 +27,7 @@ public sealed partial class PopupMachine
     private readonly Label _txtNotice = Label(Theme.Strong);
     private readonly Label _txtShelves = Label(Theme.Number);
     private readonly Grid _gridFinishSlot = Grid(FinishColumns, cell: default, gap: 4);
-    private readonly ListView _machineListView = HorizontalList(gap: 8);
+    private readonly ListView _machineListView = HorizontalList(gap: 8).BarBeside();
     private readonly List<MachineFinishSlotUI> _finishSlotUIs =
         [.. Enumerable.Range(0, FinishColumns * FinishRows).Select(_ => new MachineFinishSlotUI())];
 
@@ -48,7 +48,8 @@ public sealed partial class PopupMachine
             Column(
                 BuildRoom(),
                 Theme.Text(LocalizeKey.Machine_Text_Recipes, Theme.Strong).SingleLine().Height(48),
-                Theme.Well(_scrollViewNavigationArrowController = new(_machineListView)).Padded(12).Fill(),
+                Theme.Well(_scrollViewNavigationArrowController = new(_machineListView))
+                    .Padded(new Insets(12, 12, 12, 16)).Fill(),
                 WorkerPanel.ListPanel.Along(Anchor.Bottom, new Insets(0, 0, 0, -24))).Width(RoomSize.X)));
         _txtPopupTitle = dialog.Title;
         return dialog;

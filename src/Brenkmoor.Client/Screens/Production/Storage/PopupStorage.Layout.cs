@@ -25,7 +25,7 @@ public sealed partial class PopupStorage
                     _btnUpgrade = Theme.PrimaryButton(null, OnButtonUpgradeStoragePressed)),
                 _panelMaxLevel = Theme.Text(LocalizeKey.Storage_Text_Max_Level, Theme.Heading)).Height(288)).Width(560),
         Theme.Tabbed(Tabs(),
-            _scrollRect = VerticalScroll(_container = Grid(Columns, cell: new(160, 192), gap: 12)))));
+            _scrollRect = VerticalScroll(_container = Grid(Columns, cell: new(160, 192), gap: 12)).BarBeside())));
 
     private TabBar Tabs() => Theme.Tabs(
         (LocalizeKey.Storage_Toggle_All, OnTabAllChanged),

@@ -7,7 +7,7 @@ public sealed partial class PopupSocial
     private const float CardScale = 1.3f;
 
     private readonly ListView _loopListView =
-        HorizontalList(gap: 12).WithTemplate(CharacterTemplate, NewCard).WithTemplate(BuyTemplate, NewCard);
+        HorizontalList(gap: 12).BarBeside().WithTemplate(CharacterTemplate, NewCard).WithTemplate(BuyTemplate, NewCard);
 
     private ScrollViewNavigationArrowController _nvgController = null!;
     private Widget _comingSoonObj = null!;

@@ -20,8 +20,8 @@ public sealed partial class PanelDetailMail
                     _txtContent = Label(Theme.Body.Sized(34)).Aligned(Anchor.TopLeft).Padded(16, 0))
                     .Fill(),
                 Overlay(Image("ui/mail/stamp").Size(200, 168).At(Anchor.Top)).Width(200))).Padded(20).Fill(),
-            _rewardWell = Theme.Well(_scrollRewards = HorizontalScroll(_listReward = Row(gap: 12))
-                .AtMost(width: 1120).At(Anchor.Center).Height(140)).Height(168),
+            _rewardWell = Theme.Well(_scrollRewards = HorizontalScroll(_listReward = Row(gap: 12)).BarBeside()
+                .AtMost(width: 1120).At(Anchor.Center).Height(160)).Height(192),
             Overlay(
                 _txtExpire = Label(Theme.Strong with { Color = Theme.Shortage }).At(Anchor.Left, x: 16),
                 _btnClaim = Theme.PrimaryButton(LocalizeKey.Mail_Button_Claim_Mail, OnButtonClaimPressed),

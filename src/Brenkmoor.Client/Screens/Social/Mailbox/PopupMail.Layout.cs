@@ -21,7 +21,7 @@ public sealed partial class PopupMail
             Theme.PrimaryButton(LocalizeKey.Mail_Button_Claim_All_Mail, OnClaimAllPressed).Width(336),
             Theme.SecondaryButton(LocalizeKey.Mail_Button_Delete_All_Mail, OnDeleteAllPressed).Width(336)).Width(384),
         Theme.Tabbed(_tabs = Tabs(),
-            _loopListViewMail = VerticalList(gap: 12).WithTemplate(nameof(MailItem), NewRow),
+            _loopListViewMail = VerticalList(gap: 12).BarBeside().WithTemplate(nameof(MailItem), NewRow),
             _emptyNotice = Column(gap: 16,
                 Image("ui/mail/read").Size(176).Faded(0.7f),
                 Theme.Text(LocalizeKey.Mail_Text_Empty, Theme.Heading.OnWell())))));

@@ -19,10 +19,11 @@ public sealed partial class PopupDailyQuest
         _tabs[DailyTab].Add(Theme.Dot(NotificationDotType.QUEST));
         _tabs[AchievementTab].Add(Theme.Dot(NotificationDotType.ACHIEVEMENT));
         _dailyPage = Column(gap: RowGap,
-            VerticalScroll(_transformDailyQuest).Fill(),
+            VerticalScroll(_transformDailyQuest).BarBeside().Fill(),
             Row(gap: 8, Theme.Icon("clock", 48), _txtResetTime));
         _loopViewAchievementQuest =
-            VerticalList(gap: RowGap).WithItems(NewRow, (row, index) => row.SetData(_listAchievementData[index]));
+            VerticalList(gap: RowGap).BarBeside()
+                .WithItems(NewRow, (row, index) => row.SetData(_listAchievementData[index]));
 
         // The opening animation scales the root, so the device's scale goes on the dialog inside it.
         return Overlay(_background = Theme.Dialog(LocalizeKey.Main_Button_Quests, size: new(1720, 900),

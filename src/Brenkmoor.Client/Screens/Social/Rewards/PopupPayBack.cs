@@ -23,7 +23,7 @@ public sealed class PopupPayBack : RewardPopup
 
     protected override Widget Build() => Layout(LocalizeKey.Payback_Title_Payback, width: 1100,
         Theme.Text(LocalizeKey.Payback_Content_Unstake, Theme.Body),
-        Theme.Well(HorizontalScroll(_container)));
+        Theme.Well(HorizontalScroll(_container).BarBeside()));
 
     protected override void Subscribe(Subscriptions whileOpen)
     {
