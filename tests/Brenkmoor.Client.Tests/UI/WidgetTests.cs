@@ -121,10 +121,13 @@ public sealed class WidgetTests : UiGame
         Assert.Single(Test.Game.Scenes.Root.FindAll<ToastMessageUI>(includeInactive: true));
     }
 
-    [Fact]
-    public void A_tooltip_shows_after_half_a_second_stays_on_screen_and_lingers()
+    [Theory]
+    [InlineData(Anchor.BottomRight)]
+    [InlineData(Anchor.TopLeft)]
+    [InlineData(Anchor.Left)]
+    public void A_tooltip_shows_after_half_a_second_beside_its_item_inside_the_window_and_lingers(Anchor place)
     {
-        var icon = Screen.Add(new ItemIcon(120, hasToolTip: true).At(Anchor.BottomRight));
+        var icon = Screen.Add(new ItemIcon(120, hasToolTip: true).At(place));
         icon.Show("Wheat", PartType.TREE);
 
         Test.Press(icon.ScreenRect.Center);
@@ -132,8 +135,13 @@ public sealed class WidgetTests : UiGame
         Assert.Null(Shown("Wheat"));
 
         Test.Run(0.2);
-        var panel = Shown("Wheat")!.FindAbove<ToolTipUi>()!.ScreenRect;
-        Assert.True(panel.MaxX <= 1280.01f && panel.MaxY <= icon.ScreenRect.Y);
+        var (panel, item) = (Shown("Wheat")!.FindAbove<ToolTipUi>()!.ScreenRect, icon.ScreenRect);
+
+        // The margin is 24 design pixels, 16 in this window of 1280 × 720.
+        var window = new Rect(default, Test.Game.Screen.Size).Shrink(15.9f);
+        Assert.True(window.Contains(panel.Min) && window.Contains(panel.Max), $"{panel} leaves {window}");
+        Assert.False(panel.Overlaps(item));
+        Assert.InRange(Math.Max(item.Y - panel.MaxY, panel.Y - item.MaxY), 0, 16);
 
         Test.Release(icon.ScreenRect.Center);
         Test.Run(0.2);

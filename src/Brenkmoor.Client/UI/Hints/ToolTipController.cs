@@ -6,6 +6,12 @@ public sealed class ToolTipController : Canvas
     private const float ThresHoldTime = 0.5f;
     private const float LingerTime = 0.25f;
 
+    /// <summary>How far the panel keeps from the window's edges.</summary>
+    private const float FromEdges = 24;
+
+    /// <summary>How far the panel keeps from what it explains.</summary>
+    private const float Gap = 12;
+
     private readonly ToolTipUi _toolTipUi;
     private bool _isStartTouching;
     private float _holdingTime;
@@ -76,12 +82,15 @@ public sealed class ToolTipController : Canvas
         }
 
         var panel = _toolTipUi.ShowToolTip(content, source.GetTitle());
-        var middle = (selected as Widget)?.WorldRect.Center ?? selected.WorldPosition;
-        var above = WorldToLocal(middle + new Vector2(0, Game.Camera.Size / 4.5f));
+        var item = (selected as Widget)?.WorldRect ?? new Rect(selected.WorldPosition, Vector2.Zero);
+        var top = WorldToLocal(new Vector2(item.Center.X, item.MaxY));
+        var bottom = WorldToLocal(new Vector2(item.Center.X, item.Y));
+        var half = panel.Size / 2;
+        var room = Vector2.Max(Vector2.Zero, (Size / 2) - half - new Vector2(FromEdges));
 
-        // A tall panel grows upward, so that it never covers what it explains, and stays on the screen.
-        above.Y += Math.Max(0, (panel.Height / 2) - 56);
-        var room = Vector2.Max(Vector2.Zero, (Size - panel.Size) / 2);
-        panel.AnchoredPosition = Vector2.Clamp(above, -room, room);
+        // Just above what it explains, or below it where there is no room above, and never over it.
+        var above = top.Y + Gap + half.Y;
+        var y = above <= room.Y ? above : bottom.Y - Gap - half.Y;
+        panel.AnchoredPosition = Vector2.Clamp(new Vector2(top.X, y), -room, room);
     }
 }

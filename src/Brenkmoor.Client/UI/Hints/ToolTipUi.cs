@@ -8,7 +8,7 @@ public sealed class ToolTipUi : Widget
 
     public ToolTipUi()
     {
-        Add(Theme.Paper(Column(gap: 4, _txtTitleToolTip.AtMost(width: 560), _txtContentToolTip.AtMost(width: 560))));
+        Add(Theme.Tip(Column(gap: 4, _txtTitleToolTip.AtMost(width: 560), _txtContentToolTip.AtMost(width: 560))));
         this.At(Anchor.Center).Untouchable().Hidden();
     }
 

@@ -16,6 +16,10 @@ public static partial class Theme
     public static Image Paper(params ReadOnlySpan<Node> content) =>
         Image("ui/panels/paper", content).Padded(new Insets(28, 20, 28, 26));
 
+    /// <summary>A sheet that floats over a panel, as a tooltip does: rimmed and shadowed to stand out.</summary>
+    public static Image Tip(params ReadOnlySpan<Node> content) =>
+        Image("ui/panels/tip", content).Padded(new Insets(28, 20, 28, 28));
+
     public static Image Plank(params ReadOnlySpan<Node> content) => Image("ui/panels/plank", content).Padded(16);
 
     /// <summary>The darker hollow in a sheet, which holds a list or a grid.</summary>
