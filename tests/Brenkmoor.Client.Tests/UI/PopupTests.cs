@@ -141,6 +141,33 @@ public sealed class PopupTests : UiGame
         Assert.Equal("12345678", answers[0].Data.Text(DataKey.STR_MSG));
     }
 
+    [Fact]
+    public void A_dialog_under_another_shows_neither_its_ribbon_nor_its_close_button_until_it_is_on_top_again()
+    {
+        var beneath = (Dialog)Open().GetRoot();
+        var above = Open();
+        Settle();
+        Assert.Equal((false, false), (IsSeen(beneath.Title), IsSeen(beneath.CloseButton)));
+        Assert.True(IsSeen(((Dialog)above.GetRoot()).CloseButton));
+
+        above.TryClose();
+        Settle();
+        Assert.Equal((true, true), (IsSeen(beneath.Title), IsSeen(beneath.CloseButton)));
+    }
+
+    private static bool IsSeen(Widget widget)
+    {
+        for (Node? node = widget; node is not null; node = node.Parent)
+        {
+            if (node is Widget { Alpha: 0 } or { Active: false })
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private Sample Open() => Screen.Add(new Sample { HaveShield = true }).With(popup => popup.ShowPopup());
 
     private void Notice(PopupID id, string text) => MessageSystem.TriggerEvent(

@@ -151,6 +151,18 @@ public sealed class WidgetTests : UiGame
     }
 
     [Fact]
+    public void A_ribbon_widens_to_its_title_as_far_as_the_close_button_lets_it_before_it_shrinks()
+    {
+        var (closable, answerable) = (Theme.Dialog(null, new(700, 0)), Theme.Dialog(null, new(700, 0)).WithoutClose());
+        Screen.Holding(closable, answerable);
+        closable.Title.Text = answerable.Title.Text = "Didn't get a code?";
+        Test.Step();
+
+        Assert.Equal(Theme.Title.Size, answerable.Title.Fit.Size);
+        Assert.True(closable.Title.Fit.Size < Theme.Title.Size);
+    }
+
+    [Fact]
     public void A_badge_starts_from_the_state_and_comes_back_after_hiding()
     {
         Wired.Data.Mail.GetMailData(MailType.SYSTEM, "a");

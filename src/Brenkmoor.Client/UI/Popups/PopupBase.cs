@@ -26,6 +26,17 @@ public abstract class PopupBase : Widget
 
     public bool isHideComplete { get; private set; }
 
+    /// <summary>Whether another popup lies over this one.</summary>
+    public bool IsCovered
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowCovered();
+        }
+    }
+
     /// <summary>Whether the popup is anywhere on the stack.</summary>
     public bool IsOpen => PopupManager.Instance.IsPopupShowing(this);
 
@@ -99,6 +110,15 @@ public abstract class PopupBase : Widget
         _btnClose = _root.FindAll<CloseButton>(includeInactive: true).LastOrDefault();
         _btnClose?.Clicked += () => TryClose();
         Animation?.Attach(this, _panelBlack, _root);
+    }
+
+    /// <summary>Tells each dialog of the popup whether something lies over it.</summary>
+    protected virtual void ShowCovered()
+    {
+        foreach (var dialog in FindAll<Dialog>(includeInactive: true))
+        {
+            dialog.IsCovered = IsCovered;
+        }
     }
 
     /// <summary>The hide has finished, and <see cref="onHideComplete"/> is about to run.</summary>

@@ -129,6 +129,7 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
         foreach (var (index, popup) in _stackPopupBases.Index())
         {
             popup.Alpha = index >= lowestInSight || popup.OutlivesScenes ? 1 : 0;
+            popup.IsCovered = index < _stackPopupBases.Count - 1;
         }
     }
 

@@ -61,6 +61,16 @@ public sealed partial class PopupMail : FarmPopup
         _wasOnTop = PopupManager.Instance.CurrentPopupShowing() == this;
     }
 
+    // An open letter lies over the mailbox.
+    protected override void ShowCovered()
+    {
+        base.ShowCovered();
+        if (GetRoot() is Dialog mailbox)
+        {
+            mailbox.IsCovered |= _panelDetailMail.Active;
+        }
+    }
+
     private void OnTabChanged(int index)
     {
         Sounds.Click();
@@ -102,9 +112,11 @@ public sealed partial class PopupMail : FarmPopup
         }
 
         _panelDetailMail.ShowPanel(mail);
+        ShowCovered();
         IsHandlingAndroidBack = false;
         await Until(() => _panelDetailMail.ResultClosePanel != PanelDetailMail.CloseResult.Open);
         IsHandlingAndroidBack = true;
+        ShowCovered();
         switch (_panelDetailMail.ResultClosePanel)
         {
             case PanelDetailMail.CloseResult.Closed:
