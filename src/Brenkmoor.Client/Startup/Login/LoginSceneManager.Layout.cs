@@ -74,7 +74,7 @@ public sealed partial class LoginSceneManager
         Landscape.Sky(),
         new Landscape(),
         _logo,
-        _versionText.At(Anchor.BottomLeft, 24, 16),
+        Theme.DarkPanel(_versionText.SingleLine()).At(Anchor.BottomLeft, 24, 16),
         _bot = new StatusBar(SlowSpinner(), _txtContentDownload),
         _groupSuccess = new StatusBar(
             Theme.Icon("check", StatusBar.IconSize),
