@@ -119,6 +119,9 @@ public class FarmMapTests
     public void A_frame_of_the_grand_farm_at_rest_allocates_nothing()
     {
         using var player = Player.SignedIn(FarmKind.Grand);
+
+        // The looks of the characters come over HTTP, and a figure that waits for its look isn't at rest.
+        player.WaitUntil(() => player.IsEveryoneDressed);
         player.Wait(2);
         var game = player.Game.Game;
         using var canvas = new SKNoDrawCanvas(1280, 720);
