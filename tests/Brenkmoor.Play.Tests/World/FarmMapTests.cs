@@ -126,9 +126,11 @@ public class FarmMapTests
         var game = player.Game.Game;
         using var canvas = new SKNoDrawCanvas(1280, 720);
 
-        // The least of several, since a frame with a tick or an answer in it is not at rest.
+        // The least of several, half a second apart, since a frame with a tick or an answer in it is not at rest, and
+        // neither are those of a walk that is being planned.
         Assert.Equal(0, Enumerable.Range(0, 10).Min(_ =>
         {
+            player.Wait(0.5);
             var before = GC.GetAllocatedBytesForCurrentThread();
             game.Step(TestGame.FrameSeconds);
             game.Draw(canvas);
