@@ -77,6 +77,7 @@ public sealed class ChatTests
         other.Say(string.Join(' ', Enumerable.Repeat("moo", 50)));
 
         player.Sees("moo moo");
+        AssertKeepsToTheWindow(player);
         var box = player.Find<ScrollView>(view => view.Axis == Axis.Vertical, player.ChatBox).ScreenRect;
         Assert.All(player.All<ChatBubbleUI>().SelectMany(bubble => player.All<Label>(bubble)), label =>
             Assert.True(label.ScreenRect.X >= box.X && label.ScreenRect.MaxX <= box.MaxX));
@@ -90,6 +91,22 @@ public sealed class ChatTests
         player.WaitFor("Good morning", seconds: 120, player.Find<BroadcastController>());
         player.Wait(5);
         player.Picture($"chat{suffix}");
+
+        player.TapNamed("chat");
+        player.Wait(0.5);
+        AssertKeepsToTheWindow(player);
+    }
+
+    /// <summary>
+    /// What the box draws shows whole, but for what scrolls and the tabs, which the collapsed box stands on the edge.
+    /// </summary>
+    private static void AssertKeepsToTheWindow(Player player)
+    {
+        var window = new Rect(default, player.Game.Game.Screen.Size);
+        var drawn = player.All<Widget>(player.ChatBox)
+            .Where(part => part is Image { Sprite: not null } or Label && part.FindAbove<ScrollView>() is null);
+        Assert.All(drawn, part => Assert.True(
+            window.Contains(part.ScreenRect.Min) && window.Contains(part.ScreenRect.Max), $"{part} leaves the window"));
     }
 
     [Fact]

@@ -2,8 +2,14 @@ namespace Brenkmoor.Client.Screens.Social;
 
 public sealed partial class ChatBoxController
 {
-    /// <summary>What stays in view of the collapsed box: its tabs and the rim that they stand on.</summary>
-    private const float StripHeight = 85;
+    /// <summary>How far the tabs reach down over the top of the body.</summary>
+    private const float TabOverlap = 8;
+
+    /// <summary>What stays in view of the collapsed box: its tabs, down to where the body would begin.</summary>
+    private const float StripHeight = ChatBoxChannelUI.TabHeight - TabOverlap;
+
+    /// <summary>How far the open box stands above the bottom of the screen.</summary>
+    private const float Lift = 16;
 
     private const float BoxWidth = 1064;
 
@@ -22,7 +28,7 @@ public sealed partial class ChatBoxController
         Theme.MainButton("chat", LocalizeKey.Chat_Title, OnButtonShowHidePressed)
             .Holding(_iconExpand = Image("ui/chat/arrow").Size(44).At(Anchor.TopRight, -14, -14).Pivoted(Anchor.Center))
             .At(Anchor.BottomLeft, 24, 36),
-        _chatbox = Overlay(Body().Stretch(new Insets(0, ChatBoxChannelUI.TabHeight - 8, 0, -32)), Tabs())
+        _chatbox = Overlay(Body().Stretch(new Insets(0, StripHeight, 0, 0)), Tabs())
             .Size(BoxWidth, 680).At(Anchor.BottomLeft, x: 176));
 
     private ScrollView Tabs() =>
@@ -40,5 +46,5 @@ public sealed partial class ChatBoxController
             _inputField = Theme.Field(LocalizeKey.Chat_Placeholder).Height(72).Fill()
                 .With(field => field.EditEnded += OnEndEdit),
             Theme.PrimaryButton(LocalizeKey.Chat_Button_Send, OnButtonSendChatPressed).Small())))
-        .Padded(new Insets(20, 24, 20, 48));
+        .Padded(new Insets(20, 24, 20, 24));
 }

@@ -296,7 +296,8 @@ public sealed partial class ChatBoxController : Widget
         _chatbox.Alpha = isShowing ? 1 : CollapsedAlpha;
         _iconExpand.Scale = new Vector2(1, isShowing ? 1 : -1);
         _chatbox.KillTweens();
-        _chatbox.TweenAnchoredMoveY(isShowing ? 0 : StripHeight - _chatbox.Height, SlideSeconds).SetEase(Ease.Linear);
+        _chatbox.TweenAnchoredMoveY(isShowing ? Lift : StripHeight - _chatbox.Height, SlideSeconds)
+            .SetEase(Ease.Linear);
     }
 
     private static class ChatBubbleType
