@@ -9,9 +9,9 @@ public class MapCameraTests
     private static readonly Vector2 Middle = new(640, 360);
 
     [Theory]
-    [InlineData(1280, 720, 18)]
-    [InlineData(1024, 768, 18)]
-    [InlineData(2520, 1080, 23.625)]
+    [InlineData(1280, 720, 17.8)]
+    [InlineData(1024, 768, 17.8)]
+    [InlineData(2520, 1080, 23.3625)]
     public void Any_window_shows_the_whole_land_and_nothing_beyond_the_map(int width, int height, float cells)
     {
         using var map = new MapGame();
@@ -20,9 +20,31 @@ public class MapCameraTests
 
         Assert.Equal(cells, map.Camera.View.Width / LandGrid.CellSize, 0.01);
         Assert.True(map.Camera.View.Contains(map.Cell(0, 0)) && map.Camera.View.Contains(map.Cell(9, 15)));
+
+        // Where the view is no wider than the land and its road, it ends on the road and not at a neighbour's rim.
+        var landEdge = map.Cell(0, 15).X + (LandGrid.CellSize / 2);
+        Assert.True(cells > 18 || map.Camera.View.MaxX < landEdge + (0.95f * LandGrid.CellSize));
         map.Game.Wheel(Middle, -30);
         map.Game.Run(1);
         Assert.InRange(map.Camera.View.Width / LandGrid.CellSize, cells - 0.01, 24);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2520, 1080)]
+    [InlineData(900, 860)]
+    public void A_move_to_a_thing_by_the_shore_shows_no_more_water_than_the_island_leaves(int width, int height)
+    {
+        using var map = new MapGame();
+        map.Game.Resize(width, height);
+        var island = map.Find<Client.World.TileManager>().GroundRoad.WorldBounds;
+
+        MessageSystem.TriggerEvent(DetectInput.MoveCameraToLand, map.Cell(0, 15));
+
+        var view = map.Camera.View;
+        Assert.True(view.Contains(map.Cell(0, 15)));
+        Assert.Equal(view.Height < island.Height ? island.Y : island.Center.Y - (view.Height / 2), view.Y, 0.001);
+        Assert.Equal(view.Width < island.Width ? island.MaxX : island.Center.X + (view.Width / 2), view.MaxX, 0.001);
     }
 
     [Fact]

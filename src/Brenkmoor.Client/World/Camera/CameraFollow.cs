@@ -18,10 +18,10 @@ public sealed class CameraFollow : Node
     private static float Place(float min, float max, float view, float extra) =>
         max - min > view ? Math.Clamp(0, min + (view / 2), max - (view / 2) + extra) : (min + max) / 2;
 
-    private void OnTilesUpdated(IReadOnlyList<TileLayer> tileMaps)
+    private void OnTilesUpdated(Rect map, Rect island)
     {
         Log.Error("---------- Update tile -------------");
-        var (map, view) = (tileMaps.Extent(), Game.Camera.View);
+        var view = Game.Camera.View;
         Log.Info($"MinTile: {map.Min}");
         Log.Info($"MaxTile: {map.Max}");
         Game.Camera.Position =

@@ -23,8 +23,15 @@ public sealed class MapCamera : Node
     /// <summary>A wider window shows more to the sides, rather than cutting off the top and bottom of a land.</summary>
     private const float WidestFit = Canvas.DesignWidth / Canvas.DesignHeight;
 
+    /// <summary>
+    /// The cells of road that the fitted view leaves out on either side of the land. A neighbouring land begins where
+    /// the road ends, and the rim of a field on its edge would peek in as a sliver.
+    /// </summary>
+    private const float FitInset = 0.1f;
+
     private readonly Camera _camera = Game.Camera;
     private Rect? _bounds;
+    private Rect _island;
     private float _fitSize;
     private bool _isActiveCamera;
     private bool _dragging;
@@ -106,11 +113,12 @@ public sealed class MapCamera : Node
         }
     }
 
+    /// <summary>Brings a point of the map to the middle of the view, as far as the island allows.</summary>
     public void MoveCameraToLand(Vector2 point)
     {
         FinishTweens();
         _velocity = default;
-        SetPosition(point);
+        SetPosition(OnIsland(point, _camera.Size));
     }
 
     /// <summary>The nearest position from which a view of this size shows nothing beyond the map.</summary>
@@ -133,6 +141,7 @@ public sealed class MapCamera : Node
         this.Listen(MessageKey.DetectInput.FocusBuilding, FocusCameraToBuilding);
         this.Listen(MessageKey.DetectInput.LoseFocusBuilding, LoseFocusCameraToBuilding);
         this.Listen(MessageKey.DetectInput.MoveCameraToLand, MoveCameraToLand);
+        this.Listen(MessageKey.Camera.MoveToBuilding, point => GlideTo(OnIsland(point, _camera.Size), _camera.Size));
         this.Listen(MessageKey.DragZoomCamera.Active, SetActive);
     }
 
@@ -165,9 +174,9 @@ public sealed class MapCamera : Node
         }
     }
 
-    private void OnTilesUpdated(IReadOnlyList<TileLayer> tileMaps)
+    private void OnTilesUpdated(Rect map, Rect island)
     {
-        _bounds = tileMaps.Extent();
+        (_bounds, _island) = (map, island);
         InitCamera();
         _camera.Size = _fitSize;
         SetPosition(Vector2.Zero);
@@ -181,10 +190,10 @@ public sealed class MapCamera : Node
         var map = _bounds.GetValueOrDefault();
         var widest = garden.Lands.Count < 3 ? garden.Col + 6 : (garden.Col * MaxLandCanView) + 2;
         var wholeMap = Math.Min(map.Width / _camera.Aspect, map.Height) / 2;
-        _fitSize = SizeShowing(garden.Col + 2);
+        _fitSize = SizeShowing(garden.Col + 2 - (2 * FitInset));
         MaxZoom = Math.Max(Math.Max(_fitSize, MinZoom), Math.Min(SizeShowing(widest), wholeMap) - DeltaZoom);
 
-        float SizeShowing(int cells) => cells * LandGrid.CellSize / 2 / Math.Min(_camera.Aspect, WidestFit);
+        float SizeShowing(float cells) => cells * LandGrid.CellSize / 2 / Math.Min(_camera.Aspect, WidestFit);
     }
 
     /// <summary>Keeps the player's zoom, relative to the fitted view, in a window of another shape.</summary>
@@ -220,6 +229,21 @@ public sealed class MapCamera : Node
     }
 
     private float Resting(float size) => Math.Clamp(size, MinZoom, MaxZoom);
+
+    /// <summary>
+    /// The position nearest a point from which a view of this size shows no water beyond the island's shores, or, where
+    /// the view is the larger, as much on either side.
+    /// </summary>
+    private Vector2 OnIsland(Vector2 point, float size)
+    {
+        var half = new Vector2(size * _camera.Aspect, size);
+        var along = new Vector2(
+            Along(point.X, _island.X, _island.MaxX, half.X), Along(point.Y, _island.Y, _island.MaxY, half.Y));
+        return CameraInBounds(along, size);
+
+        static float Along(float point, float min, float max, float half) =>
+            max - min > 2 * half ? Math.Clamp(point, min + half, max - half) : (min + max) / 2;
+    }
 
     private Vector2 FocusPosition(Vector2 point) => CameraInBounds(point, FocusSize) - new Vector2(0, FocusLift);
 

@@ -4,8 +4,11 @@ public static partial class MessageKey
 {
     public static partial class TileManager
     {
-        /// <summary>The layers whose extent bounds the view.</summary>
-        public static readonly EventKey<IReadOnlyList<TileLayer>> UpdateTileForCamera =
+        /// <summary>
+        /// The map, which bounds the view, and the island in it: the lands with their roads and shores, but not the
+        /// water around them.
+        /// </summary>
+        public static readonly EventKey<Rect, Rect> UpdateTileForCamera =
             new("TileManager.UpdateTileForCamera");
     }
 }

@@ -55,7 +55,8 @@ public sealed class TileManager : Node
 
         CreateWaterLand(min, max);
         CreateEdge(min, max);
-        MessageSystem.TriggerEvent(MessageKey.TileManager.UpdateTileForCamera, [GroundMap]);
+        MessageSystem.TriggerEvent(
+            MessageKey.TileManager.UpdateTileForCamera, new[] { GroundMap }.Extent(), GroundRoad.WorldBounds);
         MessageSystem.TriggerEvent(MessageKey.SceneManager.HideLoading);
         MessageSystem.TriggerEvent(MessageKey.Tutorial.LoadMapComplete);
     }
