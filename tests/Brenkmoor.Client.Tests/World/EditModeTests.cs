@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brenkmoor.Client.World;
+using Brenkmoor.Engine.Drawing;
 using static Brenkmoor.Client.State.AreaData.Type;
 using static Brenkmoor.Client.State.MessageKey;
 
@@ -126,6 +127,41 @@ public class EditModeTests
         Assert.Empty(blocks);
         Assert.Empty(edits);
         Assert.Single(map.Lands.GetLandByIndex(1)!.Buildings);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1024, 768, true)]
+    [InlineData(2520, 1080, false)]
+    public void The_arrows_and_buttons_of_a_building_at_the_edge_come_into_view_apart(
+        int width, int height, bool isDragged)
+    {
+        using var map = new MapGame(lands: 2, map => map.Put(TYPE_COW_FARM, 0, 0, land: 2));
+        map.Game.Resize(width, height);
+        var pen = map.Cell(1, 1, land: 2);
+        var corner = new Vector2(map.Camera.View.Width, map.Camera.View.Height) / 2;
+        MessageSystem.TriggerEvent(DetectInput.MoveCameraToLand, pen + corner - new Vector2(LandGrid.CellSize / 2));
+
+        if (isDragged)
+        {
+            Drag(map, pen, pen + new Vector2(0, LandGrid.CellSize));
+        }
+        else
+        {
+            map.Lands.HandlePressInput(pen);
+        }
+
+        map.Game.Run(0.5);
+        var panel = map.Find<EditModePanel>();
+        var arrows = map.Find<HighlightCellController>().Children.OfType<SpriteView>()
+            .Select(arrow => arrow.WorldBounds.Transform(map.Camera.WorldToScreenMatrix)).ToList();
+        var buttons = new[] { panel.CancelButton.ScreenRect, panel.PutButton.ScreenRect };
+        var screen = new Rect(default, map.Game.Game.Screen.Size);
+        Assert.Equal(4, arrows.Count);
+        Assert.All(arrows.Concat(buttons), part => Assert.True(
+            screen.Contains(part.Min) && screen.Contains(part.Max), $"{part} is cut off by the edge of {screen}"));
+        Assert.All(arrows.Append(buttons[1]), part => Assert.False(buttons[0].Overlaps(part), $"{part} is covered"));
+        Assert.All(arrows, arrow => Assert.False(buttons[1].Overlaps(arrow), $"{arrow} is covered"));
     }
 
     [Theory]

@@ -121,6 +121,26 @@ public sealed class MapCamera : Node
         SetPosition(OnIsland(point, _camera.Size));
     }
 
+    /// <summary>Glides the least way that brings a part of the screen into another, as far as the map allows.</summary>
+    /// <param name="area">In screen points, as the view is now.</param>
+    public void Reveal(Rect area, Rect room)
+    {
+        var shift = new Vector2(
+            Shift(area.X, area.MaxX, room.X, room.MaxX), Shift(area.Y, area.MaxY, room.Y, room.MaxY));
+        if (shift != default)
+        {
+            var position = _camera.Position + (new Vector2(-shift.X, shift.Y) / _camera.PixelsPerUnit);
+            GlideTo(CameraInBounds(position, _camera.Size), _camera.Size);
+        }
+
+        // Screen points run down, and a part that is too large is centred.
+        static float Shift(float min, float max, float roomMin, float roomMax) =>
+            max - min > roomMax - roomMin ? (roomMin + roomMax - min - max) / 2
+            : min < roomMin ? roomMin - min
+            : max > roomMax ? roomMax - max
+            : 0;
+    }
+
     /// <summary>The nearest position from which a view of this size shows nothing beyond the map.</summary>
     public Vector2 CameraInBounds(Vector2 position, float size)
     {

@@ -7,6 +7,9 @@ public sealed class EditModePanel : Canvas
 {
     private const float ButtonSize = 120;
 
+    /// <summary>Between the buttons and the arrows, and from the edges of the room.</summary>
+    private const float Gap = 8;
+
     public EditModePanel()
         : base(UiLayer.Hud)
     {
@@ -24,15 +27,57 @@ public sealed class EditModePanel : Canvas
     public Widget NoticeFieldInfo { get; }
 
     /// <summary>
-    /// Moves the buttons over two world points, or as near as they can be on the screen and clear of a toast.
+    /// The part of the screen that the arrows and the buttons keep to: inside the edges, below the notice and above
+    /// a toast.
     /// </summary>
-    public void PlaceButtons(Vector2 cancelPoint, Vector2 putPoint)
+    public Rect Room
     {
-        var button = new Vector2(ButtonSize * ScaleFactor * 1.1f);
-        var room = Game.Screen.Size - new Vector2(0, ToastManager.BottomStrip * ScaleFactor);
-        var (min, max, beside) = (button / 2, room - (button / 2), button with { Y = 0 });
-        CancelButton.ScreenPosition = Vector2.Clamp(Game.Camera.WorldToScreen(cancelPoint), min, max - beside);
-        PutButton.ScreenPosition = Vector2.Clamp(Game.Camera.WorldToScreen(putPoint), min + beside, max);
+        get
+        {
+            var top = NoticeFieldInfo.Active ? NoticeFieldInfo.ScreenRect.MaxY : 0;
+            var bottom = Game.Screen.Height - (ToastManager.BottomStrip * ScaleFactor);
+            return Rect.Between(new(0, top), new(Game.Screen.Width, bottom)).Shrink(Gap * ScaleFactor);
+        }
+    }
+
+    private Vector2 ButtonOnScreen => new(ButtonSize * ScaleFactor * 1.1f);
+
+    /// <summary>
+    /// Moves the buttons over two world points, but clear of the arrows beside them, and keeps them in the room.
+    /// </summary>
+    /// <param name="arrows">On screen: right, up, left and down.</param>
+    public void PlaceButtons(Vector2 cancelPoint, Vector2 putPoint, ReadOnlySpan<Rect> arrows)
+    {
+        var (cancel, put) = Wanted(cancelPoint, putPoint, arrows);
+        var (room, button) = (Room, ButtonOnScreen);
+        var (min, max, beside) = (room.Min + (button / 2), room.Max - (button / 2), button with { Y = 0 });
+        CancelButton.ScreenPosition = Vector2.Clamp(cancel, min, max - beside);
+        PutButton.ScreenPosition = Vector2.Clamp(put, min + beside, max);
+    }
+
+    /// <summary>The screen area of the arrows, and of the buttons where they would be if the screen had room.</summary>
+    /// <inheritdoc cref="PlaceButtons"/>
+    public Rect Frame(Vector2 cancelPoint, Vector2 putPoint, ReadOnlySpan<Rect> arrows)
+    {
+        var (cancel, put) = Wanted(cancelPoint, putPoint, arrows);
+        var frame = Rect.Around(cancel, ButtonOnScreen).Union(Rect.Around(put, ButtonOnScreen));
+        foreach (var arrow in arrows)
+        {
+            frame = frame.Union(arrow);
+        }
+
+        return frame;
+    }
+
+    /// <summary>Below the arrows to the sides and beside the one below, however small the map is drawn.</summary>
+    private (Vector2 Cancel, Vector2 Put) Wanted(Vector2 cancelPoint, Vector2 putPoint, ReadOnlySpan<Rect> arrows)
+    {
+        var (right, left, down) = (arrows[0], arrows[2], arrows[3]);
+        var clear = (ButtonOnScreen / 2) + new Vector2(Gap * ScaleFactor);
+        var (cancel, put) = (Game.Camera.WorldToScreen(cancelPoint), Game.Camera.WorldToScreen(putPoint));
+        return (
+            new(Math.Min(cancel.X, down.X - clear.X), Math.Max(cancel.Y, left.MaxY + clear.Y)),
+            new(Math.Max(put.X, down.MaxX + clear.X), Math.Max(put.Y, right.MaxY + clear.Y)));
     }
 
     private static CustomZoomableButton Choice(string name) =>

@@ -54,6 +54,16 @@ public sealed class HighlightCellController : Node
 
     public void ClearHighlightBuilding() => Active = false;
 
-    protected override void OnLateUpdate() =>
-        _panel.PlaceButtons(_centerPos - _distance, _centerPos + (_distance * new Vector2(1, -1)));
+    /// <summary>Moves the camera, if it must, until the arrows and the buttons are on screen and apart.</summary>
+    public void BringIntoView() =>
+        MapCamera.Instance?.Reveal(_panel.Frame(CancelPoint, PutPoint, ArrowsOnScreen()), _panel.Room);
+
+    protected override void OnLateUpdate() => _panel.PlaceButtons(CancelPoint, PutPoint, ArrowsOnScreen());
+
+    private Vector2 CancelPoint => _centerPos - _distance;
+
+    private Vector2 PutPoint => _centerPos + (_distance * new Vector2(1, -1));
+
+    private Rect[] ArrowsOnScreen() =>
+        Array.ConvertAll(_arrows, arrow => arrow.WorldBounds.Transform(Game.Camera.WorldToScreenMatrix));
 }

@@ -32,6 +32,7 @@ public sealed partial class LandManager
         if (PopupManager.Instance.CurrentPopupShowing() is null && FindLiftable(worldPos) is { } building)
         {
             PickUp(building);
+            _highlightCellController.BringIntoView();
             MessageSystem.TriggerEvent(MessageKey.DetectInput.ActiveEditModeBuilding, true);
         }
     }
@@ -78,6 +79,7 @@ public sealed partial class LandManager
         LandOf(building).OnBeginDrag(building);
         GetLandView(building.ListCell[0].WorldPosition)?.OnEndDrag(building);
         _isDragging = false;
+        _highlightCellController.BringIntoView();
         return true;
     }
 
@@ -100,9 +102,10 @@ public sealed partial class LandManager
         }
 
         _isBuildingMode = true;
-        PickUp(building);
-        MessageSystem.TriggerEvent(MessageKey.DetectInput.ActiveEditModeBuilding, true);
         MessageSystem.TriggerEvent(MessageKey.DetectInput.MoveCameraToLand, building.WorldPosition);
+        PickUp(building);
+        _highlightCellController.BringIntoView();
+        MessageSystem.TriggerEvent(MessageKey.DetectInput.ActiveEditModeBuilding, true);
     }
 
     /// <summary>
