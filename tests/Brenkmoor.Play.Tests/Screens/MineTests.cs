@@ -1,6 +1,7 @@
 using Brenkmoor.Client.Characters;
 using Brenkmoor.Client.Screens.Production;
 using Brenkmoor.Client.World;
+using Brenkmoor.Engine.Drawing;
 using Brenkmoor.LocalServer.Data;
 using Brenkmoor.LocalServer.Rules;
 using Farm = Brenkmoor.LocalServer.Rules.Farm;
@@ -27,8 +28,10 @@ public sealed class MineTests
         player.Visit(sites[0]);
         var popup = player.Find<PopupResources>();
         player.Picture($"mine{suffix}");
+        Assert.Equal((true, true), Dimming(player, sites[0]));
         player.Tap<BrenkanCharacterUI>(popup);
         Assert.False(popup.IsOpen);
+        player.WaitUntil(() => Dimming(player, sites[0]) == (false, false));
         player.Find<TimePanel>(within: sites[0]);
         player.WaitUntil(() => player.Game.Game.Camera.Size == view);
 
@@ -47,6 +50,11 @@ public sealed class MineTests
             Assert.Equal(site.Data.YieldByLevel[site.Level - 1], farm.Count(site.Data.Product));
         });
     }
+
+    /// <summary>Whether the map is dimmed, and whether the site is drawn above the shade.</summary>
+    private static (bool IsDimmed, bool IsRaised) Dimming(Player player, ResourcesBuilding site) => (
+        player.Game.Game.Scenes.Root.FindAll<SpriteView>().Any(shade => shade.Name == "Dimming" && shade.Tint.A > 0),
+        site.Get<SortingGroup>() is { Enabled: true, SortingOrder: > SortingOrders.Dimming });
 
     [Fact]
     public void Every_site_of_the_grand_farm_opens_with_its_name_and_product()

@@ -5,6 +5,7 @@ namespace Brenkmoor.Client.World;
 /// <summary>A mine or a tree: idle, being worked, holding its product, or growing back.</summary>
 public sealed class ResourcesBuilding : BaseBuilding
 {
+    private readonly SortingGroup _sortingGroup = new() { SortingOrder = SortingOrders.Highlight, Enabled = false };
     private readonly TimePanel _txtRemainTime;
     private ResourceAreaData? _resourcesData;
     private bool _isShowRemainTime;
@@ -12,6 +13,7 @@ public sealed class ResourcesBuilding : BaseBuilding
     public ResourcesBuilding()
         : base(2, 2)
     {
+        AddComponent(_sortingGroup);
         StatusUI = Add(new BuildingStatusUI(Spine));
         _txtRemainTime = Add(new TimePanel { Position = new(0.2f, -1.08f), Scale = new(1.2f), Active = false });
     }
@@ -20,6 +22,9 @@ public sealed class ResourcesBuilding : BaseBuilding
     public static string FormatRemainTime(TimeSpan span) => span.TotalHours >= 1
         ? $"{(long)span.TotalHours:D2}h{span.Minutes:D2}m"
         : $"{span.Minutes:D2}m{span.Seconds:D2}s";
+
+    /// <summary>Raises the site and its worker above the dimmed map, or puts them back among the rest.</summary>
+    public void Highlight(bool isRaised) => _sortingGroup.Enabled = isRaised;
 
     public override void UpdateData(Data data)
     {

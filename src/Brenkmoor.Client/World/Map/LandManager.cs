@@ -15,6 +15,7 @@ public sealed partial class LandManager : Node
     private readonly SpriteView _blackLayer;
     private bool _canTouchLand = true;
     private bool _isDimmed;
+    private ResourcesBuilding? _raisedSite;
 
     public LandManager(TileManager tileManager, EditModePanel editMode)
     {
@@ -91,6 +92,8 @@ public sealed partial class LandManager : Node
         this.Listen(MessageKey.People.CheckAction, CheckActionForPeople);
         this.Listen(MessageKey.PopupMessage.ShowPopupCropJob, ShowPopupCropJob);
         this.Listen(MessageKey.PopupMessage.HidePopupCropJob, HidePopupCropJob);
+        this.Listen(MessageKey.PopupMessage.ShowPopupResources, ShowPopupResources);
+        this.Listen(MessageKey.DetectInput.LoseFocusBuilding, LowerSite);
         this.Listen(MessageKey.Building.InitBuilding, InitNewBuildingOnLand);
         this.Listen(MessageKey.Building.ReceiveBuildingAdd, PlaceNewBuildingAt);
         this.Listen(MessageKey.Building.ReceiveBuildingMove, MoveNewBuildingAt);
@@ -183,6 +186,26 @@ public sealed partial class LandManager : Node
         {
             Dim(false);
             land.UnHighlightField(fieldId);
+        }
+    }
+
+    private void ShowPopupResources(MinerJobData data)
+    {
+        if (!_isDimmed && GetLandByIndex(data.LandId)?.Buildings.GetValueOrDefault(data.ResourceData.FieldId)
+                is ResourcesBuilding site)
+        {
+            Dim(true);
+            (_raisedSite = site).Highlight(true);
+        }
+    }
+
+    private void LowerSite()
+    {
+        if (_raisedSite is { } site)
+        {
+            Dim(false);
+            site.Highlight(false);
+            _raisedSite = null;
         }
     }
 

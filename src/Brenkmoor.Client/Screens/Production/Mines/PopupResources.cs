@@ -14,7 +14,7 @@ public sealed partial class PopupResources : JobPopup
         WorkerPanel.OnRequestAssignTask = OnAssignTask;
     }
 
-    // The site stays undimmed above the list; the shield takes the taps.
+    // The map dims under a shade of its own, above which the site stays bright; the shield takes the taps.
     protected override bool LeavesMapReachable => true;
 
     /// <summary>Opens the popup, or fills it anew when it is open.</summary>
