@@ -18,6 +18,10 @@ internal sealed partial class Player
 
     private TutorialManager Tutorial => Game.Game.Scenes.Persistent.FindAll<TutorialManager>().First();
 
+    /// <summary>Whether the hand points at a caption's button, but beside the caption, which stays legible.</summary>
+    public bool PointsBeside(Widget caption) => Hand?.Tip is { } tip
+        && ((Widget)caption.Parent!).ScreenRect.Contains(tip) && tip.X > caption.ScreenRect.MaxX;
+
     /// <summary>Taps where the hand points, or on the text where there is no hand.</summary>
     /// <param name="until">Asked before each tap; by default the tutorial is played to its end.</param>
     /// <param name="eachTurn">Looks at, or interferes with, what is on screen. True leaves the tap out.</param>

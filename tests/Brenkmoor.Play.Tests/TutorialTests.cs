@@ -22,8 +22,8 @@ public sealed class TutorialTests
     {
         using var player = Player.Launch(width, height, language);
         player.SignUp(player.Name);
-        var her = (Widget)player.Label(player.Text(LocalizeKey.Login_Button_Choose_Female)).Parent!;
-        player.WaitUntil(() => player.Hand is { } hand && Vector2.Distance(hand.Tip, player.PointOf(her)) < 2, 8);
+        var her = (Widget)player.Label(player.Text(LocalizeKey.Login_Button_Choose_Female));
+        player.WaitUntil(() => player.PointsBeside(her), 8);
 
         HashSet<string> seen = [];
         player.FollowTutorial(eachTurn: () =>

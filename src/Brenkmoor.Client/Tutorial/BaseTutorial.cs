@@ -64,6 +64,14 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
     public Vector2 GetHandPosition(Vector2 worldPoint) =>
         ScreenToLocal(Camera.WorldToScreen(worldPoint)) - new Vector2(0, _handHeight / 2);
 
+    /// <summary>Where the hand points at an area of the world: its middle, or right of what a wide one says.</summary>
+    protected Vector2 HandPosition(Rect area, bool isWide)
+    {
+        var onLayer = OnLayer(area);
+        var aim = isWide ? new(Math.Max(0, (onLayer.Width / 2) - WideInset), onLayer.Height * -0.15f) : Vector2.Zero;
+        return GetHandPosition(area.Center) + aim;
+    }
+
     protected static bool ClickOnHandArea(bool needCheck, Vector2 point, Widget? focus) =>
         !needCheck || (focus.IsAlive() && focus.ContainsScreenPoint(point));
 
@@ -156,10 +164,10 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
         }
 
         var area = Target is Widget widget ? widget.WorldRect : new(Target.WorldPosition, default);
-        var onLayer = Rect.Between(WorldToLocal(area.Min), WorldToLocal(area.Max));
-        var aim = _isWide ? new(Math.Max(0, (onLayer.Width / 2) - WideInset), onLayer.Height * -0.15f) : Vector2.Zero;
-        _hand.Position = GetHandPosition(area.Center) + aim;
+        _hand.Position = HandPosition(area, _isWide);
         _hand.StayWithin(Rect);
-        _content.KeepClearOf(Target.IsBelow(_content) ? default : _hand.Reach.Union(onLayer));
+        _content.KeepClearOf(Target.IsBelow(_content) ? default : _hand.Reach.Union(OnLayer(area)));
     }
+
+    private Rect OnLayer(Rect world) => Rect.Between(WorldToLocal(world.Min), WorldToLocal(world.Max));
 }

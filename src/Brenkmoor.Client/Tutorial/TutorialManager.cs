@@ -70,10 +70,10 @@ public sealed class TutorialManager : Node
         start();
     }
 
-    public void ProcessStep2(List<Vector2> points)
+    public void ProcessStep2(List<Widget> buttons)
     {
         _canvas.Active = true;
-        _tutorialStep2.Show(points).Forget();
+        _tutorialStep2.Show(buttons).Forget();
     }
 
     public void ProcessStep3() => _tutorialStep3.Show();

@@ -10,14 +10,14 @@ public sealed class TutorialStep2 : BaseTutorial
 
     public TutorialStep2() => IgnoresPointer = true;
 
-    /// <param name="points">The buttons' places in the world.</param>
-    public async Task Show(List<Vector2> points)
+    /// <param name="buttons">At rest, and wide enough for the hand to leave their captions readable.</param>
+    public async Task Show(List<Widget> buttons)
     {
         Reset();
         Active = true;
         _whileShown.Listen(MessageKey.Tutorial.Step2_Complete, OnCompleteStep);
-        var positions = points.ConvertAll(GetHandPosition);
         await Pause(100);
+        var positions = buttons.ConvertAll(button => HandPosition(button.WorldRect, isWide: true));
         if (positions is not [var first, ..])
         {
             return;

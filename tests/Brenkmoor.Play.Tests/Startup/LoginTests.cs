@@ -36,13 +36,15 @@ public sealed class LoginTests
         player.Tap(player.Text(LocalizeKey.Login_Button_Submit));
         player.Picture($"verified{suffix}");
 
-        List<Vector2> pointedAt = [];
+        List<Widget> pointedAt = [];
         MessageSystem.StartListening(MessageKey.Tutorial.Step2, pointedAt.AddRange);
         player.Tap(player.Text(LocalizeKey.Login_Button_Play_Game_Now));
         player.Wait(0.5);
         player.Picture($"choose-character{suffix}");
-        var her = player.Label(player.Text(LocalizeKey.Login_Button_Choose_Female)).Parent!;
-        Assert.InRange(Vector2.Distance(her.WorldPosition, pointedAt[1]), 0, 0.01f);
+        var caption = (Widget)player.Label(player.Text(LocalizeKey.Login_Button_Choose_Female));
+        var her = caption.Parent!;
+        Assert.Same(her, pointedAt[1]);
+        player.WaitUntil(() => player.PointsBeside(caption), seconds: 8);
 
         // Both presses are answered, and the step is still reported once.
         var requests = player.RequestsSent;

@@ -14,7 +14,6 @@ public sealed partial class LoginSceneManager
     private async Task ShowChooseDefaultCharacter()
     {
         _listAvaHighlight.ForEach(highlight => highlight.Active = false);
-        var restingPlaces = _listBtnDefaultCharacter.ConvertAll(button => button.WorldPosition);
         foreach (var (index, group) in _listDefaultCharacterGroup.Index())
         {
             var rest = group.AnchoredPosition;
@@ -25,7 +24,7 @@ public sealed partial class LoginSceneManager
         _logo.Active = false;
         _groupChooseDefaultCharacter.Active = true;
         await Delay((int)(_moveDuration * 1000) + 100);
-        MessageSystem.TriggerEvent(MessageKey.Tutorial.Step2, restingPlaces);
+        MessageSystem.TriggerEvent(MessageKey.Tutorial.Step2, [.. _listBtnDefaultCharacter]);
     }
 
     private async Task OnChooseDefaultPeople(CharGender gender)

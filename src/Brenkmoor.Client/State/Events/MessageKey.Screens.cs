@@ -72,7 +72,7 @@ public static partial class MessageKey
         public static readonly EventKey Step5 = new("Tutorial.Step5");
         public static readonly EventKey Step6 = new("Tutorial.Step6");
         public static readonly EventKey Step7 = new("Tutorial.Step7");
-        public static readonly EventKey<List<Vector2>> Step2 = new("Tutorial.Step2");
+        public static readonly EventKey<List<Widget>> Step2 = new("Tutorial.Step2");
         public static readonly EventKey Step8 = new("Tutorial.Step8");
         public static readonly EventKey Step2_Complete = new("Tutorial.Step2_Complete");
         public static readonly EventKey LoadMapComplete = new("Tutorial.LoadMapComplete");
