@@ -84,6 +84,40 @@ public sealed class TutorialTests
         Assert.False(
             player.Advice is { } advice && !target.IsBelow(advice) && advice.ScreenRect.Overlaps(area),
             $"The text of {player.TutorialStep} covers {target}");
+        AssertAdviceLeavesButtonsWhole(player);
+    }
+
+    /// <summary>
+    /// The text leaves the middle of each control of the popup on top in view, and covers any other button whole or not
+    /// at all. A card that holds controls may lose an edge.
+    /// </summary>
+    private static void AssertAdviceLeavesButtonsWhole(Player player)
+    {
+        if (player.Advice?.ScreenRect is not { } box)
+        {
+            return;
+        }
+
+        var popup = PopupManager.Instance.CurrentPopupShowing();
+        var window = new Rect(default, player.Game.Game.Screen.Size);
+        foreach (var button in player.All<Button>().Where(button => !button.IsBelow(player.Advice.Parent!)))
+        {
+            var drawn = player.All<Widget>(button)
+                .Where(part => part is Image { Sprite: not null } or Label { Text.Length: > 0 })
+                .Select(part => part.ScreenRect).DefaultIfEmpty(button.ScreenRect)
+                .Aggregate((all, part) => all.Union(part));
+            var hidden = Overlap(box, drawn) / (drawn.Width * drawn.Height);
+            var isCard = player.All<Button>(button).Count > 1;
+            var fault = drawn.Width >= window.Width || isCard ? null
+                : popup is not null && button.IsBelow(popup) ? (box.Contains(drawn.Center) ? "the middle of" : null)
+                : hidden is > 0 and < 1 ? "a part of"
+                : null;
+            Assert.True(fault is null, $"The text of {player.TutorialStep} hides {fault} {button.Name} at {drawn}");
+        }
+
+        static float Overlap(Rect a, Rect b) =>
+            Math.Max(0, Math.Min(a.MaxX, b.MaxX) - Math.Max(a.X, b.X))
+            * Math.Max(0, Math.Min(a.MaxY, b.MaxY) - Math.Max(a.Y, b.Y));
     }
 
     /// <summary>Taps every button and building that is not near the hand, and tries keys, wheel and focus.</summary>

@@ -15,6 +15,8 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
     protected readonly Subscriptions _whileShown;
     protected bool _allowClick = true;
 
+    private readonly ButtonsInSight _buttons = new();
+
     private CancellationTokenSource _waits = new();
     private bool _isWide;
 
@@ -151,9 +153,14 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
 
     private void FollowTarget()
     {
+        if (_content.Active)
+        {
+            _buttons.Note(this);
+        }
+
         if (!Target.IsAlive())
         {
-            _content.KeepClearOf(default);
+            _content.KeepClearOf(default, _buttons);
             return;
         }
 
@@ -166,7 +173,7 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
         var area = Target is Widget widget ? widget.WorldRect : new(Target.WorldPosition, default);
         _hand.Position = HandPosition(area, _isWide);
         _hand.StayWithin(Rect);
-        _content.KeepClearOf(Target.IsBelow(_content) ? default : _hand.Reach.Union(OnLayer(area)));
+        _content.KeepClearOf(Target.IsBelow(_content) ? default : _hand.Reach.Union(OnLayer(area)), _buttons);
     }
 
     private Rect OnLayer(Rect world) => Rect.Between(WorldToLocal(world.Min), WorldToLocal(world.Max));

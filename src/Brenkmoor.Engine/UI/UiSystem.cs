@@ -23,6 +23,9 @@ public sealed class UiSystem
     /// <summary>Whether a widget lay under a finger or the mouse when this frame began.</summary>
     public bool IsPointerOverUi(int id = Touch.MouseId) => _pointers.GetValueOrDefault(id)?.Over is not null;
 
+    /// <summary>The canvases that show, from back to front, in a list that hit tests and drawing fill anew.</summary>
+    public IReadOnlyList<Canvas> Canvases => ShownCanvases();
+
     /// <summary>The frontmost widget that takes the pointer at a screen point.</summary>
     public Widget? HitTest(Vector2 point)
     {

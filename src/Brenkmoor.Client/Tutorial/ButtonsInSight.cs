@@ -1,0 +1,72 @@
+namespace Brenkmoor.Client.Tutorial;
+
+/// <summary>
+/// The buttons that show beneath the tutorial, on its layer, sorted by what the steward's text may do to them. It
+/// leaves the controls of the popup on top uncovered, hides as little as it can of the cards that hold them, and
+/// covers any other button whole or not at all, so that no stub of one peeks out.
+/// </summary>
+public sealed class ButtonsInSight
+{
+    public List<Rect> Controls { get; } = [];
+
+    public List<Rect> Cards { get; } = [];
+
+    public List<Rect> Others { get; } = [];
+
+    /// <summary>Looks again at what shows beneath a layer of the tutorial.</summary>
+    public void Note(Widget layer)
+    {
+        Controls.Clear();
+        Cards.Clear();
+        Others.Clear();
+        var popup = PopupManager.Instance.CurrentPopupShowing();
+        foreach (var canvas in Game.Current.UI.Canvases)
+        {
+            if (canvas.SortingOrder >= UiLayer.Tutorial)
+            {
+                break;
+            }
+
+            foreach (var button in canvas.FindAll<Button>())
+            {
+                // A button as large as the screen, such as the shield that closes a popup, lies beneath all else.
+                var drawn = Drawn(layer, button);
+                if (!Shows(button) || (drawn.Width >= layer.Width && drawn.Height >= layer.Height))
+                {
+                    continue;
+                }
+
+                var list = popup is null || !button.IsBelow(popup) ? Others
+                    : button.FindAll<Button>().Skip(1).Any(Shows) ? Cards
+                    : Controls;
+                list.Add(drawn);
+            }
+        }
+    }
+
+    /// <summary>Whether a widget can be seen: not faded out, nor clipped away in a list.</summary>
+    private static bool Shows(Widget widget)
+    {
+        var area = widget.ScreenRect;
+        for (var each = widget; each is not null; each = each.Parent as Widget)
+        {
+            if (each.Alpha <= 0 || (each.ClipsChildren && each != widget && !each.ScreenRect.Overlaps(area)))
+            {
+                return false;
+            }
+        }
+
+        return area.Width > 0 && area.Height > 0;
+    }
+
+    /// <summary>What a button draws, on the layer: a caption may stand out below, a slot may be empty.</summary>
+    private static Rect Drawn(Widget layer, Button button)
+    {
+        var world = button.FindAll<Widget>()
+            .Where(part => part is Image { Sprite: not null } or Label { Text.Length: > 0 } && Shows(part))
+            .Select(part => part.WorldRect)
+            .DefaultIfEmpty(button.WorldRect)
+            .Aggregate((all, part) => all.Union(part));
+        return Rect.Between(layer.WorldToLocal(world.Min), layer.WorldToLocal(world.Max));
+    }
+}
