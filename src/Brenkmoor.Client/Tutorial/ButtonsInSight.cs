@@ -3,7 +3,8 @@ namespace Brenkmoor.Client.Tutorial;
 /// <summary>
 /// The buttons that show beneath the tutorial, on its layer, sorted by what the steward's text may do to them. It
 /// leaves the controls of the popup on top uncovered, hides as little as it can of the cards that hold them, and
-/// covers any other button whole or not at all, so that no stub of one peeks out.
+/// covers any other button whole or not at all, so that no stub of one peeks out. Of places that do as well, it takes
+/// the one that hides least of the popup's words.
 /// </summary>
 public sealed class ButtonsInSight
 {
@@ -13,12 +14,16 @@ public sealed class ButtonsInSight
 
     public List<Rect> Others { get; } = [];
 
+    /// <summary>The texts of the popup on top that are not on a button, such as its title and the rows of a list.</summary>
+    public List<Rect> Words { get; } = [];
+
     /// <summary>Looks again at what shows beneath a layer of the tutorial.</summary>
     public void Note(Widget layer)
     {
         Controls.Clear();
         Cards.Clear();
         Others.Clear();
+        Words.Clear();
         var popup = PopupManager.Instance.CurrentPopupShowing();
         foreach (var canvas in Game.Current.UI.Canvases)
         {
@@ -41,6 +46,13 @@ public sealed class ButtonsInSight
                     : Controls;
                 list.Add(drawn);
             }
+        }
+
+        if (popup is not null)
+        {
+            Words.AddRange(popup.FindAll<Label>()
+                .Where(label => label.Text.Length > 0 && label.FindAbove<Button>() is null && Shows(label))
+                .Select(label => OnLayer(layer, label.WorldRect)));
         }
     }
 
@@ -67,6 +79,9 @@ public sealed class ButtonsInSight
             .Select(part => part.WorldRect)
             .DefaultIfEmpty(button.WorldRect)
             .Aggregate((all, part) => all.Union(part));
-        return Rect.Between(layer.WorldToLocal(world.Min), layer.WorldToLocal(world.Max));
+        return OnLayer(layer, world);
     }
+
+    private static Rect OnLayer(Widget layer, Rect world) =>
+        Rect.Between(layer.WorldToLocal(world.Min), layer.WorldToLocal(world.Max));
 }

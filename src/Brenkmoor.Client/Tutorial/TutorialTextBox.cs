@@ -115,7 +115,7 @@ public sealed class TutorialTextBox : Widget
             var box = Rect.Around(at, size);
             var damage = (Overlap(box, area), buttons.Controls.Sum(button => Hidden(box, button)),
                 buttons.Others.Count(button => Overlap(box, button) > 0 && !Holds(box, button)),
-                buttons.Cards.Sum(button => Hidden(box, button)));
+                buttons.Cards.Sum(button => Hidden(box, button)), buttons.Words.Sum(words => Hidden(box, words)));
             return new(damage, Math.Min(rank, Mirrors.Length), Vector2.Distance(at, wanted));
         }
     }
@@ -139,7 +139,7 @@ public sealed class TutorialTextBox : Widget
 
     /// <summary>What a place would hide, worst first, and then how far it is from the one that was asked for.</summary>
     private readonly record struct Harm(
-        (float Covered, float Controls, int Stubs, float Cards) Damage, int Rank, float Distance) : IComparable<Harm>
+        (float Covered, float Controls, int Stubs, float Cards, float Words) Damage, int Rank, float Distance) : IComparable<Harm>
     {
         public int CompareTo(Harm other) =>
             (Damage, Rank, Distance).CompareTo((other.Damage, other.Rank, other.Distance));

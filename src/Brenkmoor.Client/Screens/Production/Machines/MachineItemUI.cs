@@ -7,7 +7,7 @@ public sealed class MachineItemUI : CustomZoomableButton
 
     private readonly Label _txtName = Label(Theme.Strong).SingleLine();
     private readonly ItemIcon _imgProduct = new(108);
-    private readonly Label _txtQuantity = Label(Theme.Tally).SingleLine();
+    private readonly Label _txtQuantity = Label(Theme.Number with { Color = Theme.Sand }).SingleLine();
     private readonly Label _txtLevelRequire = Label(Theme.Strong).SingleLine();
     private readonly Column _listRequireItemUI = Column().Aligned(Anchor.Left);
     private readonly Image _frameSpecial = Image("ui/machine/special").Stretch(-2).Untouchable();
