@@ -71,8 +71,11 @@ public sealed class TutorialTextBox : Widget
     /// <param name="area">In the layer's space, as are the buttons: what is pointed at, and the hand.</param>
     public void KeepClearOf(Rect area, ButtonsInSight buttons)
     {
-        // On a very wide screen the box stays near the middle, where the player is looking.
-        var stage = new Vector2(Canvas.DesignWidth, ((Widget)Parent!).Height) - new Vector2(48, 64);
+        // On a very wide screen the box stays near the middle, where the player is looking, and goes farther out only
+        // where nothing nearer is as clear.
+        var margins = new Vector2(48, 64);
+        var stage = new Vector2(Canvas.DesignWidth, ((Widget)Parent!).Height) - margins;
+        var screen = Vector2.Max(stage, ((Widget)Parent).Size - margins);
         var sheet = Size.Y - Padding.Top;
         var ((harm, place), isAlone) = (Best(StewardHeight), false);
         if (harm.Damage != default && Best(NameHeight) is var (alone, there) && alone.Damage.CompareTo(harm.Damage) < 0)
@@ -81,7 +84,7 @@ public sealed class TutorialTextBox : Widget
         }
 
         // A window of another shape may have left the box outside the stage, where it hides nothing.
-        var reach = ((stage - Size) / 2) + Vector2.One;
+        var reach = ((screen - Size) / 2) + Vector2.One;
         var isKept = _isPlaced && Math.Abs(Position.X) <= reach.X && Math.Abs(Position.Y) <= reach.Y
             && HarmAt(Position, Size, 0).Damage.CompareTo(harm.Damage) <= 0;
         if (!isKept)
@@ -96,7 +99,9 @@ public sealed class TutorialTextBox : Widget
             var room = (stage - size) / 2;
             var wanted = _side * room;
             var best = (Harm: HarmAt(Mirrors[0] * wanted, size, 0, wanted), Place: Mirrors[0] * wanted);
-            var candidates = Mirrors.Skip(1).Select(mirror => mirror * wanted).Concat(Grid.Select(at => at * room));
+            var candidates = Mirrors.Skip(1).Select(mirror => mirror * wanted)
+                .Concat(Grid.Select(at => at * room))
+                .Concat(Grid.Select(at => at * (screen - size) / 2));
             foreach (var (rank, candidate) in candidates.Index())
             {
                 if (HarmAt(candidate, size, rank + 1, wanted) is var each && each.CompareTo(best.Harm) < 0)

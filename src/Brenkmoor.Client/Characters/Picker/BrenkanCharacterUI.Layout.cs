@@ -40,7 +40,8 @@ public sealed partial class BrenkanCharacterUI
                 _imgLoading.Size(72),
                 _imgIconJob.Size(56).At(Anchor.TopLeft, 0, -BelowStars),
                 _imgWorking.Size(48).At(Anchor.TopRight, -2, -BelowStars - 2),
-                _effects.At(Anchor.TopLeft, -2, -BelowStars - 56),
+                // Under the working badge, since the job's energy cost takes the bottom left.
+                _effects.At(Anchor.TopRight, 2, -BelowStars - 52),
                 _txtCharacterName.AtMost(width: 164).At(Anchor.Bottom, y: 10))),
         _frameBuyNew = BuyFrame(_txtPrice),
         _energyBox = Theme.DarkPanel(Row(gap: 2, _txtCostEnergy, Theme.Icon("energy", 32)))
