@@ -5,6 +5,16 @@ namespace Brenkmoor.Client.World;
 // Which event opens which popup.
 public sealed partial class BrenkFarmController
 {
+    /// <summary>For every popup that the routes open.</summary>
+    private Action[] BuildersAhead =>
+    [
+        BuildAhead<PopupBuildingItem>, BuildAhead<PopupCropJob>, BuildAhead<PopupMachine>,
+        BuildAhead<PopupUpgradeMachine>, BuildAhead<PopupCultivationJob>, BuildAhead<PopupResources>,
+        BuildAhead<PopupStorage>, BuildAhead<PopupOrders>, BuildAhead<PopupLevelInfo>, BuildAhead<PopupLevelUp>,
+        BuildAhead<PopupMail>, BuildAhead<PopupDailyQuest>, BuildAhead<PopupSetting>, BuildAhead<PopupSocial>,
+        BuildAhead<PopupOffer>, BuildAhead<PopupPayBack>, BuildAhead<PopupGift>,
+    ];
+
     private void AddRoutes()
     {
         // The build shop.

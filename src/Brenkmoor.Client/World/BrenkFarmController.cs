@@ -25,15 +25,32 @@ public sealed partial class BrenkFarmController(Node btnPut) : Canvas(UiLayer.Po
     {
         MessageSystem.TriggerEvent(MessageKey.PopupMessage.SetActiveUiInGame, true);
         BeginMusic();
+        Precompiler.Begin(typeof(BrenkFarmController).Assembly, typeof(Node).Assembly);
+        BuildPopupsAhead().Forget();
     }
 
     protected override void OnDestroyed() => _cts?.Dispose();
 
     private static bool IsOnTop<T>() => PopupManager.Instance.CurrentPopupShowing() is T;
 
-    /// <summary>The scene's one popup of a class, built when it is first needed.</summary>
+    /// <summary>The scene's one popup of a class, built when it is first needed unless it was built ahead.</summary>
     private T Popup<T>()
-        where T : PopupBase, new() => Children.OfType<T>().FirstOrDefault() ?? Add(new T());
+        where T : PopupBase, new()
+    {
+        var popup = Children.OfType<T>().FirstOrDefault() ?? Add(new T());
+        popup.Active = true;
+        return popup;
+    }
+
+    /// <summary>Builds a popup that hasn't been needed yet, and hides it until it is.</summary>
+    private void BuildAhead<T>()
+        where T : PopupBase, new()
+    {
+        if (!Children.OfType<T>().Any())
+        {
+            Add(new T().Hidden());
+        }
+    }
 
     /// <summary>Shows a popup, and hides the main buttons if it has opened.</summary>
     /// <param name="update">Runs instead while the popup is on top.</param>
@@ -93,6 +110,19 @@ public sealed partial class BrenkFarmController(Node btnPut) : Canvas(UiLayer.Po
             }
 
             Open(show);
+        }
+    }
+
+    /// <summary>
+    /// Builds the popups, one a frame, while the farm comes in, so that the frame that first opens one needn't build it
+    /// as well.
+    /// </summary>
+    private async Task BuildPopupsAhead()
+    {
+        foreach (var build in BuildersAhead)
+        {
+            await NextFrame();
+            build();
         }
     }
 
