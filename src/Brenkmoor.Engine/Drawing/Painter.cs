@@ -33,10 +33,11 @@ public sealed class Painter : IDisposable
     public int DrawCalls { get; private set; }
 
     /// <summary>
-    /// Whether what is drawn small may come from a smaller copy of its texture. That suits the world; the UI grows as
-    /// it opens, and would be blurred meanwhile.
+    /// For the UI, screen pixels to the unit of its canvas. Its widgets grow as they come in, and a copy of a texture
+    /// that followed them would be coarse when they came to rest, so its copies are as fine as the canvas needs, or
+    /// finer for what is drawn larger. Null for the world, whose copies follow the zoom.
     /// </summary>
-    internal bool MayShrinkTextures
+    internal float? CanvasScale
     {
         get;
         set
@@ -207,5 +208,5 @@ public sealed class Painter : IDisposable
     private SKShader? ShaderFor(SKImage texture) => _card is null
         ? _memoryShaders.GetValue(
             texture, static texture => texture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling))
-        : _textures.ShaderFor(texture, MayShrinkTextures ? _batch.TexelsPerPixel() : null, _card);
+        : _textures.ShaderFor(texture, _batch.TexelsPerPixel(CanvasScale), isForWorld: CanvasScale is null, _card);
 }

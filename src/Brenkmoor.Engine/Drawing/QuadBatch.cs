@@ -22,6 +22,9 @@ internal sealed class QuadBatch
     private readonly Dictionary<(SKColorFilter?, SKColor), SKColorFilter> _tints = [];
     private int _count;
 
+    // What the quads' diagonals add up to, squared, in their own units.
+    private float _localSquares;
+
     public bool IsEmpty => _count == 0;
 
     public bool IsFull => _count == Capacity;
@@ -38,12 +41,14 @@ internal sealed class QuadBatch
         _texels[first + 2] = new(source.Right, source.Bottom);
         _texels[first + 3] = new(source.Left, source.Bottom);
         _colors.AsSpan(first, 4).Fill(tint);
+        _localSquares += area.Size.LengthSquared();
     }
 
-    public void Clear() => _count = 0;
+    public void Clear() => (_count, _localSquares) = (0, 0);
 
     /// <summary>How densely the texels lie on the screen, with the large quads counting most.</summary>
-    public float TexelsPerPixel()
+    /// <param name="unitScale">Pixels to the quads' own unit, if they are to count as drawn at least so large.</param>
+    public float TexelsPerPixel(float? unitScale)
     {
         var (texels, pixels) = (0f, 1f);
         for (var first = 0; first < 4 * _count; first += 4)
@@ -52,7 +57,7 @@ internal sealed class QuadBatch
             pixels += Vector2.DistanceSquared(_positions[first], _positions[first + 2]);
         }
 
-        return MathF.Sqrt(texels / pixels);
+        return MathF.Sqrt(texels / Math.Max(pixels, _localSquares * (unitScale * unitScale ?? 0)));
     }
 
     /// <summary>Draws the quads with a paint whose shader is their texture, and forgets them.</summary>

@@ -25,16 +25,15 @@ internal sealed class TextureCache : IDisposable
     private long _frame;
 
     /// <summary>Null while the first copy is on its way.</summary>
-    /// <param name="texelsPerPixel">How small it is about to be drawn; null for a copy that suits any size.</param>
-    public SKShader? ShaderFor(SKImage picture, float? texelsPerPixel, GRContext card)
+    /// <param name="texelsPerPixel">How small it is about to be drawn.</param>
+    public SKShader? ShaderFor(SKImage picture, float texelsPerPixel, bool isForWorld, GRContext card)
     {
-        var isFitted = texelsPerPixel is not null;
-        if (!_copies.TryGetValue((picture, isFitted), out var copy))
+        if (!_copies.TryGetValue((picture, isForWorld), out var copy))
         {
-            _copies[(picture, isFitted)] = copy = new TextureCopy(picture, isFitted);
+            _copies[(picture, isForWorld)] = copy = new TextureCopy(picture, isForWorld);
         }
 
-        copy.Want(texelsPerPixel ?? 1, _frame);
+        copy.Want(texelsPerPixel, _frame);
         if (copy.HasWork)
         {
             if (_decodingBytes < MostDecodingBytes)

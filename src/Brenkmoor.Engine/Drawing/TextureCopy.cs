@@ -2,12 +2,12 @@ using SkiaSharp;
 
 namespace Brenkmoor.Engine.Drawing;
 
-/// <summary>One picture on the graphics card.</summary>
-/// <param name="isFitted">
-/// Halved as often as its size on screen allows, which is smaller and quicker to draw than the whole with mipmaps, but
-/// takes a few frames to follow a change of size.
-/// </param>
-internal sealed class TextureCopy(SKImage picture, bool isFitted) : IDisposable
+/// <summary>
+/// One picture on the graphics card, halved as often as its size on screen allows. That is smaller, and quicker to
+/// upload and to draw, than the whole with mipmaps, but takes a few frames to follow a change of size.
+/// </summary>
+/// <param name="isForWorld">The map and the UI draw a picture at sizes of their own, so each has its own copy.</param>
+internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposable
 {
     /// <summary>A copy that is enlarged by no more than this still looks sharp.</summary>
     private const float LeastTexelsPerPixel = 0.95f;
@@ -26,7 +26,7 @@ internal sealed class TextureCopy(SKImage picture, bool isFitted) : IDisposable
     private int _framesWanted;
     private Task<SKImage>? _decoding;
 
-    public (SKImage, bool) Key => (picture, isFitted);
+    public (SKImage, bool) Key => (picture, isForWorld);
 
     /// <summary>Maps the picture's own texels, however small the copy is. Null until the first has arrived.</summary>
     public SKShader? Shader { get; private set; }
@@ -111,12 +111,10 @@ internal sealed class TextureCopy(SKImage picture, bool isFitted) : IDisposable
     private void Upload(SKImage pixels, GRContext card)
     {
         Shader?.Dispose();
-        using var texture = pixels.ToTextureImage(card, mipmapped: !isFitted, budgeted: false);
+        using var texture = pixels.ToTextureImage(card, mipmapped: false, budgeted: false);
         var toTexels = SKMatrix.CreateScale((float)picture.Width / pixels.Width, (float)picture.Height / pixels.Height);
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, isFitted ? SKMipmapMode.None : SKMipmapMode.Linear);
-        Shader = texture?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, toTexels);
-
-        // Mipmaps add a third.
-        Bytes = pixels.Info.BytesSize64 * (isFitted ? 3 : 4) / 3;
+        Shader = texture?.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), toTexels);
+        Bytes = pixels.Info.BytesSize64;
     }
 }

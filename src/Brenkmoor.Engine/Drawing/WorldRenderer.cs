@@ -17,9 +17,7 @@ internal sealed class WorldRenderer
         _groupCount = 0;
         var world = OpenGroup();
         Collect(root, Matrix3x2.Identity, world, Color.White);
-        painter.MayShrinkTextures = true;
         DrawGroup(world, camera.WorldToScreenMatrix, painter);
-        painter.MayShrinkTextures = false;
     }
 
     private List<Entry> OpenGroup()

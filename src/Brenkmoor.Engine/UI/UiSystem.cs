@@ -90,8 +90,11 @@ public sealed class UiSystem
     {
         foreach (var canvas in ShownCanvases())
         {
+            painter.CanvasScale = canvas.ScaleFactor;
             Draw(canvas, painter, new DrawState(canvas.ToScreen, Alpha: 1, Grey: 0));
         }
+
+        painter.CanvasScale = null;
     }
 
     private static Widget? HitTest(Node node, in Matrix3x2 toScreen, Vector2 point)
