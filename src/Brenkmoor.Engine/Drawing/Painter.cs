@@ -4,16 +4,21 @@ using SkiaSharp;
 namespace Brenkmoor.Engine.Drawing;
 
 /// <summary>
-/// Draws one frame. Sprites that follow each other from one texture go to Skia as a single batch. Every call takes a
-/// matrix from a local space with y up to screen pixels.
+/// Draws one frame. Sprites from one texture go to Skia as a single batch, also past sprites of other textures that
+/// they don't overlap. Every call takes a matrix from a local space with y up to screen pixels.
 /// </summary>
 public sealed class Painter : IDisposable
 {
     private const int GreySteps = 16;
 
+    /// <summary>The batches that a sprite may join. Each batch that this saves is a draw call.</summary>
+    private const int OpenBatches = 16;
+
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    private readonly QuadBatch _batch = new();
+    private readonly List<Batch> _open = [];
+    private readonly Stack<QuadBatch> _spare = [];
+    private readonly Dictionary<(SKColorFilter?, SKColor), SKColorFilter> _tints = [];
     private readonly Stack<Rect> _clips = [];
     private readonly TextureCache _textures = new();
     private readonly ConditionalWeakTable<SKImage, SKShader> _memoryShaders = [];
@@ -23,8 +28,6 @@ public sealed class Painter : IDisposable
     private readonly SKPaint _fillPaint = new();
     private SKCanvas _canvas = null!;
     private GRContext? _card;
-    private SKImage? _texture;
-    private int _greyStep;
 
     /// <summary>Tells of each quad as it is drawn: its local rectangle, and the way to the screen.</summary>
     public event Action<Rect, Matrix3x2>? QuadDrawn;
@@ -64,7 +67,6 @@ public sealed class Painter : IDisposable
     public void End()
     {
         Flush();
-        _texture = null;
         _canvas.ResetMatrix();
         _textures.EndFrame();
     }
@@ -82,13 +84,8 @@ public sealed class Painter : IDisposable
         }
 
         var greyStep = (int)MathF.Round(Math.Clamp(grey, 0, 1) * GreySteps);
-        if (texture != _texture || greyStep != _greyStep || _batch.IsFull)
-        {
-            Flush();
-            (_texture, _greyStep) = (texture, greyStep);
-        }
-
-        _batch.Add(source, area, toScreen, tint.ToSkia());
+        var bounds = area.Transform(toScreen);
+        BatchFor(texture, greyStep, bounds).Add(source, area, toScreen, tint.ToSkia(), bounds);
         QuadDrawn?.Invoke(area, toScreen);
     }
 
@@ -152,7 +149,7 @@ public sealed class Painter : IDisposable
     public bool IsClipped(in Rect area, in Matrix3x2 toScreen) =>
         _clips.TryPeek(out var clip) && !clip.Overlaps(area.Transform(toScreen));
 
-    /// <summary>Ends the batch and hands out the canvas under a matrix, for whatever is not a sprite.</summary>
+    /// <summary>Ends the batches and hands out the canvas under a matrix, for whatever is not a sprite.</summary>
     public SKCanvas Direct(in Matrix3x2 toScreen)
     {
         Flush();
@@ -184,29 +181,70 @@ public sealed class Painter : IDisposable
         ]);
     }
 
-    private void Flush()
+    /// <summary>
+    /// The latest batch of a texture, unless a later one overlaps the sprite, which must then be drawn after that.
+    /// Sprites that don't overlap look the same in any order.
+    /// </summary>
+    private QuadBatch BatchFor(SKImage texture, int greyStep, in Rect bounds)
     {
-        if (_batch.IsEmpty)
+        for (var i = _open.Count - 1; i >= 0; i--)
         {
-            return;
+            var (quads, isSame) = (_open[i].Quads, _open[i].Texture == texture && _open[i].GreyStep == greyStep);
+            if (isSame && !quads.IsFull)
+            {
+                return quads;
+            }
+
+            if (isSame || quads.Bounds.Overlaps(bounds))
+            {
+                break;
+            }
         }
 
-        if (ShaderFor(_texture!) is not { } shader)
+        if (_open.Count == OpenBatches)
         {
-            _batch.Clear();
-            return;
+            Draw(_open[0]);
+            _open.RemoveAt(0);
         }
 
-        _spritePaint.Shader = shader;
-        _spritePaint.ColorFilter = DrawsInWhite ? _whiteFilter
-            : _greyStep == 0 ? null
-            : _greyFilters[_greyStep] ??= CreateGreyFilter((float)_greyStep / GreySteps);
-        DrawCalls++;
-        _batch.Draw(_canvas, _spritePaint, isInMemory: _card is null);
+        var batch = new Batch(texture, greyStep, _spare.TryPop(out var spare) ? spare : new QuadBatch(_tints));
+        _open.Add(batch);
+        return batch.Quads;
     }
 
-    private SKShader? ShaderFor(SKImage texture) => _card is null
+    /// <summary>Draws the open batches, as what comes next may overlap any of them.</summary>
+    private void Flush()
+    {
+        foreach (var batch in _open)
+        {
+            Draw(batch);
+        }
+
+        _open.Clear();
+    }
+
+    private void Draw(Batch batch)
+    {
+        var (texture, greyStep, quads) = batch;
+        if (ShaderFor(texture, quads) is { } shader)
+        {
+            _spritePaint.Shader = shader;
+            _spritePaint.ColorFilter = DrawsInWhite ? _whiteFilter
+                : greyStep == 0 ? null
+                : _greyFilters[greyStep] ??= CreateGreyFilter((float)greyStep / GreySteps);
+            DrawCalls++;
+            quads.Draw(_canvas, _spritePaint, isInMemory: _card is null);
+        }
+
+        quads.Clear();
+        _spare.Push(quads);
+    }
+
+    private SKShader? ShaderFor(SKImage texture, QuadBatch quads) => _card is null
         ? _memoryShaders.GetValue(
             texture, static texture => texture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling))
-        : _textures.ShaderFor(texture, _batch.TexelsPerPixel(CanvasScale), isForWorld: CanvasScale is null, _card);
+        : _textures.ShaderFor(texture, quads.TexelsPerPixel(CanvasScale), isForWorld: CanvasScale is null, _card);
+
+    /// <param name="GreyStep">How grey its sprites are drawn, in steps of 1 / <see cref="GreySteps"/>.</param>
+    private readonly record struct Batch(SKImage Texture, int GreyStep, QuadBatch Quads);
 }

@@ -5,7 +5,11 @@ using SkiaSharp;
 namespace Brenkmoor.Engine.Drawing;
 
 /// <summary>Textured, tinted quads under any transform, gathered to be drawn as one mesh.</summary>
-internal sealed class QuadBatch
+/// <param name="tints">
+/// For a memory surface, the filters that tint a texture, by the filter that they add to and the tint. Batches share
+/// them, since any batch may come to draw any sprite.
+/// </param>
+internal sealed class QuadBatch(Dictionary<(SKColorFilter?, SKColor), SKColorFilter> tints)
 {
     private const int Capacity = 2048;
     private const string Skia = "libSkiaSharp";
@@ -19,18 +23,20 @@ internal sealed class QuadBatch
     private readonly Vector2[] _positions = new Vector2[4 * Capacity];
     private readonly Vector2[] _texels = new Vector2[4 * Capacity];
     private readonly SKColor[] _colors = new SKColor[4 * Capacity];
-    private readonly Dictionary<(SKColorFilter?, SKColor), SKColorFilter> _tints = [];
     private int _count;
 
     // What the quads' diagonals add up to, squared, in their own units.
     private float _localSquares;
 
-    public bool IsEmpty => _count == 0;
-
     public bool IsFull => _count == Capacity;
 
-    public void Add(in SKRect source, in Rect area, in Matrix3x2 toScreen, SKColor tint)
+    /// <summary>On the screen, around all the quads.</summary>
+    public Rect Bounds { get; private set; }
+
+    /// <param name="bounds">The area on the screen, around the quad.</param>
+    public void Add(in SKRect source, in Rect area, in Matrix3x2 toScreen, SKColor tint, in Rect bounds)
     {
+        Bounds = _count == 0 ? bounds : Bounds.Union(bounds);
         var first = 4 * _count++;
         _positions[first] = Vector2.Transform(new(area.X, area.MaxY), toScreen);
         _positions[first + 1] = Vector2.Transform(area.Max, toScreen);
@@ -106,10 +112,10 @@ internal sealed class QuadBatch
             return filter;
         }
 
-        if (!_tints.TryGetValue((filter, tint), out var tinted))
+        if (!tints.TryGetValue((filter, tint), out var tinted))
         {
             var multiply = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
-            _tints[(filter, tint)] = tinted = filter is null ? multiply : SKColorFilter.CreateCompose(filter, multiply);
+            tints[(filter, tint)] = tinted = filter is null ? multiply : SKColorFilter.CreateCompose(filter, multiply);
         }
 
         return tinted;

@@ -48,6 +48,21 @@ public sealed class WorldDrawingTests : IDisposable
         Assert.Equal(0, _game.Game.Painter.DrawCalls);
     }
 
+    [Fact]
+    public void A_sprite_joins_the_batch_of_its_texture_past_others_that_it_does_not_overlap()
+    {
+        _game.Add(new SpriteView(WhiteSquare()) { Tint = Color.FromRgb(0x0000FF) }).SortingOrder = 1;
+        _game.Add(Square(SKColors.Red)).Position = new(-5, 0);
+        var last = _game.Add(Square(SKColors.Red));
+        (last.Position, last.SortingOrder) = (new(5, 0), 2);
+        Middle();
+        Assert.Equal(2, _game.Game.Painter.DrawCalls);
+
+        last.Position = default;
+        Assert.Equal(SKColors.Red, Middle());
+        Assert.Equal(3, _game.Game.Painter.DrawCalls);
+    }
+
     private static Sprite WhiteSquare()
     {
         using var bitmap = new SKBitmap(8, 8);
