@@ -16,6 +16,10 @@ public sealed class Skeleton
     private float[] _fadingFrom = [];
     private (Matrix3x2 Movement, Color Tint)[] _bones = [];
     private string?[] _shown = [];
+
+    // What each slot's name was found to be, in the skin as it was then, since a frame looks them all up.
+    private (string? Name, Attachment? Attachment)[] _found = [];
+    private (Skin? Skin, int Version) _foundIn;
     private float _fade;
     private float _fadeLeft;
     private bool _isPosed;
@@ -37,6 +41,7 @@ public sealed class Skeleton
             _values = new float[_bones.Length * BoneChannels];
             _fadingFrom = new float[_values.Length];
             _shown = new string?[value?.Slots.Count ?? 0];
+            _found = new (string?, Attachment?)[_shown.Length];
             Skin = value?.DefaultSkin;
             Track.Clear();
         }
@@ -69,7 +74,24 @@ public sealed class Skeleton
     public Attachment? AttachmentIn(int slot)
     {
         Pose();
-        return _shown[slot] is { } name ? Skin?.Find(slot, name) ?? Data!.DefaultSkin.Find(slot, name) : null;
+        if (_foundIn != (Skin, Skin?.Version ?? 0))
+        {
+            Array.Clear(_found);
+            _foundIn = (Skin, Skin?.Version ?? 0);
+        }
+
+        ref var found = ref _found[slot];
+        if (_shown[slot] is not { } name)
+        {
+            return null;
+        }
+
+        if (!ReferenceEquals(found.Name, name))
+        {
+            found = (name, Skin?.Find(slot, name) ?? Data!.DefaultSkin.Find(slot, name));
+        }
+
+        return found.Attachment;
     }
 
     /// <summary>Where the pivot of a bone is now.</summary>
@@ -214,10 +236,17 @@ public sealed class Skeleton
 
     private void Place(SkeletonData data, int bone)
     {
-        var local = Matrix3x2.CreateScale(Value(bone, Channel.ScaleX), Value(bone, Channel.ScaleY))
-            * Matrix3x2.CreateSkew(float.DegreesToRadians(-Value(bone, Channel.Skew)), 0)
-            * Matrix3x2.CreateRotation(float.DegreesToRadians(Value(bone, Channel.Rotation)));
-        local.Translation = new(Value(bone, Channel.X), Value(bone, Channel.Y));
+        // Scale, then skew, then rotation, multiplied out, as this runs for every bone of every figure on screen.
+        var (scaleX, scaleY) = (Value(bone, Channel.ScaleX), Value(bone, Channel.ScaleY));
+        var skew = Value(bone, Channel.Skew) is var degrees and not 0 ? MathF.Tan(float.DegreesToRadians(-degrees)) : 0;
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Value(bone, Channel.Rotation)));
+        var local = new Matrix3x2(
+            scaleX * cos,
+            scaleX * sin,
+            scaleY * ((skew * cos) - sin),
+            scaleY * ((skew * sin) + cos),
+            Value(bone, Channel.X),
+            Value(bone, Channel.Y));
         var tint = new Color(
             Value(bone, Channel.Red),
             Value(bone, Channel.Green),

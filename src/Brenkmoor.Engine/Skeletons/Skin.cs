@@ -13,9 +13,23 @@ public class Skin(string name)
 
     internal bool IsShared { get; set; }
 
-    private Dictionary<(int Slot, string Name), Attachment> Changeable => IsShared
-        ? throw new InvalidOperationException($"The skin \"{Name}\" is shared: add it to a new skin and change that.")
-        : _attachments;
+    /// <summary>Counts the changes, so that whoever remembers what it found here knows when to look again.</summary>
+    internal int Version { get; private set; }
+
+    private Dictionary<(int Slot, string Name), Attachment> Changeable
+    {
+        get
+        {
+            if (IsShared)
+            {
+                throw new InvalidOperationException(
+                    $"The skin \"{Name}\" is shared: add it to a new skin and change that.");
+            }
+
+            Version++;
+            return _attachments;
+        }
+    }
 
     public Attachment? Find(int slot, string attachmentName) => _attachments.GetValueOrDefault((slot, attachmentName));
 
