@@ -98,6 +98,27 @@ public sealed class SkeletonTests : IDisposable
     }
 
     [Fact]
+    public void A_change_within_the_worn_skin_shows_at_once()
+    {
+        var skeleton = _view.Skeleton;
+        skeleton.Data = _game.Game.Content.Skeleton("buildings/bakery");
+        var slots = Enumerable.Range(0, skeleton.Data.Slots.Count);
+        var slot = slots.First(each => skeleton.AttachmentIn(each) is not null);
+        var own = skeleton.AttachmentIn(slot)!;
+        var worn = new Skin("worn");
+        worn.Add(skeleton.Data.DefaultSkin);
+        skeleton.Skin = worn;
+        Assert.Same(own, skeleton.AttachmentIn(slot));
+
+        var swapped = own with { Area = own.Box };
+        worn.Set(slot, skeleton.Data.Slots[slot].SetupAttachment!, swapped);
+        Assert.Same(swapped, skeleton.AttachmentIn(slot));
+
+        worn.Clear();
+        Assert.Same(own, skeleton.AttachmentIn(slot));
+    }
+
+    [Fact]
     public void A_working_building_is_animated_and_drawn_without_allocating()
     {
         _view.Skeleton.Data = _game.Game.Content.Skeleton("buildings/bakery");
