@@ -51,6 +51,20 @@ public sealed class CropFieldTests
     }
 
     [Fact]
+    public void A_new_level_unlocks_its_seed_in_the_open_field()
+    {
+        using var player = Player.SignedIn();
+        player.OpenField();
+        Assert.Equal(SeedJobCell.Status.LOCK_BY_LEVEL, player.Seed("Carrot").State);
+
+        player.OnServer(farm => farm.Grant(new("test", ""), exp: Catalogue.Level(2).Exp));
+        player.Tap(player.Text(LocalizeKey.LevelUp_Button_Continue));
+
+        Assert.NotEqual(SeedJobCell.Status.LOCK_BY_LEVEL, player.Seed("Carrot").State);
+        player.DoesNotSee("Level 3", within: player.Seed("Carrot"));
+    }
+
+    [Fact]
     public void The_field_has_grown_when_the_game_is_started_again()
     {
         using var player = Player.SignedIn();

@@ -82,6 +82,7 @@ public sealed partial class PopupCropJob : JobPopup
         whileOpen.Listen(MessageKey.FarmActionController.UpdatePlant, data => PlotOf(data)?.UpdateData(data.PlantData));
         whileOpen.Listen(MessageKey.GameTime.Tick, _ => ReleaseIdleWorker());
         whileOpen.Listen(MessageKey.PlayerPocket.Update, UpdatePlayerPocket);
+        whileOpen.Listen(MessageKey.Character.LevelUp, (level, _) => UnlockSeeds(level));
     }
 
     protected override void OnHidden()
@@ -156,6 +157,17 @@ public sealed partial class PopupCropJob : JobPopup
         if (seed.Stt != SeedData.Status.OUT_OF_LEVEL)
         {
             seed.Stt = quantity > 0 ? SeedData.Status.NONE : SeedData.Status.OUT_OF_QUANTITY;
+        }
+
+        _listViewSeeds.Refresh();
+    }
+
+    /// <summary>A new level frees the seeds that waited for it, while the tray stays open.</summary>
+    private void UnlockSeeds(int level)
+    {
+        foreach (var seed in _seedDatas.Where(seed => seed.Stt == SeedData.Status.OUT_OF_LEVEL && seed.LevelRequire <= level))
+        {
+            seed.Stt = seed.Quantity > 0 ? SeedData.Status.NONE : SeedData.Status.OUT_OF_QUANTITY;
         }
 
         _listViewSeeds.Refresh();
