@@ -24,5 +24,5 @@ public sealed partial class BuildingCell
         .With(button => button.IsZoomIn = true),
         _resourceFrame = Image("ui/buttons/round", _iconResources).Size(76).Blocking().At(Anchor.BottomRight, -6, 80),
         _objNew = Theme.Tag(MeterColor.Red, Theme.Text(LocalizeKey.Building_Notice_New, Theme.Badge))
-            .Untouchable().At(Anchor.TopLeft, 8, -52));
+            .Untouchable().At(Anchor.TopLeft, 8, -82));
 }
