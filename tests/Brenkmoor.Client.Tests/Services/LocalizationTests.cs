@@ -25,7 +25,9 @@ public sealed class LocalizationTests
     [InlineData("Unknown", "KeyNotFound: Unknown")]
     [InlineData("Foreign", "GetValue Fail: Foreign")]
     [InlineData("Blank", "Null or Empty: Blank")]
-    public void A_missing_text_shows_as_a_marker(string key, string expected)
+    [InlineData("TooMany", "Hello, {0} and {1}")]
+    [InlineData("Unclosed", "Hello, {0")]
+    public void A_missing_text_shows_as_a_marker_and_one_that_does_not_fit_as_it_is(string key, string expected)
     {
         using var game = Start();
         LocalizationManager.UpdateData(new()
@@ -33,6 +35,8 @@ public sealed class LocalizationTests
             ["Greeting"] = new() { ["en"] = "Hello, {0}" },
             ["Foreign"] = new() { ["vi"] = "Chào" },
             ["Blank"] = new() { ["en"] = "" },
+            ["TooMany"] = new() { ["en"] = "Hello, {0} and {1}" },
+            ["Unclosed"] = new() { ["en"] = "Hello, {0" },
         });
         Assert.Equal(expected, LocalizationManager.GetStringFormat(key, "Ada"));
     }

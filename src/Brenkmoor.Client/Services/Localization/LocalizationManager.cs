@@ -56,9 +56,22 @@ public static class LocalizationManager
         return string.IsNullOrEmpty(text) ? $"Null or Empty: {key}" : text;
     }
 
-    /// <summary>The text with its placeholders {0}, {1}... filled in.</summary>
-    public static string GetStringFormat(string key, params ReadOnlySpan<object?> arguments) =>
-        string.Format(GetString(key), arguments);
+    /// <summary>
+    /// The text with its placeholders {0}, {1}... filled in. A text whose placeholders don't fit the arguments, as a
+    /// server's table may hold, shows as it is.
+    /// </summary>
+    public static string GetStringFormat(string key, params ReadOnlySpan<object?> arguments)
+    {
+        var pattern = GetString(key);
+        try
+        {
+            return string.Format(pattern, arguments);
+        }
+        catch (FormatException)
+        {
+            return pattern;
+        }
+    }
 
     private static void AddNew(List<string> list, IEnumerable<string>? entries) =>
         list.AddRange([.. (entries ?? []).Where(entry => !string.IsNullOrEmpty(entry)).Except(list)]);
