@@ -239,6 +239,19 @@ public sealed class WidgetTests : UiGame
     }
 
     [Fact]
+    public void A_node_that_loses_its_hop_mid_air_comes_down_upright()
+    {
+        var hopper = Test.Add(new Node { Position = new(5, 0) });
+        var hop = hopper.AddComponent(new JumpAndShakeAction());
+        Test.Run(0.3);
+        Assert.True(hopper.Position.Y > 1 && hopper.Rotation != 0);
+
+        hop.Destroy();
+        Test.Run(1);
+        Assert.Equal((new Vector2(5, 0), 0), (hopper.Position, hopper.Rotation));
+    }
+
+    [Fact]
     public void An_icon_is_loaded_once_for_all_who_wait_and_a_late_one_is_not_shown()
     {
         Test.UsePackagedBundles();

@@ -26,6 +26,13 @@ public sealed class JumpAndShakeAction(
         Node.Rotation = 0;
     }
 
+    /// <summary>A node that goes on without its effect is left where the hop began, and upright.</summary>
+    protected override void OnDestroyed()
+    {
+        Hop(0);
+        Node.Rotation = 0;
+    }
+
     private async Task PlayEffect()
     {
         await NextFrame();
