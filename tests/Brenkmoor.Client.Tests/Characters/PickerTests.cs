@@ -100,6 +100,7 @@ public sealed class PickerTests : IDisposable
     [Theory]
     [InlineData(5, "2", "- 3")]
     [InlineData(5, "some", "- 5")]
+    [InlineData(2, "3", "- 0")]
     [InlineData(0, "2", null)]
     public void A_card_shows_the_energy_that_its_character_would_spend(int cost, string saved, string? shown)
     {

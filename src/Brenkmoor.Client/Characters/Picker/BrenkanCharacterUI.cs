@@ -69,7 +69,10 @@ public sealed partial class BrenkanCharacterUI : CustomZoomableButton
 
         var effect = data.DictEffect.GetValueOrDefault(PeopleData.PeopleEffect.DECR_ENERGY);
         _energyBox.Active = true;
-        _txtCostEnergy.Text = $"- {costEnergy - (int.TryParse(effect, out var saved) ? saved : 0)}";
+
+        // A saving larger than the cost makes the job free, not a source of energy.
+        var cost = costEnergy - (int.TryParse(effect, out var saved) ? saved : 0);
+        _txtCostEnergy.Text = $"- {Math.Max(0, cost)}";
     }
 
     public void OnBrenkanCharacterPressed()
