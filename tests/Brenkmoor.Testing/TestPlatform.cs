@@ -19,7 +19,7 @@ public sealed class TestPlatform(string dataDirectory) : IPlatform
 
     public string Clipboard { get; set; } = "";
 
-    public int SoftKeyboardHeight => 0;
+    public int SoftKeyboardHeight { get; set; }
 
     public bool IsTakingText { get; private set; }
 

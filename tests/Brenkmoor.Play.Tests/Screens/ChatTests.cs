@@ -211,6 +211,28 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void The_open_box_stands_above_a_soft_keyboard_and_folds_away_under_it()
+    {
+        using var player = Player.SignedIn();
+        player.OpenChat("Map");
+        var tab = player.ChatTab("Map");
+        var open = tab.ScreenRect.Y;
+        player.Game.Platform.SoftKeyboardHeight = 300;
+        player.Wait(0.1);
+        Assert.InRange(open - tab.ScreenRect.Y, 299, 301);
+
+        player.Tap("Chat");
+        player.Wait(0.3);
+        var collapsed = tab.ScreenRect.Y;
+        player.Game.Platform.SoftKeyboardHeight = 0;
+        player.Wait(0.1);
+        Assert.Equal(collapsed, tab.ScreenRect.Y);
+
+        player.OpenChat("Map");
+        Assert.Equal(open, tab.ScreenRect.Y, tolerance: 0.5f);
+    }
+
+    [Fact]
     public void Hot_keys_rest_while_the_player_types_and_escape_puts_the_chat_away()
     {
         using var player = Player.SignedIn();

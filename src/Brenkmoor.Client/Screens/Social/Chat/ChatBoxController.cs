@@ -74,6 +74,24 @@ public sealed partial class ChatBoxController : Widget
         {
             OnButtonShowHidePressed();
         }
+
+        FollowKeyboard();
+    }
+
+    /// <summary>Keeps the open box above a soft keyboard, so that the player sees the line they type.</summary>
+    private void FollowKeyboard()
+    {
+        if (_isShowing && !_chatbox.IsTweening())
+        {
+            _chatbox.AnchoredPosition = _chatbox.AnchoredPosition with { Y = Lift + KeyboardHeight() };
+        }
+    }
+
+    /// <summary>The soft keyboard's height in the box's own units, in whole units; 0 while there is none.</summary>
+    private float KeyboardHeight()
+    {
+        var pixels = Game.Platform.SoftKeyboardHeight;
+        return pixels <= 0 ? 0 : MathF.Truncate(ScreenToLocal(default).Y - ScreenToLocal(new Vector2(0, pixels)).Y);
     }
 
     private static string PoolKey(bool isLeft) =>
