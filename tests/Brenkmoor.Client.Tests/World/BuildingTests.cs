@@ -150,6 +150,21 @@ public sealed class BuildingTests : IDisposable
         Assert.Single(bakery.StatusUI!.ShownItems);
     }
 
+    [Theory]
+    [InlineData(AreaType.TYPE_COW_FARM)]
+    [InlineData(AreaType.TYPE_MACHINE_BAKERY)]
+    [InlineData(AreaType.TYPE_TREE)]
+    [InlineData(AreaType.TYPE_CLAY)]
+    [InlineData(AreaType.TYPE_GOLD)]
+    public void A_card_of_what_a_level_brings_pictures_buildings_woodlots_and_mines(AreaType type)
+    {
+        var card = _farm.Game.Add(new Screens.Production.ItemUnlockUI());
+
+        card.UpdateData("", type, bonusQuantity: 0);
+
+        Assert.True(card.FindAll<Engine.Skeletons.SkeletonGraphic>().Single().Active);
+    }
+
     private static void Tick(int seconds) => MessageSystem.TriggerEvent(MessageKey.GameTime.Tick, seconds);
 
     private BaseBuilding Build(AreaType type, int fieldID)

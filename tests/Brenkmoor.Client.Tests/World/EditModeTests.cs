@@ -79,6 +79,26 @@ public class EditModeTests
     }
 
     [Fact]
+    public void A_reply_that_names_a_land_the_map_lacks_leaves_the_buildings_where_they_were()
+    {
+        using var map = new MapGame(prepare: map => map.Put(TYPE_COW_FARM, 0, 0));
+        var pen = Drag(map, map.Cell(1, 1), map.Cell(4, 6));
+        map.Lands.PutBuildingAt();
+        MessageSystem.TriggerEvent(Building.ReceiveBuildingMove, new(1, 1, NewLandId: 7, NewFieldId: 9));
+
+        Assert.Equal(0, Vector2.Distance(map.Cell(1, 1), pen.WorldPosition), 0.001);
+        Assert.False(map.Find<EditModePanel>().Active);
+
+        var cancellations = WiredGame.Hear(Building.CanceBuilding);
+        MessageSystem.TriggerEvent(Building.InitBuilding, new() { Type = TYPE_CHICKEN_FARM, IdBuilding = 4 });
+        map.Lands.PutBuildingAt();
+        MessageSystem.TriggerEvent(Building.ReceiveBuildingAdd, new(IsSuccess: true, 7, 9));
+
+        Assert.Single(cancellations);
+        Assert.Equal([pen], map.Scene.FindAll<BaseAnimalBuilding>());
+    }
+
+    [Fact]
     public void A_move_that_is_confirmed_after_it_was_given_up_still_happens()
     {
         using var map = new MapGame(lands: 2, map => map.Put(TYPE_COW_FARM, 0, 0));

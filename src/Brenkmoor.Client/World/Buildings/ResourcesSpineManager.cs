@@ -12,6 +12,8 @@ public sealed class ResourcesSpineManager : MonoSingleton<ResourcesSpineManager>
         _ => $"lv{level}_idle",
     };
 
+    public static string RigOf(AreaData.Type type) => $"resources/{type.RigName()}";
+
     public void UpdateSpine(SkeletonView? skeleton, AreaData.Type type, int level, ResourcesPhase phase) =>
-        skeleton.Wear($"resources/{type.RigName()}", AnimationOf(level, phase));
+        skeleton.Wear(RigOf(type), AnimationOf(level, phase));
 }

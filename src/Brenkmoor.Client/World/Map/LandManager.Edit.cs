@@ -185,13 +185,14 @@ public sealed partial class LandManager
             return;
         }
 
-        if (!reply.IsSuccess)
+        // A land that the map doesn't know is as good as a refusal.
+        if (!reply.IsSuccess || !_landViews.TryGetValue(reply.NewLandId, out var land))
         {
             ListenerClickButtonCancel();
             return;
         }
 
-        _landViews[reply.NewLandId].PutNewBuildingAt(building, reply.NewLandId, reply.NewFieldId);
+        land.PutNewBuildingAt(building, reply.NewLandId, reply.NewFieldId);
         ClearEdit();
         _isBuildingMode = false;
         MessageSystem.TriggerEvent(MessageKey.Building.PlaceBuilding);
@@ -207,6 +208,12 @@ public sealed partial class LandManager
 
         if (building == _draggingBuilding && EndRequest())
         {
+            if (!_landViews.ContainsKey(reply.NewLandId))
+            {
+                ListenerClickButtonCancel();
+                return;
+            }
+
             HandToNewLand(building, reply);
             ClearEdit();
             AnnouncePlacement();
@@ -295,7 +302,8 @@ public sealed partial class LandManager
     /// <summary>Follows the garden, in which a move that was given up has happened after all.</summary>
     private void CatchUpWithMove(BaseBuilding building, ReceiveBuildingMoveEvent reply)
     {
-        if (Garden.FindArea(reply.NewLandId, reply.NewFieldId) is not { Coordinates: [var (col, row), ..] })
+        if (Garden.FindArea(reply.NewLandId, reply.NewFieldId) is not { Coordinates: [var (col, row), ..] }
+            || !_landViews.TryGetValue(reply.NewLandId, out var land))
         {
             return;
         }
@@ -305,8 +313,7 @@ public sealed partial class LandManager
             ListenerClickButtonCancel();
         }
 
-        building.WorldPosition =
-            _landViews[reply.NewLandId].GetCellWorldPosition(row, col) - building.ListCell[0].Position;
+        building.WorldPosition = land.GetCellWorldPosition(row, col) - building.ListCell[0].Position;
         HandToNewLand(building, reply);
 
         // Arranging shows the figures, which stay hidden while another building is under edit.

@@ -39,7 +39,18 @@ public sealed class ItemUnlockUI : Widget
     public void UpdateData(string name, AreaData.Type type, int bonusQuantity)
     {
         Describe(name, bonusQuantity);
-        BuildingSpineManager.Instance.UpgradeBuildingSpine(_building, type);
+        if (AreaData.Create(type) is ResourceAreaData)
+        {
+            // A woodlot or a mine has no building of its own: it shows as it stands on a new land.
+            var rig = type == AreaData.Type.TYPE_TREE
+                ? TreeSpineManager.RigOf(LandData.LandType.CROPLAND)
+                : ResourcesSpineManager.RigOf(type);
+            _building.Wear(rig, ResourcesSpineManager.AnimationOf(1, ResourceAreaData.ResourcesPhase.NONE));
+        }
+        else
+        {
+            BuildingSpineManager.Instance.UpgradeBuildingSpine(_building, type);
+        }
     }
 
     private void Describe(string name, int bonusQuantity)
