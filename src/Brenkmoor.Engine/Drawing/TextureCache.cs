@@ -10,7 +10,7 @@ namespace Brenkmoor.Engine.Drawing;
 internal sealed class TextureCache : IDisposable
 {
     /// <summary>What is on screen stays, however much that is.</summary>
-    private const long BudgetBytes = 48 << 20;
+    private const long BudgetBytes = 32 << 20;
 
     /// <summary>Kept even beyond the budget, or in a large window all that comes and goes would flicker.</summary>
     private const long LeastIdleBytes = 12 << 20;
