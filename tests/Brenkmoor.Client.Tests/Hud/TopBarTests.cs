@@ -83,6 +83,21 @@ public sealed class TopBarTests : HudGame
     }
 
     [Fact]
+    public void The_bars_come_back_when_a_notice_over_a_closed_popup_is_answered()
+    {
+        OpenShop();
+        MessageSystem.TriggerEvent(MessageKey.PopupMessage.ShowPopupNotice, new PopupNotice.NoticeData { Content = "Lost" });
+        Settle();
+        Assert.True(Popups.TryHide(Find<Client.World.PopupBuildingItem>()));
+        Settle();
+        DoesNotSee("40 / 100");
+
+        Tap("OK");
+        Settle();
+        Sees("5.000", "40 / 100");
+    }
+
+    [Fact]
     public void A_tap_on_the_bar_is_ignored_while_the_level_information_lies_under_another_popup()
     {
         MessageSystem.TriggerEvent(MessageKey.PopupMessage.ShowPopupLevelInfo, new LevelInfoData { Level = 3 });

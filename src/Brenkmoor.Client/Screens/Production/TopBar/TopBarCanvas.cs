@@ -11,6 +11,7 @@ public sealed class TopBarCanvas : Canvas
     private readonly Row _spendables;
     private TopBarType _option;
     private bool _isEditing;
+    private bool _isAllAwaited;
 
     public TopBarCanvas()
         : base(UiLayer.TopBar)
@@ -33,7 +34,8 @@ public sealed class TopBarCanvas : Canvas
     /// <summary>Both bars come back only once the last popup has closed.</summary>
     public void ShowOption(TopBarType type)
     {
-        if (type != TopBarType.All || PopupManager.Instance.CurrentPopupShowing() is null)
+        _isAllAwaited = type == TopBarType.All && PopupManager.Instance.CurrentPopupShowing() is not null;
+        if (!_isAllAwaited)
         {
             _option = type;
         }
@@ -52,6 +54,15 @@ public sealed class TopBarCanvas : Canvas
     }
 
     protected override void OnStart() => FlyingObjectManager.Instance.CoinBar = _barUsermKVX.Icon;
+
+    protected override void OnUpdate()
+    {
+        // The last to close may be a notice, which doesn't ask for the bars as a farm's popup does.
+        if (_isAllAwaited && PopupManager.Instance.CurrentPopupShowing() is null)
+        {
+            ShowOption(TopBarType.All);
+        }
+    }
 
     private void OnSceneLoaded(string sceneName)
     {
