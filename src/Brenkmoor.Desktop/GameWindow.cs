@@ -12,7 +12,7 @@ public sealed unsafe class GameWindow : IDisposable
     private const int StencilBits = 8;
 
     /// <summary>For Skia's glyphs, buffers and layers. The painter keeps the game's textures itself.</summary>
-    private const long SkiaCacheBytes = 16 << 20;
+    private const long SkiaCacheBytes = 8 << 20;
 
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _skia;
