@@ -86,8 +86,7 @@ public class AreaData
         Type.TYPE_FIELD => new FieldAreaData(),
         Type.TYPE_COW_FARM or Type.TYPE_CHICKEN_FARM
             or (>= Type.TYPE_SHEEP_FARM and <= Type.TYPE_LOBSTER_FARM) => new AnimalAreaData(),
-        Type.TYPE_TREE or Type.TYPE_BRONZE or Type.TYPE_CLAY
-            or Type.TYPE_SILVER or Type.TYPE_GOLD => new ResourceAreaData(),
+        _ when IsResource(type) => new ResourceAreaData(),
         _ when IsMachine(type) => new MachineAreaData(),
         _ => new AreaData(),
     };
@@ -100,6 +99,10 @@ public class AreaData
         area.FieldId = fieldID;
         return area;
     }
+
+    /// <summary>A woodlot or a mine.</summary>
+    public static bool IsResource(Type type) => type is Type.TYPE_TREE or Type.TYPE_BRONZE or Type.TYPE_CLAY
+        or Type.TYPE_SILVER or Type.TYPE_GOLD;
 
     public static bool IsMachine(Type type) => type is Type.TYPE_MACHINE_BAKERY or Type.TYPE_MACHINE_MILK
         or (>= Type.TYPE_MACHINE_SUGAR and <= Type.TYPE_MACHINE_COFFEE)

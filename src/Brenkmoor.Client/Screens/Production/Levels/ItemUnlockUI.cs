@@ -39,7 +39,7 @@ public sealed class ItemUnlockUI : Widget
     public void UpdateData(string name, AreaData.Type type, int bonusQuantity)
     {
         Describe(name, bonusQuantity);
-        if (AreaData.Create(type) is ResourceAreaData)
+        if (AreaData.IsResource(type))
         {
             // A woodlot or a mine has no building of its own: it shows as it stands on a new land.
             var rig = type == AreaData.Type.TYPE_TREE
