@@ -208,13 +208,13 @@ public sealed partial class LandManager
 
         if (building == _draggingBuilding && EndRequest())
         {
-            if (!_landViews.ContainsKey(reply.NewLandId))
+            if (!_landViews.TryGetValue(reply.NewLandId, out var land))
             {
                 ListenerClickButtonCancel();
                 return;
             }
 
-            HandToNewLand(building, reply);
+            HandToNewLand(building, land, reply);
             ClearEdit();
             AnnouncePlacement();
         }
@@ -314,7 +314,7 @@ public sealed partial class LandManager
         }
 
         building.WorldPosition = land.GetCellWorldPosition(row, col) - building.ListCell[0].Position;
-        HandToNewLand(building, reply);
+        HandToNewLand(building, land, reply);
 
         // Arranging shows the figures, which stay hidden while another building is under edit.
         if (!_editMode.Active)
@@ -323,14 +323,14 @@ public sealed partial class LandManager
         }
     }
 
-    private void HandToNewLand(BaseBuilding building, ReceiveBuildingMoveEvent reply)
+    private void HandToNewLand(BaseBuilding building, LandView land, ReceiveBuildingMoveEvent reply)
     {
         if (building.LandId != reply.NewLandId)
         {
             LandOf(building).RemoveBuildingData(building);
         }
 
-        _landViews[reply.NewLandId].MoveBuildingToNewPosition(building, reply.NewLandId, reply.NewFieldId);
+        land.MoveBuildingToNewPosition(building, reply.NewLandId, reply.NewFieldId);
     }
 
     /// <returns>False when no reply was awaited.</returns>
