@@ -69,7 +69,7 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
     /// <summary>Where the hand points at an area of the world: its middle, or right of what a wide one says.</summary>
     protected Vector2 HandPosition(Rect area, bool isWide)
     {
-        var onLayer = OnLayer(area);
+        var onLayer = WorldToLocal(area);
         var aim = isWide ? new(Math.Max(0, (onLayer.Width / 2) - WideInset), onLayer.Height * -0.15f) : Vector2.Zero;
         return GetHandPosition(area.Center) + aim;
     }
@@ -173,8 +173,6 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
         var area = Target is Widget widget ? widget.WorldRect : new(Target.WorldPosition, default);
         _hand.Position = HandPosition(area, _isWide);
         _hand.StayWithin(Rect);
-        _content.KeepClearOf(Target.IsBelow(_content) ? default : _hand.Reach.Union(OnLayer(area)), _buttons);
+        _content.KeepClearOf(Target.IsBelow(_content) ? default : _hand.Reach.Union(WorldToLocal(area)), _buttons);
     }
-
-    private Rect OnLayer(Rect world) => Rect.Between(WorldToLocal(world.Min), WorldToLocal(world.Max));
 }

@@ -52,7 +52,7 @@ public sealed class ButtonsInSight
         {
             Words.AddRange(popup.FindAll<Label>()
                 .Where(label => label.Text.Length > 0 && label.FindAbove<Button>() is null && Shows(label))
-                .Select(label => OnLayer(layer, label.WorldRect)));
+                .Select(label => layer.WorldToLocal(label.WorldRect)));
         }
     }
 
@@ -79,9 +79,6 @@ public sealed class ButtonsInSight
             .Select(part => part.WorldRect)
             .DefaultIfEmpty(button.WorldRect)
             .Aggregate((all, part) => all.Union(part));
-        return OnLayer(layer, world);
+        return layer.WorldToLocal(world);
     }
-
-    private static Rect OnLayer(Widget layer, Rect world) =>
-        Rect.Between(layer.WorldToLocal(world.Min), layer.WorldToLocal(world.Max));
 }

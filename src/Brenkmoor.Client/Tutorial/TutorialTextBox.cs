@@ -136,15 +136,14 @@ public sealed class TutorialTextBox : Widget
     private static float Hidden(Rect box, Rect button) => Overlap(box, button) / (button.Width * button.Height);
 
     private static float Overlap(Rect a, Rect b) =>
-        Math.Max(0, Math.Min(a.MaxX, b.MaxX) - Math.Max(a.X, b.X))
-        * Math.Max(0, Math.Min(a.MaxY, b.MaxY) - Math.Max(a.Y, b.Y));
+        a.Intersect(b) is { IsEmpty: false } both ? both.Width * both.Height : 0;
 
-    private static bool Holds(Rect outer, Rect inner) =>
-        outer.X <= inner.X && inner.MaxX <= outer.MaxX && outer.Y <= inner.Y && inner.MaxY <= outer.MaxY;
+    private static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
 
     /// <summary>What a place would hide, worst first, and then how far it is from the one that was asked for.</summary>
     private readonly record struct Harm(
-        (float Covered, float Controls, int Stubs, float Cards, float Words) Damage, int Rank, float Distance) : IComparable<Harm>
+        (float Covered, float Controls, int Stubs, float Cards, float Words) Damage, int Rank, float Distance)
+        : IComparable<Harm>
     {
         public int CompareTo(Harm other) =>
             (Damage, Rank, Distance).CompareTo((other.Damage, other.Rank, other.Distance));

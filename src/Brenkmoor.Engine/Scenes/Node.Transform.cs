@@ -39,4 +39,7 @@ public partial class Node
     /// <summary>A node that is scaled to nothing maps every point to its origin.</summary>
     public Vector2 WorldToLocal(Vector2 point) =>
         Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(point, inverse) : Vector2.Zero;
+
+    /// <summary>A rectangle of the world in this node's space, which is neither turned nor mirrored.</summary>
+    public Rect WorldToLocal(in Rect world) => Rect.Between(WorldToLocal(world.Min), WorldToLocal(world.Max));
 }
