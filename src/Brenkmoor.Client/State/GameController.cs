@@ -37,7 +37,19 @@ public sealed partial class GameController : Singleton<GameController>
         RunClockAsync().Forget();
     }
 
-    public void OnResponse(object obj) => _controllers.ForEach(controller => controller.Receive((XGameMessage)obj));
+    public void OnResponse(object obj)
+    {
+        var message = (XGameMessage)obj;
+        try
+        {
+            _controllers.ForEach(controller => controller.Receive(message));
+        }
+        finally
+        {
+            // Also a reply that couldn't be read has settled the tap that waited for it.
+            HeldTaps.Instance.Heard(message);
+        }
+    }
 
     public void OnConnected(bool isSucess, DISCONNECT_ERROR error)
     {

@@ -36,6 +36,47 @@ public sealed class BuildingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("a toast", false)]
+    [InlineData("a notice", false)]
+    [InlineData("a confirmation", false)]
+    [InlineData("its own reply, which opens nothing", false)]
+    [InlineData("a data reply for another building", true)]
+    [InlineData("nothing", true)]
+    public void A_held_tap_is_let_go_by_a_reply_that_refuses_or_settles_it(string reply, bool waitsOn)
+    {
+        var pen = Build(AreaType.TYPE_CHICKEN_FARM, CoopID);
+        var popups = PopupManager.Instance;
+        pen.ListenerEventClick(default);
+        _farm.TakeRequests();
+
+        switch (reply)
+        {
+            case "a toast":
+                _farm.Receive(-86, Obj((5, "The pen is busy"), (82, 1)));
+                break;
+            case "a notice":
+                _farm.Receive(-3, Obj((5, "Back soon")));
+                break;
+            case "a confirmation":
+                _farm.Receive(-39, Obj((62, 8), (5, "Sure?")));
+                break;
+            case "its own reply, which opens nothing":
+                _farm.Receive(-28, 20, Pen(CoopID));
+                break;
+            case "a data reply for another building":
+                _farm.Receive(-28, 20, Pen(99, Hen(0)));
+                break;
+        }
+
+        _farm.Game.Step(3);
+        Assert.Equal(waitsOn, popups.IsBlockTouch());
+
+        // The watchdog ends a session whose awaited reply never comes.
+        _farm.Game.Run(31);
+        Assert.Equal(!waitsOn, NetworkManager.Instance.IsConnected());
+    }
+
+    [Theory]
     [InlineData("Fifteen_letters", "en", "Fifteen_letters's Farm")]
     [InlineData("Sixteen__letters", "vi", "Trại Sixtee...etters")]
     public void The_name_tag_shortens_long_names_and_follows_the_language(string name, string language, string expected)

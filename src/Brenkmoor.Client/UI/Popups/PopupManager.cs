@@ -105,6 +105,7 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
         _stackPopupBases.RemoveAll(popup => !popup.OutlivesScenes);
         InitBtnShield(CurrentPopupShowing());
         _blockTouchTime = 0;
+        HeldTaps.Instance.Forget();
         LiftBlocker();
     }
 
