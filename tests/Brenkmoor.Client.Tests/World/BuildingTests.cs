@@ -148,6 +148,30 @@ public sealed class BuildingTests : IDisposable
     }
 
     [Fact]
+    public void A_mine_that_a_reply_leaves_past_its_end_asks_again_only_at_the_next_tick()
+    {
+        // A server whose clock is behind ours answers with an end that has passed for us.
+        var end = _farm.Game.Clock.GetUtcNow().AddSeconds(-3).ToUnixTimeMilliseconds();
+        var site = _farm.Area<ResourceAreaData>(MineID);
+        (site.CurrentPhase, site.CompleteTime) = (ResourcesPhase.INPROGRESS, end);
+        Build(AreaType.TYPE_CLAY, MineID);
+        List<int> asked = [_farm.TakeRequests().Length];
+
+        for (var reply = 0; reply < 3; reply++)
+        {
+            _farm.Receive(-10, 0, At(MineID, (72, 1), (66, end), (96, 2), (90, BreadID), (67, false), (112, 0L)));
+            _farm.Game.Step(2);
+            asked.Add(_farm.TakeRequests().Length);
+        }
+
+        Tick(1);
+        Tick(1);
+        asked.Add(_farm.TakeRequests().Length);
+
+        Assert.Equal([0, 0, 0, 0, 2], asked);
+    }
+
+    [Fact]
     public void The_board_checks_what_can_be_delivered_and_asks_for_an_order_when_its_wait_is_over()
     {
         _farm.Data.Order.Datas =
