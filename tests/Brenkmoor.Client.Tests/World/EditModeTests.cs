@@ -104,7 +104,7 @@ public class EditModeTests
         using var map = new MapGame(lands: 2, map => map.Put(TYPE_COW_FARM, 0, 0));
         var pen = Drag(map, map.Cell(1, 1), map.Cell(4, 6, land: 2));
         map.Lands.PutBuildingAt();
-        map.Game.Run((LandManager.MoveTimeoutMs / 1000.0) + 0.1);
+        map.Game.Run((LandManager.PlacementTimeoutMs / 1000.0) + 0.1);
         Assert.Same(pen, map.Lands.DetectInteractBuilding(map.Cell(0, 0)));
 
         var moved = map.Put(TYPE_COW_FARM, 3, 5, land: 2);
@@ -113,6 +113,27 @@ public class EditModeTests
         Assert.Null(map.Lands.DetectInteractBuilding(map.Cell(0, 0)));
         Assert.Equal(0, Vector2.Distance(map.Cell(4, 6, land: 2), pen.WorldPosition), 0.001);
         Assert.True(pen.IsAt(2, moved.FieldId));
+    }
+
+    [Fact]
+    public void An_add_that_is_not_answered_is_given_up_and_still_happens_if_confirmed_late()
+    {
+        using var map = new MapGame();
+        var cancellations = WiredGame.Hear(Building.CanceBuilding);
+        MessageSystem.TriggerEvent(Building.InitBuilding, new() { Type = TYPE_COW_FARM, IdBuilding = 4 });
+        map.Lands.PutBuildingAt();
+        map.Game.Run((LandManager.PlacementTimeoutMs / 1000.0) + 0.1);
+
+        Assert.Single(cancellations);
+        Assert.False(PopupManager.Instance.IsBlockTouch());
+        Assert.Empty(map.Scene.FindAll<BaseAnimalBuilding>());
+
+        var added = map.Put(TYPE_COW_FARM, 0, 0);
+        MessageSystem.TriggerEvent(Building.ReceiveBuildingAdd, new(IsSuccess: true, 1, added.FieldId));
+
+        var pen = Assert.Single(map.Scene.FindAll<BaseAnimalBuilding>());
+        Assert.Same(pen, map.Lands.DetectInteractBuilding(map.Cell(1, 1)));
+        Assert.True(pen.IsAt(1, added.FieldId));
     }
 
     [Fact]
