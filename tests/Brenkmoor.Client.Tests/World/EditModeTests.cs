@@ -137,6 +137,19 @@ public class EditModeTests
     }
 
     [Fact]
+    public void A_new_building_while_another_is_under_edit_gives_the_shop_back()
+    {
+        using var map = new MapGame(prepare: map => map.Put(TYPE_COW_FARM, 0, 0));
+        map.Lands.HandlePressInput(map.Cell(1, 1));
+        var cancellations = WiredGame.Hear(Building.CanceBuilding);
+
+        MessageSystem.TriggerEvent(Building.InitBuilding, new() { Type = TYPE_CHICKEN_FARM, IdBuilding = 4 });
+
+        Assert.Single(cancellations);
+        Assert.Single(map.Scene.FindAll<BaseAnimalBuilding>());
+    }
+
+    [Fact]
     public void Picking_up_a_second_building_puts_the_first_back()
     {
         using var map = new MapGame(prepare: map =>

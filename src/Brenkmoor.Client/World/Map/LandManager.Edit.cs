@@ -90,8 +90,10 @@ public sealed partial class LandManager
     /// <summary>Stands a new building on the first land that has room, looking first at those on screen.</summary>
     public void InitNewBuildingOnLand(BuildingItemData item)
     {
+        // The shop has slid away for the new building, and must come back as for a refusal.
         if (_draggingBuilding is not null)
         {
+            MessageSystem.TriggerEvent(MessageKey.Building.CanceBuilding);
             return;
         }
 
