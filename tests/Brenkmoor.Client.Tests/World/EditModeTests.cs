@@ -62,20 +62,22 @@ public class EditModeTests
         Assert.Equal(landReached == 2, map.Lands.DetectInteractBuilding(map.Cell(0, 0)) is null);
     }
 
-    [Fact]
-    public void A_building_that_moves_to_another_land_leaves_nothing_behind()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(1)]
+    public void A_building_that_moves_leaves_nothing_behind_under_its_old_cells_or_number(int newLand)
     {
         using var map = new MapGame(lands: 2, map => map.Put(TYPE_COW_FARM, 0, 0));
-        var pen = Drag(map, map.Cell(1, 1), map.Cell(4, 6, land: 2));
+        var pen = Drag(map, map.Cell(1, 1), map.Cell(4, 6, land: newLand));
 
         map.Lands.PutBuildingAt();
-        MessageSystem.TriggerEvent(Building.ReceiveBuildingMove, new(1, 1, NewLandId: 2, NewFieldId: 9));
+        MessageSystem.TriggerEvent(Building.ReceiveBuildingMove, new(1, 1, NewLandId: newLand, NewFieldId: 9));
 
-        var (from, to) = (map.Lands.GetLandByIndex(1)!, map.Lands.GetLandByIndex(2)!);
-        Assert.Empty(from.Buildings);
+        var (from, to) = (map.Lands.GetLandByIndex(1)!, map.Lands.GetLandByIndex(newLand)!);
+        Assert.Equal(newLand == 1 ? [9] : [], from.Buildings.Keys);
         Assert.Null(from.GetBaseCell(0, 0));
         Assert.Same(pen, to.Buildings[9]);
-        Assert.Equal((2, 9), (to.GetBaseCell(3, 5)?.LandID, to.GetBaseCell(5, 7)?.FieldID));
+        Assert.Equal((newLand, 9), (to.GetBaseCell(3, 5)?.LandID, to.GetBaseCell(5, 7)?.FieldID));
     }
 
     [Fact]
