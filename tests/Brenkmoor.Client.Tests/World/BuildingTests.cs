@@ -40,6 +40,7 @@ public sealed class BuildingTests : IDisposable
     [InlineData("a notice", false)]
     [InlineData("a confirmation", false)]
     [InlineData("its own reply, which opens nothing", false)]
+    [InlineData("its own reply, which can't be read", false)]
     [InlineData("a data reply for another building", true)]
     [InlineData("nothing", true)]
     public void A_held_tap_is_let_go_by_a_reply_that_refuses_or_settles_it(string reply, bool waitsOn)
@@ -62,6 +63,10 @@ public sealed class BuildingTests : IDisposable
                 break;
             case "its own reply, which opens nothing":
                 _farm.Receive(-28, 20, Pen(CoopID));
+                break;
+            case "its own reply, which can't be read":
+                Assert.ThrowsAny<KeyNotFoundException>(() =>
+                    GameController.Instance.OnResponse(new XGameMessage { Cmd = -28 }));
                 break;
             case "a data reply for another building":
                 _farm.Receive(-28, 20, Pen(99, Hen(0)));

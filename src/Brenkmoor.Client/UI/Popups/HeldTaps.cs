@@ -72,7 +72,7 @@ public sealed class HeldTaps : Singleton<HeldTaps>
     private static bool Answers(XGameMessage message, XGameMessage request) =>
         message.Cmd == request.Cmd
         && Array.TrueForAll(PlaceKeys, key =>
-            !message.Data.MapInt.TryGetValue(key, out var replied)
+            message.Data?.MapInt.TryGetValue(key, out var replied) != true
             || !request.Data.MapInt.TryGetValue(key, out var asked)
             || replied == asked);
 
