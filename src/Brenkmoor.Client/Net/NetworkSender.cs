@@ -133,6 +133,10 @@ public static partial class NetworkSender
 
     private static XGameObject OfType(int subCommand, int type) => Sub(subCommand).WithInt(INT_TYPE, type);
 
-    private static void Send(int command, XGameObject data) =>
-        NetworkManager.Instance.Send(QuickCreateMessage(command, false, data));
+    private static void Send(int command, XGameObject data)
+    {
+        var message = QuickCreateMessage(command, false, data);
+        HeldTaps.Instance.Sent(message);
+        NetworkManager.Instance.Send(message);
+    }
 }

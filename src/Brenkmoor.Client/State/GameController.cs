@@ -37,7 +37,19 @@ public sealed partial class GameController : Singleton<GameController>
         RunClockAsync().Forget();
     }
 
-    public void OnResponse(object obj) => _controllers.ForEach(controller => controller.Receive((XGameMessage)obj));
+    public void OnResponse(object obj)
+    {
+        var message = (XGameMessage)obj;
+        try
+        {
+            _controllers.ForEach(controller => controller.Receive(message));
+        }
+        finally
+        {
+            // Also a reply that couldn't be read has settled the tap that waited for it.
+            HeldTaps.Instance.Heard(message);
+        }
+    }
 
     public void OnConnected(bool isSucess, DISCONNECT_ERROR error)
     {
@@ -138,7 +150,9 @@ public sealed partial class GameController : Singleton<GameController>
     private static void ChangeToLoginScene() =>
         MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, SceneKey.NewLoginScene, false);
 
-    // Frames pace the ticks, but each carries wall time, so the first after a suspension catches up.
+    // Frames pace the ticks, but each carries wall time, so the first after a suspension catches up. A tick hands on
+    // only whole seconds and keeps the fraction for the next one, so the ticks add up to the wall time however the
+    // frames fall.
     private static async Task RunClockAsync()
     {
         var clock = Game.Current.Clock;
@@ -147,15 +161,22 @@ public sealed partial class GameController : Singleton<GameController>
         {
             await Wait.Delay(TickMs);
 
-            // Frame time can end a hair before the wall clock's second, and dropping that fraction would lose a tick.
+            // Frame time can end a hair before the wall clock's second; a frame more saves a tick of nothing.
             if ((clock.GetUtcNow() - lastTick).TotalSeconds is > 0.9 and < 1)
             {
                 await Wait.NextFrame();
             }
 
-            var now = clock.GetUtcNow();
-            var seconds = (int)Math.Max(0, (now - lastTick).TotalSeconds);
-            lastTick = now;
+            var elapsed = clock.GetUtcNow() - lastTick;
+            if (elapsed < TimeSpan.Zero)
+            {
+                // The wall clock was set back: count from where it stands now.
+                lastTick += elapsed;
+                elapsed = TimeSpan.Zero;
+            }
+
+            var seconds = (int)elapsed.TotalSeconds;
+            lastTick += TimeSpan.FromSeconds(seconds);
             Log.Guard(() => MessageSystem.TriggerEvent(MessageKey.GameTime.Tick, seconds));
         }
     }

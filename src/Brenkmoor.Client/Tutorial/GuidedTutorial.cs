@@ -116,7 +116,7 @@ public abstract class GuidedTutorial<TStep> : BaseTutorial
         await answer;
 
         // A tap that asks for a popup blocks touches until that opens.
-        TouchBlock.Release();
+        TouchBlock.ReleaseForPopup();
         _hand.Active = _content.Active = true;
         CountRefusal();
     }

@@ -90,7 +90,7 @@ public sealed partial class BrenkFarmController
         // The offers button holds a block, which only a popup that opens would release.
         if (!popup.TryShow())
         {
-            TouchBlock.Release();
+            TouchBlock.ReleaseForPopup();
         }
     });
 }

@@ -146,12 +146,4 @@ public sealed class ProductionHandlerTests
         (118, Obj((62, BreadID), (63, 2))),
         (148, true), (125, "now"), (126, "next"), (122, "exp"), (123, "slot"), (124, "time"), (63, 2),
         (91, Many(Obj((63, -1), (64, 1), (19, 70L)), Obj((63, 1), (64, 2), (93, 8), (62, WheatID)))));
-
-    private static XGameObject Pen(int fieldID, params XGameObject[] animals) => At(
-        fieldID,
-        (111, 40L), (112, 31L), (67, true), (91, animals), (62, BreadID), (63, 2), (74, true),
-        (90, WheatID), (96, 1), (93, 9), (64, 2), (61, 1));
-
-    private static XGameObject Hen(int index, bool isOpen = true) =>
-        Obj((90, 0), (61, index), (77, 30L), (72, 1), (63, isOpen ? 1 : 0));
 }

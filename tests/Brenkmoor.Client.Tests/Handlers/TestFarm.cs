@@ -63,6 +63,15 @@ public sealed class TestFarm : IDisposable
     public static XGameObject At(int fieldID, params (uint Key, object Value)[] entries) =>
         Obj([(105, 1), (106, fieldID), .. entries]);
 
+    /// <summary>A pen's whole state, as its replies carry it; without animals the pen is of no known kind.</summary>
+    public static XGameObject Pen(int fieldID, params XGameObject[] animals) => At(
+        fieldID,
+        (111, 40L), (112, 31L), (67, true), (91, animals), (62, BreadID), (63, 2), (74, true),
+        (90, WheatID), (96, 1), (93, 9), (64, 2), (61, 1));
+
+    public static XGameObject Hen(int index, bool isOpen = true) =>
+        Obj((90, 0), (61, index), (77, 30L), (72, 1), (63, isOpen ? 1 : 0));
+
     public T Area<T>(int fieldID) => Assert.IsType<T>(Data.Garden.Lands[1].Areas[fieldID]);
 
     public PeopleData Hire(long itemCode, int fieldID = 0) => Data.PeopleDataMgr[itemCode] =

@@ -155,6 +155,31 @@ public sealed class PopupTests : UiGame
         Assert.Equal((true, true), (IsSeen(beneath.Title), IsSeen(beneath.CloseButton)));
     }
 
+    [Fact]
+    public void A_popup_that_opens_under_a_notice_waits_beneath_it_on_the_stack_too()
+    {
+        Notice(PopupID.NOTICE, "on top");
+        Settle();
+        var notice = Popups.CurrentPopupShowing()!;
+        var beneath = Open();
+        Settle();
+
+        Assert.Same(notice, Popups.CurrentPopupShowing());
+        Assert.Equal((false, true), (notice.IsCovered, beneath.IsCovered));
+        Test.PressKey(Key.Escape);
+        Test.Tap(Corner);
+        Settle();
+        Assert.True(beneath.IsOpen);
+
+        Tap("OK");
+        Settle();
+        Assert.Equal(["on top"], _calls);
+        Assert.False(beneath.IsCovered);
+        Test.PressKey(Key.Escape);
+        Settle();
+        Assert.False(beneath.IsOpen);
+    }
+
     private static bool IsSeen(Widget widget)
     {
         for (Node? node = widget; node is not null; node = node.Parent)

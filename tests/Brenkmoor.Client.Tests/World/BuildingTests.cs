@@ -36,6 +36,52 @@ public sealed class BuildingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("a toast", false)]
+    [InlineData("a notice", false)]
+    [InlineData("a confirmation", false)]
+    [InlineData("its own reply, which opens nothing", false)]
+    [InlineData("its own reply, which can't be read", false)]
+    [InlineData("a data reply for another building", true)]
+    [InlineData("nothing", true)]
+    public void A_held_tap_is_let_go_by_a_reply_that_refuses_or_settles_it(string reply, bool waitsOn)
+    {
+        var pen = Build(AreaType.TYPE_CHICKEN_FARM, CoopID);
+        var popups = PopupManager.Instance;
+        pen.ListenerEventClick(default);
+        _farm.TakeRequests();
+
+        switch (reply)
+        {
+            case "a toast":
+                _farm.Receive(-86, Obj((5, "The pen is busy"), (82, 1)));
+                break;
+            case "a notice":
+                _farm.Receive(-3, Obj((5, "Back soon")));
+                break;
+            case "a confirmation":
+                _farm.Receive(-39, Obj((62, 8), (5, "Sure?")));
+                break;
+            case "its own reply, which opens nothing":
+                _farm.Receive(-28, 20, Pen(CoopID));
+                break;
+            case "its own reply, which can't be read":
+                Assert.ThrowsAny<KeyNotFoundException>(() =>
+                    GameController.Instance.OnResponse(new XGameMessage { Cmd = -28 }));
+                break;
+            case "a data reply for another building":
+                _farm.Receive(-28, 20, Pen(99, Hen(0)));
+                break;
+        }
+
+        _farm.Game.Step(3);
+        Assert.Equal(waitsOn, popups.IsBlockTouch());
+
+        // The watchdog ends a session whose awaited reply never comes.
+        _farm.Game.Run(31);
+        Assert.Equal(!waitsOn, NetworkManager.Instance.IsConnected());
+    }
+
+    [Theory]
     [InlineData("Fifteen_letters", "en", "Fifteen_letters's Farm")]
     [InlineData("Sixteen__letters", "vi", "Trại Sixtee...etters")]
     public void The_name_tag_shortens_long_names_and_follows_the_language(string name, string language, string expected)
@@ -104,6 +150,30 @@ public sealed class BuildingTests : IDisposable
 
         Assert.Equal(["-10 29=0 105=1 106=13", "-123 29=2 63=4"], _farm.TakeRequests());
         Assert.Empty(mine.FindAll<TimePanel>());
+    }
+
+    [Fact]
+    public void A_mine_that_a_reply_leaves_past_its_end_asks_again_only_at_the_next_tick()
+    {
+        // A server whose clock is behind ours answers with an end that has passed for us.
+        var end = _farm.Game.Clock.GetUtcNow().AddSeconds(-3).ToUnixTimeMilliseconds();
+        var site = _farm.Area<ResourceAreaData>(MineID);
+        (site.CurrentPhase, site.CompleteTime) = (ResourcesPhase.INPROGRESS, end);
+        Build(AreaType.TYPE_CLAY, MineID);
+        List<int> asked = [_farm.TakeRequests().Length];
+
+        for (var reply = 0; reply < 3; reply++)
+        {
+            _farm.Receive(-10, 0, At(MineID, (72, 1), (66, end), (96, 2), (90, BreadID), (67, false), (112, 0L)));
+            _farm.Game.Step(2);
+            asked.Add(_farm.TakeRequests().Length);
+        }
+
+        Tick(1);
+        Tick(1);
+        asked.Add(_farm.TakeRequests().Length);
+
+        Assert.Equal([0, 0, 0, 0, 2], asked);
     }
 
     [Fact]

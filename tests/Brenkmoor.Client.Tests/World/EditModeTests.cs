@@ -62,20 +62,22 @@ public class EditModeTests
         Assert.Equal(landReached == 2, map.Lands.DetectInteractBuilding(map.Cell(0, 0)) is null);
     }
 
-    [Fact]
-    public void A_building_that_moves_to_another_land_leaves_nothing_behind()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(1)]
+    public void A_building_that_moves_leaves_nothing_behind_under_its_old_cells_or_number(int newLand)
     {
         using var map = new MapGame(lands: 2, map => map.Put(TYPE_COW_FARM, 0, 0));
-        var pen = Drag(map, map.Cell(1, 1), map.Cell(4, 6, land: 2));
+        var pen = Drag(map, map.Cell(1, 1), map.Cell(4, 6, land: newLand));
 
         map.Lands.PutBuildingAt();
-        MessageSystem.TriggerEvent(Building.ReceiveBuildingMove, new(1, 1, NewLandId: 2, NewFieldId: 9));
+        MessageSystem.TriggerEvent(Building.ReceiveBuildingMove, new(1, 1, NewLandId: newLand, NewFieldId: 9));
 
-        var (from, to) = (map.Lands.GetLandByIndex(1)!, map.Lands.GetLandByIndex(2)!);
-        Assert.Empty(from.Buildings);
+        var (from, to) = (map.Lands.GetLandByIndex(1)!, map.Lands.GetLandByIndex(newLand)!);
+        Assert.Equal(newLand == 1 ? [9] : [], from.Buildings.Keys);
         Assert.Null(from.GetBaseCell(0, 0));
         Assert.Same(pen, to.Buildings[9]);
-        Assert.Equal((2, 9), (to.GetBaseCell(3, 5)?.LandID, to.GetBaseCell(5, 7)?.FieldID));
+        Assert.Equal((newLand, 9), (to.GetBaseCell(3, 5)?.LandID, to.GetBaseCell(5, 7)?.FieldID));
     }
 
     [Fact]
@@ -104,7 +106,7 @@ public class EditModeTests
         using var map = new MapGame(lands: 2, map => map.Put(TYPE_COW_FARM, 0, 0));
         var pen = Drag(map, map.Cell(1, 1), map.Cell(4, 6, land: 2));
         map.Lands.PutBuildingAt();
-        map.Game.Run((LandManager.MoveTimeoutMs / 1000.0) + 0.1);
+        map.Game.Run((LandManager.PlacementTimeoutMs / 1000.0) + 0.1);
         Assert.Same(pen, map.Lands.DetectInteractBuilding(map.Cell(0, 0)));
 
         var moved = map.Put(TYPE_COW_FARM, 3, 5, land: 2);
@@ -113,6 +115,40 @@ public class EditModeTests
         Assert.Null(map.Lands.DetectInteractBuilding(map.Cell(0, 0)));
         Assert.Equal(0, Vector2.Distance(map.Cell(4, 6, land: 2), pen.WorldPosition), 0.001);
         Assert.True(pen.IsAt(2, moved.FieldId));
+    }
+
+    [Fact]
+    public void An_add_that_is_not_answered_is_given_up_and_still_happens_if_confirmed_late()
+    {
+        using var map = new MapGame();
+        var cancellations = WiredGame.Hear(Building.CanceBuilding);
+        MessageSystem.TriggerEvent(Building.InitBuilding, new() { Type = TYPE_COW_FARM, IdBuilding = 4 });
+        map.Lands.PutBuildingAt();
+        map.Game.Run((LandManager.PlacementTimeoutMs / 1000.0) + 0.1);
+
+        Assert.Single(cancellations);
+        Assert.False(PopupManager.Instance.IsBlockTouch());
+        Assert.Empty(map.Scene.FindAll<BaseAnimalBuilding>());
+
+        var added = map.Put(TYPE_COW_FARM, 0, 0);
+        MessageSystem.TriggerEvent(Building.ReceiveBuildingAdd, new(IsSuccess: true, 1, added.FieldId));
+
+        var pen = Assert.Single(map.Scene.FindAll<BaseAnimalBuilding>());
+        Assert.Same(pen, map.Lands.DetectInteractBuilding(map.Cell(1, 1)));
+        Assert.True(pen.IsAt(1, added.FieldId));
+    }
+
+    [Fact]
+    public void A_new_building_while_another_is_under_edit_gives_the_shop_back()
+    {
+        using var map = new MapGame(prepare: map => map.Put(TYPE_COW_FARM, 0, 0));
+        map.Lands.HandlePressInput(map.Cell(1, 1));
+        var cancellations = WiredGame.Hear(Building.CanceBuilding);
+
+        MessageSystem.TriggerEvent(Building.InitBuilding, new() { Type = TYPE_CHICKEN_FARM, IdBuilding = 4 });
+
+        Assert.Single(cancellations);
+        Assert.Single(map.Scene.FindAll<BaseAnimalBuilding>());
     }
 
     [Fact]

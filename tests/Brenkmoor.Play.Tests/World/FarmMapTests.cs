@@ -88,7 +88,7 @@ public class FarmMapTests
         player.DragTo(field, row: 4, col: 5);
         player.TapNamed("put");
         Assert.True(PopupManager.Instance.IsBlockTouch());
-        player.Wait(LandManager.MoveTimeoutMs / 1000.0);
+        player.Wait(LandManager.PlacementTimeoutMs / 1000.0);
 
         Assert.Equal((home, false), (field.WorldPosition, player.IsEditing));
         player.OpenField();

@@ -58,7 +58,7 @@ public abstract class PopupBase : Widget
 
     public virtual void ShowPopup()
     {
-        TouchBlock.Release();
+        TouchBlock.ReleaseForPopup();
         isShowComplete = isHideComplete = false;
         MoveToFront();
         PopupManager.Instance.ShowPopup(this);

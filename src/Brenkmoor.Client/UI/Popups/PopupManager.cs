@@ -37,8 +37,11 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
             return;
         }
 
-        InitBtnShield(popup);
-        _stackPopupBases.Add(popup);
+        // The stack keeps the order in which the popups are drawn, so that a popup that opens while a dialog of a higher
+        // layer shows waits beneath it, for the back key and the shield as much as for the eye.
+        var above = _stackPopupBases.FindLastIndex(open => LayerOf(open) <= LayerOf(popup)) + 1;
+        _stackPopupBases.Insert(above, popup);
+        InitBtnShield(CurrentPopupShowing());
         HideCoveredPopups();
     }
 
@@ -105,6 +108,7 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
         _stackPopupBases.RemoveAll(popup => !popup.OutlivesScenes);
         InitBtnShield(CurrentPopupShowing());
         _blockTouchTime = 0;
+        HeldTaps.Instance.Forget();
         LiftBlocker();
     }
 
@@ -122,6 +126,19 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
     }
 
     protected override void OnDestroyed() => _cancellationToken?.Dispose();
+
+    private static int LayerOf(Node popup)
+    {
+        for (var node = popup.Parent; node is not null; node = node.Parent)
+        {
+            if (node is Canvas canvas)
+            {
+                return canvas.SortingOrder;
+            }
+        }
+
+        return 0;
+    }
 
     private void HideCoveredPopups()
     {

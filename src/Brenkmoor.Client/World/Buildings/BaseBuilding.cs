@@ -81,7 +81,7 @@ public abstract class BaseBuilding : Node
     }
 
     /// <summary>A tap. The base blocks touches until the popup that follows has opened.</summary>
-    public virtual void ListenerEventClick(Vector2 worldPosition) => TouchBlock.Hold();
+    public virtual void ListenerEventClick(Vector2 worldPosition) => TouchBlock.HoldForPopup();
 
     public virtual void SetPeoplePosition(BasePeopleController people) => TakeWorker(people).Forget();
 

@@ -57,7 +57,7 @@ public sealed class ResourcesBuilding : BaseBuilding
 
     protected override void OnStart()
     {
-        this.Listen(MessageKey.GameTime.Tick, _ => UpdateRemainTime());
+        this.Listen(MessageKey.GameTime.Tick, _ => UpdateRemainTime(mayAsk: true));
         this.Listen(MessageKey.Miner.RefreshData, RefreshData);
     }
 
@@ -77,7 +77,10 @@ public sealed class ResourcesBuilding : BaseBuilding
         CheckPeopleStatus();
         UpdatePhaseLevel(site.CurrentPhase);
         ApplyBuildingStatusData(site);
-        UpdateRemainTime();
+
+        // A server whose clock is behind ours may answer with an end that has already passed; asking again at once
+        // would go on for as long as the clocks differ.
+        UpdateRemainTime(mayAsk: false);
     }
 
     private void ApplyBuildingStatusData(ResourceAreaData site) =>
@@ -108,7 +111,8 @@ public sealed class ResourcesBuilding : BaseBuilding
         _txtRemainTime.Active = _isShowRemainTime = phase is ResourcesPhase.INPROGRESS or ResourcesPhase.RESTORE;
     }
 
-    private void UpdateRemainTime()
+    /// <param name="mayAsk">Whether an end that has passed asks the server what became of the site.</param>
+    private void UpdateRemainTime(bool mayAsk)
     {
         if (_resourcesData is not { CompleteTime: > 0 } site || !_isShowRemainTime)
         {
@@ -117,13 +121,14 @@ public sealed class ResourcesBuilding : BaseBuilding
         }
 
         var span = GameUtility.TimeUntil(site.CompleteTime);
-        _txtRemainTime.Active = _isShowRemainTime = span > TimeSpan.Zero;
-        if (_isShowRemainTime)
+        _txtRemainTime.Active = span > TimeSpan.Zero;
+        if (_txtRemainTime.Active)
         {
             _txtRemainTime.Text = FormatRemainTime(span);
         }
-        else
+        else if (mayAsk)
         {
+            _isShowRemainTime = false;
             NetworkSender.GetResourceData(LandId, FieldId);
             NetworkSender.RequestPeopleData(PeopleData.PeopleJob.MINER);
         }

@@ -81,7 +81,7 @@ public sealed partial class InGameMainScene() : Canvas(UiLayer.Hud)
         Sounds.Click();
         if (!IsPopupShowing)
         {
-            TouchBlock.Hold();
+            TouchBlock.HoldForPopup();
             open();
         }
     }

@@ -4,9 +4,10 @@ namespace Brenkmoor.Client.World;
 public sealed partial class LandManager
 {
     /// <summary>
-    /// The server doesn't answer a move that it refuses, so after this long the building is put back.
+    /// The server doesn't answer a move that it refuses, and may not answer an add, so after this long a moved
+    /// building is put back and a new one dropped.
     /// </summary>
-    public const int MoveTimeoutMs = 3000;
+    public const int PlacementTimeoutMs = 3000;
 
     private readonly EditModePanel _editMode;
     private readonly HighlightCellController _highlightCellController;
@@ -14,6 +15,9 @@ public sealed partial class LandManager
 
     /// <summary>The buildings that were put back for want of a reply, which may only have been slow.</summary>
     private readonly HashSet<BaseBuilding> _givenUp = [];
+
+    /// <summary>The lands and first cells of the adds that were given up, which may only have been slow.</summary>
+    private readonly List<(int LandId, Vector2Int Anchor)> _givenUpAdds = [];
 
     private BaseBuilding? _draggingBuilding;
     private BuildingItemData? _newBuildingData;
@@ -86,8 +90,10 @@ public sealed partial class LandManager
     /// <summary>Stands a new building on the first land that has room, looking first at those on screen.</summary>
     public void InitNewBuildingOnLand(BuildingItemData item)
     {
+        // The shop has slid away for the new building, and must come back as for a refusal.
         if (_draggingBuilding is not null)
         {
+            MessageSystem.TriggerEvent(MessageKey.Building.CanceBuilding);
             return;
         }
 
@@ -170,17 +176,19 @@ public sealed partial class LandManager
         if (_isBuildingMode && _newBuildingData is { } item)
         {
             NetworkSender.CreateNewBuilding(land.LandId, (int)item.Type, item.IdBuilding, anchor);
+            GiveUpUnlessAnswered(_request, () => _givenUpAdds.Add((land.LandId, anchor))).Forget();
         }
         else
         {
             NetworkSender.MoveBuildingToNewPosition(building.LandId, land.LandId, building.FieldId, anchor);
-            GiveUpUnlessAnswered(_request, building).Forget();
+            GiveUpUnlessAnswered(_request, () => _givenUp.Add(building)).Forget();
         }
     }
 
     public void PlaceNewBuildingAt(ReceiveBuildingAddEvent reply)
     {
-        if (!_isBuildingMode || _draggingBuilding is not { } building || !EndRequest())
+        if (CatchUpWithAdd(reply)
+            || !_isBuildingMode || _draggingBuilding is not { } building || !EndRequest())
         {
             return;
         }
@@ -289,14 +297,35 @@ public sealed partial class LandManager
         });
     }
 
-    private async Task GiveUpUnlessAnswered(object request, BaseBuilding building)
+    private async Task GiveUpUnlessAnswered(object request, Action noteGivenUp)
     {
-        await UnscaledDelay(MoveTimeoutMs);
+        await UnscaledDelay(PlacementTimeoutMs);
         if (_request == request && EndRequest())
         {
-            _givenUp.Add(building);
+            noteGivenUp();
             ListenerClickButtonCancel();
         }
+    }
+
+    /// <summary>Follows the garden, in which an add that was given up has happened after all.</summary>
+    /// <returns>Whether the reply was that add's.</returns>
+    private bool CatchUpWithAdd(ReceiveBuildingAddEvent reply)
+    {
+        if (!reply.IsSuccess
+            || Garden.FindArea(reply.NewLandId, reply.NewFieldId) is not { Coordinates: [var (col, row), ..] } area
+            || !_landViews.TryGetValue(reply.NewLandId, out var land)
+            || !_givenUpAdds.Remove((reply.NewLandId, new(row, col))))
+        {
+            return false;
+        }
+
+        if (!land.Buildings.ContainsKey(area.FieldId))
+        {
+            land.InitBuilding(area);
+        }
+
+        ArrangePeopleUnlessEditing();
+        return true;
     }
 
     /// <summary>Follows the garden, in which a move that was given up has happened after all.</summary>
@@ -315,7 +344,11 @@ public sealed partial class LandManager
 
         building.WorldPosition = land.GetCellWorldPosition(row, col) - building.ListCell[0].Position;
         HandToNewLand(building, land, reply);
+        ArrangePeopleUnlessEditing();
+    }
 
+    private void ArrangePeopleUnlessEditing()
+    {
         // Arranging shows the figures, which stay hidden while another building is under edit.
         if (!_editMode.Active)
         {

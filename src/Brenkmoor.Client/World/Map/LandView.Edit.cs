@@ -89,6 +89,12 @@ public sealed partial class LandView
         if (Find(building.FieldId) == building)
         {
             ForgetCells(building);
+
+            // A move within the land may renumber the field.
+            if (building.FieldId != newFieldId)
+            {
+                _dictBuildings.Remove(building.FieldId);
+            }
         }
 
         (building.LandId, building.FieldId) = (newLandId, newFieldId);

@@ -68,7 +68,7 @@ public sealed class BarUserExp : Button
         if (!PopupManager.Instance.IsPopupShowing<PopupLevelInfo>())
         {
             Sounds.Click();
-            TouchBlock.Hold();
+            TouchBlock.HoldForPopup();
             NetworkSender.RequestLevelInfo();
         }
     }
