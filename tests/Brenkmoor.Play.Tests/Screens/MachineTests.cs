@@ -198,6 +198,7 @@ public sealed class MachineTests
         var bakery = player.OpenMachine().GetMachineData();
         player.PressKey(Key.Escape);
         var popup = player.OpenMachine(AreaData.Type.TYPE_MACHINE_MILK);
+        player.Picture("dairy");
         player.Tap("Upgrade");
         player.Sees("Fully upgraded");
         player.Picture("machine-upgrade-top");
