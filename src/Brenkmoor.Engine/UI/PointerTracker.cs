@@ -64,6 +64,8 @@ internal sealed class PointerTracker(int id)
         Send<IPointerDownHandler>(_pressed, static (handler, pointer) => handler.OnPointerDown(pointer));
     }
 
+    public void ForgoClick() => _clicking = null;
+
     public void Drag(float threshold)
     {
         if (_dragged is null && Vector2.Distance(_pointer.Position, _pointer.PressPosition) >= threshold)

@@ -23,6 +23,9 @@ public sealed class UiSystem
     /// <summary>Whether a widget lay under a finger or the mouse when this frame began.</summary>
     public bool IsPointerOverUi(int id = Touch.MouseId) => _pointers.GetValueOrDefault(id)?.Over is not null;
 
+    /// <summary>Lets the present press of a finger or the mouse end without a click.</summary>
+    public void ForgoClick(int id = Touch.MouseId) => _pointers.GetValueOrDefault(id)?.ForgoClick();
+
     /// <summary>The canvases that show, from back to front, in a list that hit tests and drawing fill anew.</summary>
     public IReadOnlyList<Canvas> Canvases => ShownCanvases();
 

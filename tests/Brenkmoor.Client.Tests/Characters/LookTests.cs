@@ -1,5 +1,7 @@
+using System.Security.Cryptography;
 using Brenkmoor.Client.Characters;
 using Brenkmoor.Engine.Skeletons;
+using SkiaSharp;
 using static Brenkmoor.Client.State.PeopleData;
 
 namespace Brenkmoor.Client.Tests.Characters;
@@ -33,6 +35,17 @@ public sealed class LookTests : IDisposable
         var address = DownloadCharSet.SetupDownloadData(her).CharPartSets[part].Path;
 
         Assert.EndsWith($"/remote/char_set/female/{path}.png", address);
+    }
+
+    [Theory]
+    [InlineData(PeopleGender.MALE)]
+    [InlineData(PeopleGender.FEMALE)]
+    public void The_three_starting_hands_differ_in_head_and_clothes(PeopleGender gender)
+    {
+        var looks = new[] { PeopleJob.FARMER, PeopleJob.BREEDER, PeopleJob.COOKER }.Select(job => Drawn(job, gender));
+
+        Assert.Equal(3, looks.Select(look => look.Head).Distinct().Count());
+        Assert.Equal(3, looks.Select(look => look.Body).Distinct().Count());
     }
 
     [Fact]
@@ -117,4 +130,25 @@ public sealed class LookTests : IDisposable
 
     private static IEnumerable<CharPart> Fallbacks(DownloadCharSet.CharPartSetDownloadData look) =>
         look.CharPartSets.Values.Where(part => part.IsFallback).Select(part => part.CharPart);
+
+    /// <summary>The pixels of a starting hand at rest: above the neck, and from the neck to the knees.</summary>
+    private (string Head, string Body) Drawn(PeopleJob job, PeopleGender gender)
+    {
+        var hand = Hands.Starting(1, job);
+        hand.Gender = gender;
+        var figure = _game.Add(new DefaultPeopleController());
+        figure.UpdateData(hand);
+        _game.Step();
+        using var picture = _game.Render();
+        var area = figure.MainSpine.WorldBounds;
+        var top = _game.Game.Camera.WorldToScreen(new(area.Center.X, area.MaxY));
+        var bottom = _game.Game.Camera.WorldToScreen(new(area.Center.X, area.Y));
+        var height = bottom.Y - top.Y;
+        figure.Destroy();
+        _game.Step();
+        return (Pixels(picture, top.Y, top.Y + (height * 0.45f)), Pixels(picture, top.Y + (height * 0.55f), top.Y + (height * 0.85f)));
+    }
+
+    private static string Pixels(SKBitmap picture, float from, float to) => Convert.ToHexString(SHA256.HashData(
+        picture.GetPixelSpan()[((int)from * picture.RowBytes)..((int)to * picture.RowBytes)]));
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brenkmoor.Client.Screens.Production;
 using Brenkmoor.Engine.UI;
 using External.UI;
 using static Brenkmoor.Engine.UI.Widgets;
@@ -68,6 +69,30 @@ public sealed class WidgetTests : UiGame
 
         Assert.Equal(clicks, _count);
         Assert.Equal(Vector2.One, button.Scale);
+    }
+
+    [Theory]
+    [InlineData("seed")]
+    [InlineData("recipe")]
+    public void A_cell_that_rests_a_second_after_a_tap_looks_pressed_until_it_takes_a_tap_again(string kind)
+    {
+        CustomZoomableButton cell = kind == "seed" ? new SeedJobCell() : new MachineItemUI();
+        Screen.Add(cell.Size(260, 300));
+        cell.SetDelayClickInterval(1000);
+        cell.Callback += () => _count++;
+        var pressed = new Vector2(0.95f);
+
+        Tap(cell);
+        Test.Run(0.5);
+        Assert.Equal(pressed, cell.Scale);
+        Tap(cell);
+        Test.Run(0.4);
+        Assert.Equal((1, pressed), (_count, cell.Scale));
+
+        Test.Run(0.2);
+        Assert.Equal(Vector2.One, cell.Scale);
+        Tap(cell);
+        Assert.Equal(2, _count);
     }
 
     [Fact]

@@ -11,6 +11,19 @@ namespace Brenkmoor.Play.Tests.Characters;
 
 public sealed class WorkerTests
 {
+    [Theory]
+    [InlineData(Gender.Female, "starting-hands")]
+    [InlineData(Gender.Male, "starting-hands-male")]
+    public void The_starting_hands_at_work_look_each_their_own(Gender gender, string picture)
+    {
+        using var player = Player.SignedIn(prepare: farm => farm.State.Characters.ForEach(hand => hand.Gender = gender));
+        var hands = player.All<DefaultPeopleController>();
+
+        Assert.Equal(3, hands.Count);
+        Assert.Equal(3, hands.Select(hand => hand.MainSpine.Skeleton.Data).Distinct().Count());
+        player.Picture(picture);
+    }
+
     [Fact]
     public void An_idle_worker_strolls_but_is_hidden_and_stands_still_while_a_building_is_moved()
     {

@@ -24,6 +24,21 @@ public sealed class ChatTests
     public void A_line_wraps_at_55_characters(string line, string wrapped) =>
         Assert.Equal(wrapped, ChatBubbleUI.FormatContent(line));
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
+    public void The_collapsed_box_shows_its_tabs_whole(int width, int height)
+    {
+        using var player = Player.SignedIn(width: width, height: height);
+        var tabs = player.All<ChatBoxChannelUI>();
+
+        Assert.NotEmpty(tabs);
+        Assert.All(tabs, tab => Assert.True(tab.ScreenRect is { Y: >= 0, X: >= 0 } whole
+            && whole.MaxX <= width && whole.MaxY <= height, $"{tab.ScreenRect} leaves the window"));
+    }
+
     [Fact]
     public void Neighbours_chat_on_the_channels_and_privately()
     {
@@ -98,7 +113,7 @@ public sealed class ChatTests
     }
 
     /// <summary>
-    /// What the box draws shows whole, but for what scrolls and the tabs, which the collapsed box stands on the edge.
+    /// What the box draws shows whole, but for what scrolls, which its view clips.
     /// </summary>
     private static void AssertKeepsToTheWindow(Player player)
     {

@@ -45,6 +45,22 @@ public sealed class MachineTests
     }
 
     [Fact]
+    public void Holding_an_ingredient_of_a_recipe_names_it_and_makes_nothing()
+    {
+        using var player = Player.SignedIn();
+        player.OpenMachine();
+        var bread = player.Recipe("Bread");
+        player.WaitUntil(() => !bread.IsResting);
+
+        player.Hold(
+            player.Find<ItemIcon>(icon => icon.CodeName == "Wheat", bread),
+            meanwhile: () => player.Sees("Wheat", player.Find<ToolTipUi>()));
+
+        player.Wait(1.5);
+        Assert.Equal([Free, Free], Queue(player));
+    }
+
+    [Fact]
     public void A_collect_in_the_middle_of_a_jump_leaves_the_queue_as_the_server_has_it()
     {
         using var player = Player.SignedIn(prepare: PutLoafOnShelf);
@@ -198,6 +214,7 @@ public sealed class MachineTests
         var bakery = player.OpenMachine().GetMachineData();
         player.PressKey(Key.Escape);
         var popup = player.OpenMachine(AreaData.Type.TYPE_MACHINE_MILK);
+        player.Picture("dairy");
         player.Tap("Upgrade");
         player.Sees("Fully upgraded");
         player.Picture("machine-upgrade-top");

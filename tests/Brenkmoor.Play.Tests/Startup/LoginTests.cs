@@ -108,8 +108,10 @@ public sealed class LoginTests
         player.Tap("Confirm");
         player.Tap("Send a new code");
         Assert.Equal(requests, player.RequestsSent);
+        Assert.Equal(Theme.LinkWaiting, ResendColor(player));
 
         player.Wait(30);
+        Assert.Equal(Theme.Link, ResendColor(player));
         player.Tap("Send a new code");
         player.Fill(player.Find<TextField>(), player.TakeCode());
         player.PressKey(Key.Enter);
@@ -198,4 +200,6 @@ public sealed class LoginTests
         player.Tap("Create account");
         return player;
     }
+
+    private static Color ResendColor(Player player) => ((Label)player.Label("Send a new code")).Color;
 }

@@ -17,9 +17,20 @@ public static class CharacterAssets
     public static SkeletonData JobSkeleton(CharJob job, CharGender gender) =>
         Game.Current.Content.Skeleton($"characters/{job}_{gender}");
 
-    /// <summary>Of the starting characters, the breeders have a look of their own.</summary>
-    public static SkeletonData DefaultSkeleton(PeopleData.PeopleJob job, CharGender gender) =>
-        Game.Current.Content.Skeleton($"characters/default_{gender}_{(job == PeopleData.PeopleJob.BREEDER ? 2 : 1)}");
+    /// <summary>
+    /// Each of the three starting characters has a look of its own, so that the farm never shows two of one. A job that
+    /// none of them has takes the farmer's.
+    /// </summary>
+    public static SkeletonData DefaultSkeleton(PeopleData.PeopleJob job, CharGender gender)
+    {
+        var look = job switch
+        {
+            PeopleData.PeopleJob.BREEDER => 2,
+            PeopleData.PeopleJob.COOKER => 3,
+            _ => 1,
+        };
+        return Game.Current.Content.Skeleton($"characters/default_{gender}_{look}");
+    }
 
     /// <param name="rarity">Only clothes differ by it.</param>
     public static string PartPath(CharGender gender, CharPartSet set, Rarity rarity, int setIndex, CharPart part) =>

@@ -3,9 +3,6 @@ namespace Brenkmoor.Client.Startup;
 // From the filled-in sign-up form to the confirmed account.
 public sealed partial class LoginSceneManager
 {
-    private static readonly Color ResendReady = new(0, 0, 1);
-    private static readonly Color ResendWaiting = new(0.5f, 0.5f, 0.5f);
-
     private bool canResendCode = true;
     private CancellationTokenSource? ctsCooldownResendCode;
 
@@ -116,7 +113,7 @@ public sealed partial class LoginSceneManager
     private void AllowResend(bool isAllowed)
     {
         btnResendCode.Interactable = isAllowed;
-        txtResendCode.Color = isAllowed ? ResendReady : ResendWaiting;
+        txtResendCode.Color = isAllowed ? Theme.Link : Theme.LinkWaiting;
     }
 
     private void ListenerButtonBackVerficationCode()

@@ -29,6 +29,11 @@ public class CustomZoomableButton(params ReadOnlySpan<Node> look)
     /// <summary>A press shrinks the button instead of growing it.</summary>
     public bool IsZoomIn { get; set; }
 
+    /// <summary>
+    /// After a click the button keeps its pressed look until it takes clicks again, so that a long rest shows.
+    /// </summary>
+    public bool StaysPressedWhileResting { get; set; }
+
     /// <summary>An image that shows another sprite while the button is pressed.</summary>
     public (Image Image, Sprite Normal, Sprite Pressed)? Icon { get; set; }
 
@@ -99,6 +104,11 @@ public class CustomZoomableButton(params ReadOnlySpan<Node> look)
         if (_allowClick)
         {
             StartCooldown();
+            if (StaysPressedWhileResting)
+            {
+                ShowLook(isPressed: true);
+            }
+
             Callback?.Invoke();
             base.OnPointerClick(pointer);
         }
@@ -111,6 +121,10 @@ public class CustomZoomableButton(params ReadOnlySpan<Node> look)
         _allowClick = false;
         await Delay(_delayClickInterval);
         _allowClick = true;
+        if (StaysPressedWhileResting && !_isHolding)
+        {
+            ShowLook(isPressed: false);
+        }
     }
 
     private void ShowLook(bool isPressed)

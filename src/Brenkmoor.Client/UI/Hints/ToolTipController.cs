@@ -44,7 +44,8 @@ public sealed class ToolTipController : Canvas
 
     protected override void OnUpdate()
     {
-        switch (Game.Input.Touches)
+        var touches = Game.Input.Touches;
+        switch (touches)
         {
             case [{ Phase: TouchPhase.Began }, ..]:
                 OnTouchBegin();
@@ -57,9 +58,11 @@ public sealed class ToolTipController : Canvas
         if (_isStartTouching)
         {
             _holdingTime += DeltaTime;
-            if (_holdingTime > ThresHoldTime)
+
+            // A hold that has told what an icon is doesn't press the button that holds the icon as well.
+            if (_holdingTime > ThresHoldTime && ActiveHold() && touches is [var touch, ..])
             {
-                ActiveHold();
+                Game.UI.ForgoClick(touch.Id);
             }
         }
         else if (_hideTime > 0)
@@ -72,13 +75,14 @@ public sealed class ToolTipController : Canvas
         }
     }
 
-    private void ActiveHold()
+    /// <summary>Gives whether a tooltip shows.</summary>
+    private bool ActiveHold()
     {
         if (Game.UI.Selected is not { ActiveInHierarchy: true } selected
             || selected.Get<IToolTip>() is not { } source
             || source.GetContent() is not { Length: > 0 } content)
         {
-            return;
+            return false;
         }
 
         var panel = _toolTipUi.ShowToolTip(content, source.GetTitle());
@@ -92,5 +96,6 @@ public sealed class ToolTipController : Canvas
         var above = top.Y + Gap + half.Y;
         var y = above <= room.Y ? above : bottom.Y - Gap - half.Y;
         panel.AnchoredPosition = Vector2.Clamp(new Vector2(top.X, y), -room, room);
+        return true;
     }
 }

@@ -18,6 +18,12 @@ public static partial class Theme
     public static readonly Color GoodInk = Color.FromRgb(0x2F8F1F);
     public static readonly Color Gold = Color.FromRgb(0xFFD54A);
 
+    /// <summary>Words on paper that do something when pressed: the deep blue of the sky.</summary>
+    public static readonly Color Link = Color.FromRgb(0x2F6FB8);
+
+    /// <summary>A link that can't be followed now.</summary>
+    public static readonly Color LinkWaiting = new(0.5f, 0.5f, 0.5f);
+
     /// <summary>What darkens the scene behind a popup.</summary>
     public static readonly Color Dusk = Color.FromRgb(0x1E1208);
 

@@ -9,7 +9,7 @@ public sealed partial class BuildingCell
     private readonly Image _priceFace = Image("ui/buttons/green").Stretch();
     private readonly Image _lockObj = Theme.Icon("lock", 44);
     private readonly SkeletonGraphic _buildingIcon = new() { FitToRect = true };
-    private readonly ItemIcon _iconResources = new(52, hasToolTip: true);
+    private readonly ItemIcon _iconResources = new(52);
     private Widget _resourceFrame = null!;
     private Widget _objNew = null!;
 

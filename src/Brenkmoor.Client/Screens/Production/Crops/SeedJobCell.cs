@@ -22,7 +22,7 @@ public sealed class SeedJobCell : CustomZoomableButton
     public SeedJobCell()
     {
         Width = 164;
-        IsStableContent = IsZoomIn = true;
+        IsStableContent = IsZoomIn = StaysPressedWhileResting = true;
         (_cooldown.FillDirection, _cooldown.FillAmount) = (FillDirection.Upward, 0);
         Add(Theme.Card(Column(
             _nameText.Height(32),

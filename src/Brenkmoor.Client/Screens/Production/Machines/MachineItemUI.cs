@@ -18,7 +18,7 @@ public sealed class MachineItemUI : CustomZoomableButton
     public MachineItemUI()
     {
         Width = 273;
-        IsStableContent = IsZoomIn = true;
+        IsStableContent = IsZoomIn = StaysPressedWhileResting = true;
         _groupNormal = Image("ui/buttons/green", Theme.Text(LocalizeKey.Machine_Button_Make, Theme.Number).SingleLine())
             .With(face => face.BorderScale = 0.7f).Padded(new Insets(16, 0, 16, 8));
         _groupLock = Row(gap: 8, Theme.Icon("lock", 40), _txtLevelRequire);

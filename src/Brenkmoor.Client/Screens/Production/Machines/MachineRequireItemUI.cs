@@ -3,9 +3,9 @@ namespace Brenkmoor.Client.Screens.Production;
 /// <summary>One thing that a recipe or a machine's upgrade takes.</summary>
 public sealed class MachineRequireItemUI : RequirementCell
 {
-    /// <param name="isLarge">For an upgrade's cost, whose icon also has a tooltip.</param>
+    /// <param name="isLarge">For an upgrade's cost.</param>
     public MachineRequireItemUI(bool isLarge = false)
-        : base(new(isLarge ? 88 : 42, hasToolTip: isLarge), isLarge ? Theme.Title : Theme.Tally) =>
+        : base(new(isLarge ? 88 : 42), isLarge ? Theme.Title : Theme.Tally) =>
         Add(Row(gap: 2, Icon, Amount));
 
     /// <param name="defaultColor">Empty writes a need that is met in ink, for paper; anything else in cream.</param>

@@ -23,7 +23,7 @@ public sealed partial class PopupMachine
     private readonly MachineWorkingSlotUI _workingSlotUI = new();
     private readonly ExpandQueueSlotItemUI _expandWorkingSlotUI = new();
     private readonly Widget _containerQueue = Overlay().Stretch();
-    private readonly ItemIcon _imgProduct = new(84);
+    private readonly ItemIcon _imgProduct = new(84, hasToolTip: false);
     private readonly Label _txtNotice = Label(Theme.Strong);
     private readonly Label _txtShelves = Label(Theme.Number);
     private readonly Grid _gridFinishSlot = Grid(FinishColumns, cell: default, gap: 4);

@@ -4,7 +4,7 @@ public sealed partial class PopupResources
 {
     private readonly Label _txtTitle = Label(Theme.Title);
     private readonly Label _txtProduct = Label(Theme.Strong);
-    private readonly ItemIcon _imgProduct = new(144, hasToolTip: true);
+    private readonly ItemIcon _imgProduct = new(144);
 
     protected override Widget Build() => Overlay(
             Row(gap: -12,

@@ -4,7 +4,7 @@ namespace Brenkmoor.Client.Screens.Production;
 public sealed class RequirementItemUI : RequirementCell
 {
     public RequirementItemUI()
-        : base(new(104, hasToolTip: true), Theme.Count) => Add(Column(Icon, Amount));
+        : base(new(104), Theme.Count) => Add(Column(Icon, Amount));
 
     public void UpdateData(long current, long required, string codeName, PartType partType) =>
         Show(codeName, partType, $"{current}/{required}", current >= required ? Theme.Ink : Theme.Shortage);

@@ -12,7 +12,7 @@ public sealed partial class PetInfoItemUI
     private readonly Label _txtPrice = Label(Theme.ButtonText).SingleLine();
     private readonly Label _txtTimeLeft = Label(Theme.Number).SingleLine();
     private readonly ItemIcon _imgProduction = new ItemIcon(100).Named("Product");
-    private readonly ItemIcon _imgFood = new ItemIcon(104).Named("Food").Faded(0);
+    private readonly ItemIcon _imgFood = new ItemIcon(104, hasToolTip: false).Named("Food").Faded(0);
     private readonly Image _imgFoodTray = Image();
     private readonly Image _imgAnimalHighlight = Image();
     private Widget _groupNormal = null!;

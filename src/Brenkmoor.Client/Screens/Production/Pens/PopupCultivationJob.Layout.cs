@@ -10,7 +10,7 @@ public sealed partial class PopupCultivationJob
     private static readonly Vector2 CoopSize = new(1700, 760);
     private static readonly float BesideWorker = PeopleListItemUI.PanelSize.X + (2 * Gap);
 
-    private readonly ItemIcon _imgRequirement = new(84, hasToolTip: true);
+    private readonly ItemIcon _imgRequirement = new(84);
     private List<PetInfoItemUI> _petUIs = [];
     private Image _imgCoop = null!;
     private Label _txtPopupTitle = null!;

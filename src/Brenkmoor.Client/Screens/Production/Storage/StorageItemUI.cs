@@ -3,7 +3,7 @@ namespace Brenkmoor.Client.Screens.Production;
 /// <summary>One place in the storage's grid: an item with its count, or nothing.</summary>
 public sealed class StorageItemUI : Widget
 {
-    private readonly ItemIcon _imgIcon = new(120, hasToolTip: true);
+    private readonly ItemIcon _imgIcon = new(120);
     private readonly Label _txtQuantity = Label(Theme.Count).SingleLine();
     private readonly Widget _iconHolder;
 

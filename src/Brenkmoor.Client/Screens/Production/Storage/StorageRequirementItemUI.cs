@@ -4,7 +4,7 @@ namespace Brenkmoor.Client.Screens.Production;
 public sealed class StorageRequirementItemUI : RequirementCell
 {
     public StorageRequirementItemUI()
-        : base(new(80, hasToolTip: true), Theme.Tally) =>
+        : base(new(80), Theme.Tally) =>
         Add(Theme.Card(Column(Icon, Amount)).Height(144).AtLeast(width: 128));
 
     /// <summary>Gives whether the player has enough.</summary>

@@ -5,8 +5,14 @@ public sealed partial class ChatBoxController
     /// <summary>How far the tabs reach down over the top of the body.</summary>
     private const float TabOverlap = 8;
 
-    /// <summary>What stays in view of the collapsed box: its tabs, down to where the body would begin.</summary>
-    private const float StripHeight = ChatBoxChannelUI.TabHeight - TabOverlap;
+    /// <summary>Where the body begins, below the top of the tabs.</summary>
+    private const float BodyTop = ChatBoxChannelUI.TabHeight - TabOverlap;
+
+    /// <summary>
+    /// What stays in view of the collapsed box: its tabs, whole and clear of the edge of the screen. The body, whose
+    /// top would show cut through below them, is put away until the box opens.
+    /// </summary>
+    private const float StripHeight = 85;
 
     /// <summary>How far the open box stands above the bottom of the screen.</summary>
     private const float Lift = 16;
@@ -15,6 +21,7 @@ public sealed partial class ChatBoxController
 
     private Widget _poolParent = null!;
     private Widget _chatbox = null!;
+    private Image _body = null!;
     private ScrollView _tabScroll = null!;
     private Row _chatboxAvatarUIContainer = null!;
     private ScrollView _bubbleScroll = null!;
@@ -28,7 +35,7 @@ public sealed partial class ChatBoxController
         Theme.MainButton("chat", LocalizeKey.Chat_Title, OnButtonShowHidePressed)
             .Holding(_iconExpand = Image("ui/chat/arrow").Size(44).At(Anchor.TopRight, -14, -14).Pivoted(Anchor.Center))
             .At(Anchor.BottomLeft, 24, 36),
-        _chatbox = Overlay(Body().Stretch(new Insets(0, StripHeight, 0, 0)), Tabs())
+        _chatbox = Overlay(_body = Body().Stretch(new Insets(0, BodyTop, 0, 0)), Tabs())
             .Size(BoxWidth, 680).At(Anchor.BottomLeft, x: 176));
 
     private ScrollView Tabs() =>

@@ -314,8 +314,9 @@ public sealed partial class ChatBoxController : Widget
         _chatbox.Alpha = isShowing ? 1 : CollapsedAlpha;
         _iconExpand.Scale = new Vector2(1, isShowing ? 1 : -1);
         _chatbox.KillTweens();
+        _body.Active |= isShowing;
         _chatbox.TweenAnchoredMoveY(isShowing ? Lift : StripHeight - _chatbox.Height, SlideSeconds)
-            .SetEase(Ease.Linear);
+            .SetEase(Ease.Linear).OnComplete(() => _body.Active = isShowing);
     }
 
     private static class ChatBubbleType

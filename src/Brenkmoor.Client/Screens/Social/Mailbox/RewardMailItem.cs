@@ -3,7 +3,7 @@ namespace Brenkmoor.Client.Screens.Social;
 /// <summary>One reward of a mail, which pales and gets a tick once it is taken.</summary>
 public sealed class RewardMailItem : Widget
 {
-    private readonly ItemIcon _icon = new(88, hasToolTip: true);
+    private readonly ItemIcon _icon = new(88);
     private readonly Label _txtValue = Label(Theme.Count).SingleLine();
     private readonly Image _objReceived = Theme.Icon("check", 52).At(Anchor.TopRight, -4, -4);
 

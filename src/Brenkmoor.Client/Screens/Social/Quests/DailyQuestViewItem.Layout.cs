@@ -5,7 +5,7 @@ public sealed partial class DailyQuestViewItem
     private const int MostStars = 3;
     private const float StarSize = 44;
 
-    private readonly ItemIcon _icon = new(84, hasToolTip: true);
+    private readonly ItemIcon _icon = new(84);
     private readonly Label _txtTitle = Label(Theme.Strong.Sized(32)).Aligned(Anchor.Left).SingleLine();
     private readonly Label _txtStatusQuest = Label(Theme.ButtonText);
     private readonly XProgressBar _xProgressBar = Theme.Meter(MeterColor.Green);
