@@ -79,6 +79,33 @@ public sealed class HostTests : IDisposable
     }
 
     [Theory]
+    [InlineData("", "The data folder PATH is a file, not a folder.", true)]
+    [InlineData("accounts.db", "The database PATH is a folder, not a file.", true)]
+    [InlineData("server.pem", "The certificate PATH is a folder, not a file.", false)]
+    [InlineData("server.key", "The certificate's key PATH is a folder, not a file.", false)]
+    public void A_folder_or_file_in_the_wrong_place_is_named(string name, string sentence, bool isNeededForAnAccount)
+    {
+        var options = _server.Options with { DataDirectory = Path.Combine(_server.Folder.Path, "other") };
+        var path = Path.Combine(options.DataDirectory, name);
+        if (name.Length == 0)
+        {
+            File.WriteAllText(path, "");
+        }
+        else
+        {
+            Directory.CreateDirectory(path);
+        }
+
+        var expected = sentence.Replace("PATH", path, StringComparison.Ordinal);
+        Assert.Equal(expected, Assert.Throws<ServerException>(() => GameServer.Start(options)).Message);
+        if (isNeededForAnAccount)
+        {
+            var addition = () => GameServer.AddAccount(options, "Marigold", TestServer.Password, FarmKind.New);
+            Assert.Equal(expected, Assert.Throws<ServerException>(addition).Message);
+        }
+    }
+
+    [Theory]
     [InlineData("header")]
     [InlineData("page")]
     [InlineData("end")]

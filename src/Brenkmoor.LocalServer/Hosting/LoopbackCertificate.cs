@@ -15,6 +15,8 @@ internal static class LoopbackCertificate
     {
         var path = PathIn(directory);
         var keyPath = Path.ChangeExtension(path, ".key");
+        DataFiles.MustBeFile(path, "certificate");
+        DataFiles.MustBeFile(keyPath, "certificate's key");
         try
         {
             var certificate = TryLoad(path, keyPath) ?? Create(path, keyPath);
