@@ -24,4 +24,21 @@ internal static class DataFiles
             throw new ServerException($"The {what} {path} is a folder, not a file.");
         }
     }
+
+    /// <summary>Keeps any other server off the folder until the stream is disposed.</summary>
+    /// <exception cref="ServerException">Another server holds the folder, or it can't be written.</exception>
+    public static FileStream Hold(string directory)
+    {
+        try
+        {
+            MakeFolder(directory);
+            MustBeFile(Path.Combine(directory, FolderLock.FileName), "lock");
+            return FolderLock.TryTake(directory)
+                ?? throw new ServerException($"Another server is already using the data folder {directory}.");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new ServerException($"The data folder {directory} can't be written: {failure.Message}", failure);
+        }
+    }
 }

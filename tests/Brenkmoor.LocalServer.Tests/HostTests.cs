@@ -57,9 +57,11 @@ public sealed class HostTests : IDisposable
     [Fact]
     public void The_certificate_outlives_a_restart_and_only_its_owner_can_read_the_key()
     {
-        using var again = GameServer.Start(_server.Options);
+        var options = _server.Options with { DataDirectory = Path.Combine(_server.Folder.Path, "other") };
+        var thumbprint = ThumbprintOfAStart(options);
+        using var again = GameServer.Start(options);
 
-        Assert.Equal(_server.Server.Certificate.Thumbprint, again.Certificate.Thumbprint);
+        Assert.Equal(thumbprint, again.Certificate.Thumbprint);
         Assert.DoesNotContain("PRIVATE", File.ReadAllText(again.CertificatePath));
         if (!OperatingSystem.IsWindows())
         {
@@ -73,9 +75,19 @@ public sealed class HostTests : IDisposable
     {
         var port = _server.Server.ConfigUrl.Port;
 
-        var failure = Assert.Throws<ServerException>(() => GameServer.Start(_server.Options with { Port = port }));
+        var options = _server.Options with { DataDirectory = Path.Combine(_server.Folder.Path, "other"), Port = port };
+
+        var failure = Assert.Throws<ServerException>(() => GameServer.Start(options));
 
         Assert.StartsWith($"Port {port} is already in use", failure.Message);
+    }
+
+    [Fact]
+    public void A_folder_is_served_by_one_server_at_a_time()
+    {
+        var failure = Assert.Throws<ServerException>(() => GameServer.Start(_server.Options));
+
+        Assert.Equal($"Another server is already using the data folder {_server.Options.DataDirectory}.", failure.Message);
     }
 
     [Theory]
@@ -83,6 +95,7 @@ public sealed class HostTests : IDisposable
     [InlineData("accounts.db", "The database PATH is a folder, not a file.", true)]
     [InlineData("server.pem", "The certificate PATH is a folder, not a file.", false)]
     [InlineData("server.key", "The certificate's key PATH is a folder, not a file.", false)]
+    [InlineData("lock", "The lock PATH is a folder, not a file.", false)]
     public void A_folder_or_file_in_the_wrong_place_is_named(string name, string sentence, bool isNeededForAnAccount)
     {
         var options = _server.Options with { DataDirectory = Path.Combine(_server.Folder.Path, "other") };
@@ -128,6 +141,12 @@ public sealed class HostTests : IDisposable
 
         Assert.Contains($"{path} is damaged", Assert.Throws<ServerException>(() => GameServer.Start(options)).Message);
         Assert.Equal(bytes, File.ReadAllBytes(path));
+    }
+
+    private static string ThumbprintOfAStart(ServerOptions options)
+    {
+        using var server = GameServer.Start(options);
+        return server.Certificate.Thumbprint;
     }
 
     private string WriteContent(string name, string text)
