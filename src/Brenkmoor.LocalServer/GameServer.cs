@@ -19,7 +19,7 @@ public sealed class GameServer : IDisposable
         _folderLock = folderLock;
         _store = store;
         _dispatcher = new Dispatcher(options, store);
-        Certificate = LoopbackCertificate.LoadOrCreate(options.DataDirectory);
+        Certificate = LoopbackCertificate.LoadOrCreate(options.DataDirectory, options.Warn);
         CertificatePath = LoopbackCertificate.PathIn(options.DataDirectory);
         _host = WebHost.Start(options, Certificate, _dispatcher);
 

@@ -1,5 +1,8 @@
 using System.Net;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using System.Text.Json.Nodes;
+using Brenkmoor.LocalServer.Hosting;
 using Brenkmoor.LocalServer.Rules;
 using Brenkmoor.LocalServer.Tests.Support;
 
@@ -91,6 +94,47 @@ public sealed class HostTests : IDisposable
     }
 
     [Theory]
+    [InlineData("garbled key")]
+    [InlineData("garbled certificate")]
+    [InlineData("no key")]
+    [InlineData("near its end")]
+    public void A_certificate_that_is_made_anew_is_named(string damage)
+    {
+        List<string> warnings = [];
+        var options = _server.Options with
+        {
+            DataDirectory = Path.Combine(_server.Folder.Path, "other"),
+            Warn = warnings.Add,
+        };
+        var thumbprint = ThumbprintOfAStart(options);
+        var path = LoopbackCertificate.PathIn(options.DataDirectory);
+        var keyPath = Path.ChangeExtension(path, ".key");
+        Assert.Empty(warnings);
+        switch (damage)
+        {
+            case "garbled key":
+                File.WriteAllText(keyPath, "-----BEGIN PRIVATE KEY-----\nAAAA\n-----END PRIVATE KEY-----\n");
+                break;
+            case "garbled certificate":
+                File.WriteAllText(path, File.ReadAllText(path)[..100]);
+                break;
+            case "no key":
+                File.Delete(keyPath);
+                break;
+            default:
+                WriteCertificateThatEndsIn(TimeSpan.FromDays(10), path, keyPath);
+                break;
+        }
+
+        using var again = GameServer.Start(options);
+
+        Assert.NotEqual(thumbprint, again.Certificate.Thumbprint);
+        var warning = Assert.Single(warnings);
+        Assert.Contains($"The certificate {path} ", warning);
+        Assert.Contains("made anew", warning);
+    }
+
+    [Theory]
     [InlineData("", "The data folder PATH is a file, not a folder.", true)]
     [InlineData("accounts.db", "The database PATH is a folder, not a file.", true)]
     [InlineData("server.pem", "The certificate PATH is a folder, not a file.", false)]
@@ -147,6 +191,15 @@ public sealed class HostTests : IDisposable
     {
         using var server = GameServer.Start(options);
         return server.Certificate.Thumbprint;
+    }
+
+    private static void WriteCertificateThatEndsIn(TimeSpan left, string path, string keyPath)
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = new CertificateRequest("CN=Brenkmoor local server", key, HashAlgorithmName.SHA256);
+        using var certificate = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddYears(-1), DateTimeOffset.UtcNow + left);
+        File.WriteAllText(keyPath, key.ExportPkcs8PrivateKeyPem());
+        File.WriteAllText(path, certificate.ExportCertificatePem());
     }
 
     private string WriteContent(string name, string text)
