@@ -4,12 +4,24 @@ namespace Brenkmoor.LocalServer;
 internal static class DataFiles
 {
     /// <summary>Makes the folder when it is missing.</summary>
-    /// <exception cref="ServerException">A file stands where the folder should be.</exception>
+    /// <exception cref="ServerException">A file stands where the folder or one that holds it should be.</exception>
     public static void MakeFolder(string directory)
     {
         if (File.Exists(directory))
         {
             throw new ServerException($"The data folder {directory} is a file, not a folder.");
+        }
+
+        // The system would name the folder that it can't make, rather than the file in its way.
+        var above = Path.GetDirectoryName(Path.GetFullPath(directory));
+        while (above is not null && !Directory.Exists(above))
+        {
+            if (File.Exists(above))
+            {
+                throw new ServerException($"The data folder {directory} can't be made: {above} is a file.");
+            }
+
+            above = Path.GetDirectoryName(above);
         }
 
         Directory.CreateDirectory(directory);

@@ -162,6 +162,18 @@ public sealed class HostTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_file_on_the_way_to_the_data_folder_is_named()
+    {
+        var file = Path.Combine(_server.Folder.Path, "notes.txt");
+        File.WriteAllText(file, "");
+        var options = _server.Options with { DataDirectory = Path.Combine(file, "farm") };
+
+        var failure = Assert.Throws<ServerException>(() => GameServer.Start(options));
+
+        Assert.Equal($"The data folder {options.DataDirectory} can't be made: {file} is a file.", failure.Message);
+    }
+
     [Theory]
     [InlineData("header")]
     [InlineData("page")]
