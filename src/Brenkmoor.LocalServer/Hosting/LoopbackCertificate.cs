@@ -48,7 +48,7 @@ internal static class LoopbackCertificate
         }
     }
 
-    /// <param name="fault">Why a certificate that was there can't serve; null when there was none.</param>
+    /// <param name="fault">Why the certificate that was there can't serve; null when it can or there was none.</param>
     private static X509Certificate2? TryLoad(string path, string keyPath, out string? fault)
     {
         var (isThere, isKeyThere) = (File.Exists(path), File.Exists(keyPath));
