@@ -1,5 +1,6 @@
 using System.Text;
 using Brenkmoor.Engine.Platform;
+using Brenkmoor.LocalServer;
 
 namespace Brenkmoor.Desktop;
 
@@ -35,18 +36,8 @@ public sealed class DataFolder : IDisposable
 
     public void Dispose() => _lock.Dispose();
 
-    /// <summary>The system lets go of the file when the process ends, so a crash leaves no stale lock.</summary>
-    private FileStream TakeLock()
-    {
-        try
-        {
-            return new FileStream(this["lock"], FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-        }
-        catch (IOException)
-        {
-            throw new StartupException($"Another Brenkmoor is already using the data folder \"{FullPath}\".");
-        }
-    }
+    private FileStream TakeLock() => FolderLock.TryTake(FullPath)
+        ?? throw new StartupException($"Another Brenkmoor is already using the data folder \"{FullPath}\".");
 
     private string ReadOrMakeDeviceId()
     {

@@ -71,6 +71,7 @@ internal static class Program
     {
         Dev = dev,
         Log = dev ? Console.Error.WriteLine : null,
+        Warn = Console.Error.WriteLine,
         OnFault = Console.Error.WriteLine,
     });
 

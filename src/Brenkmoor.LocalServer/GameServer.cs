@@ -9,15 +9,17 @@ namespace Brenkmoor.LocalServer;
 /// <summary>The stand-in for the game server, listening on loopback from its start to its disposal.</summary>
 public sealed class GameServer : IDisposable
 {
+    private readonly FileStream _folderLock;
     private readonly AccountStore _store;
     private readonly Dispatcher _dispatcher;
     private readonly WebHost _host;
 
-    private GameServer(ServerOptions options, AccountStore store)
+    private GameServer(ServerOptions options, FileStream folderLock, AccountStore store)
     {
+        _folderLock = folderLock;
         _store = store;
         _dispatcher = new Dispatcher(options, store);
-        Certificate = LoopbackCertificate.LoadOrCreate(options.DataDirectory);
+        Certificate = LoopbackCertificate.LoadOrCreate(options.DataDirectory, options.Warn);
         CertificatePath = LoopbackCertificate.PathIn(options.DataDirectory);
         _host = WebHost.Start(options, Certificate, _dispatcher);
 
@@ -36,18 +38,23 @@ public sealed class GameServer : IDisposable
     /// <summary>The traffic of each open connection, oldest first. Safe to read from any thread.</summary>
     public IReadOnlyList<Traffic> Connections => _dispatcher.Connections;
 
-    /// <summary>Returns once the server listens.</summary>
-    /// <exception cref="ServerException">The port is taken, or the data folder or its database is unusable.</exception>
+    /// <summary>Returns once the server listens, and keeps any other server off its data folder until disposed.</summary>
+    /// <exception cref="ServerException">
+    /// The port is taken, another server uses the data folder, or the folder or its database is unusable.
+    /// </exception>
     public static GameServer Start(ServerOptions options)
     {
-        var store = AccountStore.Open(options.DataDirectory);
+        var folderLock = DataFiles.Hold(options.DataDirectory);
+        AccountStore? store = null;
         try
         {
-            return new GameServer(options, store);
+            store = AccountStore.Open(options.DataDirectory);
+            return new GameServer(options, folderLock, store);
         }
         catch
         {
-            store.Dispose();
+            store?.Dispose();
+            folderLock.Dispose();
             throw;
         }
     }
@@ -71,5 +78,6 @@ public sealed class GameServer : IDisposable
         _host.Dispose();
         _store.Dispose();
         Certificate.Dispose();
+        _folderLock.Dispose();
     }
 }

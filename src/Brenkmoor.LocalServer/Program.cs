@@ -38,6 +38,7 @@ internal static class Program
                 Port = line.GetValue(port),
                 Dev = line.GetValue(dev),
                 Log = Console.WriteLine,
+                Warn = Console.Error.WriteLine,
                 OnFault = Console.Error.WriteLine,
             });
             Console.WriteLine($"ready {server.ConfigUrl}");

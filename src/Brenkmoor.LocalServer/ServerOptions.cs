@@ -21,6 +21,9 @@ public sealed record ServerOptions(string DataDirectory)
     /// <summary>Hears what the server does, a line at a time, on any thread.</summary>
     public Action<string>? Log { get; init; }
 
+    /// <summary>Hears, a sentence at a time, what whoever runs the server has to act on.</summary>
+    public Action<string>? Warn { get; init; }
+
     /// <summary>Hears of a request that failed by the server's own fault. The request changed nothing.</summary>
     public Action<Exception>? OnFault { get; init; }
 }

@@ -1,5 +1,8 @@
 using System.Net;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using System.Text.Json.Nodes;
+using Brenkmoor.LocalServer.Hosting;
 using Brenkmoor.LocalServer.Rules;
 using Brenkmoor.LocalServer.Tests.Support;
 
@@ -57,9 +60,11 @@ public sealed class HostTests : IDisposable
     [Fact]
     public void The_certificate_outlives_a_restart_and_only_its_owner_can_read_the_key()
     {
-        using var again = GameServer.Start(_server.Options);
+        var options = _server.Options with { DataDirectory = Path.Combine(_server.Folder.Path, "other") };
+        var thumbprint = ThumbprintOfAStart(options);
+        using var again = GameServer.Start(options);
 
-        Assert.Equal(_server.Server.Certificate.Thumbprint, again.Certificate.Thumbprint);
+        Assert.Equal(thumbprint, again.Certificate.Thumbprint);
         Assert.DoesNotContain("PRIVATE", File.ReadAllText(again.CertificatePath));
         if (!OperatingSystem.IsWindows())
         {
@@ -73,9 +78,100 @@ public sealed class HostTests : IDisposable
     {
         var port = _server.Server.ConfigUrl.Port;
 
-        var failure = Assert.Throws<ServerException>(() => GameServer.Start(_server.Options with { Port = port }));
+        var options = _server.Options with { DataDirectory = Path.Combine(_server.Folder.Path, "other"), Port = port };
+
+        var failure = Assert.Throws<ServerException>(() => GameServer.Start(options));
 
         Assert.StartsWith($"Port {port} is already in use", failure.Message);
+    }
+
+    [Fact]
+    public void A_folder_is_served_by_one_server_at_a_time()
+    {
+        var failure = Assert.Throws<ServerException>(() => GameServer.Start(_server.Options));
+
+        Assert.Equal($"Another server is already using the data folder {_server.Options.DataDirectory}.", failure.Message);
+    }
+
+    [Theory]
+    [InlineData("garbled key")]
+    [InlineData("garbled certificate")]
+    [InlineData("no key")]
+    [InlineData("near its end")]
+    public void A_certificate_that_is_made_anew_is_named(string damage)
+    {
+        List<string> warnings = [];
+        var options = _server.Options with
+        {
+            DataDirectory = Path.Combine(_server.Folder.Path, "other"),
+            Warn = warnings.Add,
+        };
+        var thumbprint = ThumbprintOfAStart(options);
+        var path = LoopbackCertificate.PathIn(options.DataDirectory);
+        var keyPath = Path.ChangeExtension(path, ".key");
+        Assert.Empty(warnings);
+        switch (damage)
+        {
+            case "garbled key":
+                File.WriteAllText(keyPath, "-----BEGIN PRIVATE KEY-----\nAAAA\n-----END PRIVATE KEY-----\n");
+                break;
+            case "garbled certificate":
+                File.WriteAllText(path, File.ReadAllText(path)[..100]);
+                break;
+            case "no key":
+                File.Delete(keyPath);
+                break;
+            default:
+                WriteCertificateThatEndsIn(TimeSpan.FromDays(10), path, keyPath);
+                break;
+        }
+
+        using var again = GameServer.Start(options);
+
+        Assert.NotEqual(thumbprint, again.Certificate.Thumbprint);
+        var warning = Assert.Single(warnings);
+        Assert.Contains($"The certificate {path} ", warning);
+        Assert.Contains("made anew", warning);
+    }
+
+    [Theory]
+    [InlineData("", "The data folder PATH is a file, not a folder.", true)]
+    [InlineData("accounts.db", "The database PATH is a folder, not a file.", true)]
+    [InlineData("server.pem", "The certificate PATH is a folder, not a file.", false)]
+    [InlineData("server.key", "The certificate's key PATH is a folder, not a file.", false)]
+    [InlineData("lock", "The lock PATH is a folder, not a file.", false)]
+    public void A_folder_or_file_in_the_wrong_place_is_named(string name, string sentence, bool isNeededForAnAccount)
+    {
+        var options = _server.Options with { DataDirectory = Path.Combine(_server.Folder.Path, "other") };
+        var path = Path.Combine(options.DataDirectory, name);
+        if (name.Length == 0)
+        {
+            File.WriteAllText(path, "");
+        }
+        else
+        {
+            Directory.CreateDirectory(path);
+        }
+
+        var expected = sentence.Replace("PATH", path, StringComparison.Ordinal);
+        Assert.Equal(expected, Assert.Throws<ServerException>(() => GameServer.Start(options)).Message);
+        if (isNeededForAnAccount)
+        {
+            var addition = () => GameServer.AddAccount(options, "Marigold", TestServer.Password, FarmKind.New);
+            Assert.Equal(expected, Assert.Throws<ServerException>(addition).Message);
+        }
+    }
+
+    [Fact]
+    public void A_file_on_the_way_to_the_data_folder_is_named()
+    {
+        var file = Path.Combine(_server.Folder.Path, "notes.txt");
+        File.WriteAllText(file, "");
+        var options = _server.Options with { DataDirectory = Path.Combine(file, "farm") };
+
+        var failure = Assert.Throws<ServerException>(() => GameServer.Start(options));
+
+        Assert.Equal($"The data folder {options.DataDirectory} can't be made: {file} is a file.", failure.Message);
     }
 
     [Theory]
@@ -101,6 +197,21 @@ public sealed class HostTests : IDisposable
 
         Assert.Contains($"{path} is damaged", Assert.Throws<ServerException>(() => GameServer.Start(options)).Message);
         Assert.Equal(bytes, File.ReadAllBytes(path));
+    }
+
+    private static string ThumbprintOfAStart(ServerOptions options)
+    {
+        using var server = GameServer.Start(options);
+        return server.Certificate.Thumbprint;
+    }
+
+    private static void WriteCertificateThatEndsIn(TimeSpan left, string path, string keyPath)
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = new CertificateRequest("CN=Brenkmoor local server", key, HashAlgorithmName.SHA256);
+        using var certificate = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddYears(-1), DateTimeOffset.UtcNow + left);
+        File.WriteAllText(keyPath, key.ExportPkcs8PrivateKeyPem());
+        File.WriteAllText(path, certificate.ExportCertificatePem());
     }
 
     private string WriteContent(string name, string text)

@@ -39,6 +39,24 @@ public sealed class ProgramTests : IDisposable
             entry.One(GET_GARDEN_DATA).Objects(DataKey.LIST_LAND)[0].Objects(DataKey.LIST_OBJ)[0];
     }
 
+    [Fact]
+    public async Task A_served_folder_is_refused_to_another_server_in_one_sentence()
+    {
+        Assert.Equal((0, ""), await AddAccountAsync());
+        using var client = await ServeAsync();
+
+        var second = Run("serve");
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        var error = await second.StandardError.ReadToEndAsync(patience.Token);
+        await second.WaitForExitAsync(patience.Token);
+        var sentence = $"Another server is already using the data folder {_folder.Path}.";
+        Assert.Equal((1, sentence), (second.ExitCode, error.Trim()));
+
+        // The game starts its own server in its own process.
+        Assert.Equal(sentence, Assert.Throws<ServerException>(() => GameServer.Start(new(_folder.Path))).Message);
+        Assert.NotEmpty(await client.LogInAsync("Marigold"));
+    }
+
     private static void Kill(Process process)
     {
         process.Kill();

@@ -62,19 +62,32 @@ internal sealed class PlayServer : IDisposable
     /// <summary>Makes the database refuse every change of a farm, as it does on a full disk.</summary>
     public void WithDiskFull(Action act)
     {
-        using var database = new SqliteConnection($"Data Source={_folder["accounts.db"]};Pooling=False");
-        database.Open();
         Run("CREATE TRIGGER full BEFORE UPDATE ON account BEGIN SELECT RAISE(FAIL, 'The disk is full.'); END");
         _isDiskFull = true;
         act();
         Run("DROP TRIGGER full");
         _isDiskFull = false;
+    }
 
-        void Run(string sql)
+    /// <summary>
+    /// Gives a player another name in their farm, one that no rule of today's lets anyone take. They still log in with
+    /// the old one.
+    /// </summary>
+    public void Rename(string name, string newName) =>
+        Run("UPDATE account SET state = json_set(state, '$.Name', $1) WHERE name = $0", name, newName);
+
+    /// <summary>Reaches the database behind the server's back.</summary>
+    private void Run(string sql, params string[] values)
+    {
+        using var database = new SqliteConnection($"Data Source={_folder["accounts.db"]};Pooling=False");
+        database.Open();
+        using var command = new SqliteCommand(sql, database);
+        for (var i = 0; i < values.Length; i++)
         {
-            using var command = new SqliteCommand(sql, database);
-            command.ExecuteNonQuery();
+            command.Parameters.AddWithValue($"${i}", values[i]);
         }
+
+        command.ExecuteNonQuery();
     }
 
     public void AssertNoFaults() => Assert.Empty(_faults);

@@ -29,4 +29,10 @@ public static class Texts
         .ToFrozenDictionary();
 
     public static Text Get(string key) => Table[key];
+
+    /// <summary>
+    /// A player's words as the client shows them inside one of these texts, which it reads as markup: "&lt;lt&gt;" is its
+    /// "&lt;", and a tag can't begin without one.
+    /// </summary>
+    public static string Literal(string words) => words.Replace("<", "<lt>", StringComparison.Ordinal);
 }

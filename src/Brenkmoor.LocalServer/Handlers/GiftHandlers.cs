@@ -46,7 +46,7 @@ internal static class GiftHandlers
             request.Reply(Payload.Sub(REFERRAL_CODE_REWARD)
                 .WithInt(DataKey.INT_TYPE, gift.Id)
                 .WithLong(DataKey.LONG_MKVX, gift.Tokens)
-                .WithText(DataKey.STR_CONTENT, request.Say(text.With(gift.Friend))));
+                .WithText(DataKey.STR_CONTENT, request.Say(text.With(Texts.Literal(gift.Friend)))));
         }
     }
 

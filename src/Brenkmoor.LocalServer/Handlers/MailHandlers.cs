@@ -85,7 +85,7 @@ internal static class MailHandlers
         .WithText(DataKey.STR_TITLE, request.Say(Texts.Get($"Letter_{mail.Letter}_Title")))
         .WithText(
             DataKey.STR_CONTENT,
-            request.Say(Texts.Get($"Letter_{mail.Letter}").With(request.Farm.State.Name, mail.Amount)))
+            request.Say(Texts.Get($"Letter_{mail.Letter}").With(Texts.Literal(request.Farm.State.Name), mail.Amount)))
         .WithBool(DataKey.BOOL_READ, mail.IsRead)
         .WithBool(DataKey.BOOL_CLAIM, mail.IsClaimed)
         .WithLong(DataKey.LONG_DATETIME_MS, mail.SentAt.ToUnixTimeMilliseconds())

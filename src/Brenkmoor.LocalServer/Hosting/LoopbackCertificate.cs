@@ -11,13 +11,26 @@ internal static class LoopbackCertificate
 
     public static string PathIn(string directory) => Path.GetFullPath(Path.Combine(directory, "server.pem"));
 
-    public static X509Certificate2 LoadOrCreate(string directory)
+    /// <param name="warn">Hears when a certificate that someone may have been given is replaced.</param>
+    public static X509Certificate2 LoadOrCreate(string directory, Action<string>? warn)
     {
         var path = PathIn(directory);
         var keyPath = Path.ChangeExtension(path, ".key");
+        DataFiles.MustBeFile(path, "certificate");
+        DataFiles.MustBeFile(keyPath, "certificate's key");
         try
         {
-            var certificate = TryLoad(path, keyPath) ?? Create(path, keyPath);
+            var certificate = TryLoad(path, keyPath, out var fault);
+            if (certificate is null)
+            {
+                certificate = Create(path, keyPath);
+                if (fault is not null)
+                {
+                    warn?.Invoke($"The certificate {path} {fault}, so it was made anew: give this one to every player "
+                        + "who connects with --trust.");
+                }
+            }
+
             if (OperatingSystem.IsLinux())
             {
                 return certificate;
@@ -35,8 +48,16 @@ internal static class LoopbackCertificate
         }
     }
 
-    private static X509Certificate2? TryLoad(string path, string keyPath)
+    /// <param name="fault">Why the certificate that was there can't serve; null when it can or there was none.</param>
+    private static X509Certificate2? TryLoad(string path, string keyPath, out string? fault)
     {
+        var (isThere, isKeyThere) = (File.Exists(path), File.Exists(keyPath));
+        fault = isThere == isKeyThere ? null : isThere ? "had lost its key" : "was missing";
+        if (!isThere || !isKeyThere)
+        {
+            return null;
+        }
+
         try
         {
             var certificate = X509Certificate2.CreateFromPemFile(path, keyPath);
@@ -46,10 +67,12 @@ internal static class LoopbackCertificate
             }
 
             certificate.Dispose();
+            fault = "was near its end";
             return null;
         }
-        catch (Exception failure) when (failure is FileNotFoundException or CryptographicException or ArgumentException)
+        catch (Exception failure) when (failure is CryptographicException or ArgumentException)
         {
+            fault = "was damaged";
             return null;
         }
     }

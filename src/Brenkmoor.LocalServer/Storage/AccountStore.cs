@@ -54,7 +54,8 @@ internal sealed class AccountStore : IDisposable
         AccountStore? store = null;
         try
         {
-            Directory.CreateDirectory(directory);
+            DataFiles.MakeFolder(directory);
+            DataFiles.MustBeFile(path, "database");
             if (File.Exists(path))
             {
                 CheckWithoutTouching(path);

@@ -1,4 +1,5 @@
 using Brenkmoor.Client.State;
+using Brenkmoor.Engine.Text;
 using Brenkmoor.LocalServer.Rules;
 using Zorvi.Framework;
 using static Brenkmoor.Client.Net.NetworkSender;
@@ -82,6 +83,30 @@ public sealed class SocialRequestTests : IDisposable
         _player.Server.Visit("Neighbour", farm => code = farm.State.ReferralCode);
         Assert.True(_player.Ask(ReferralCode.Submitted, () => RequestSubmitRefCode(code)));
         Assert.Equal("Neighbour", Data.MainPlayer.ReferredUserName);
+    }
+
+    [Theory]
+    [InlineData("<b>Rowan</b>")]
+    [InlineData("<color=red>Rowan</color>")]
+    [InlineData("<sprite name=gold>")]
+    [InlineData("Rowan<lt>")]
+    public void Names_in_the_servers_own_texts_are_shown_as_they_are_spelt(string name)
+    {
+        _player.Server.Rename(HeadlessPlayer.Name, name);
+        _player.Server.Visit(HeadlessPlayer.Name, farm =>
+            farm.State.ReferralGifts.Insert(0, new(farm.NewId(), name, IsForReferrer: true)));
+        var gift = "";
+        MessageSystem.StartListening(PopupMessage.ShowPopupGiftRefCode, (_, content, _) => gift = content);
+
+        _player.Do(RequestGetRefCodeReward);
+        foreach (var type in Enum.GetValues<MailType>())
+        {
+            _player.Ask(MessageKey.Mail.MailList, () => GetListMail(type));
+        }
+
+        Assert.StartsWith($"{name} came to Brenkmoor", RichText.Plain(gift));
+        var letters = Data.Mail.DictMailData.Values.SelectMany(tab => tab).Select(mail => RichText.Plain(mail.Content));
+        Assert.Contains(letters, letter => letter.StartsWith($"Dear {name},", StringComparison.Ordinal));
     }
 
     [Fact]
