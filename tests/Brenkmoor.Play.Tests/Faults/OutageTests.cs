@@ -8,7 +8,7 @@ namespace Brenkmoor.Play.Tests.Faults;
 /// <summary>Servers that die, freeze or talk nonsense, and disks that fail.</summary>
 public sealed class OutageTests
 {
-    private const string NoResponse = "No Response from server";
+    private const string NoResponse = "The server stopped answering.";
 
     [Fact]
     public void A_server_that_dies_or_freezes_brings_a_notice_and_loses_nothing_that_it_had_answered()
