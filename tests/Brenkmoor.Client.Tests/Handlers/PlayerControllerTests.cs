@@ -73,6 +73,19 @@ public sealed class PlayerControllerTests : IDisposable
         });
     }
 
+    [Fact]
+    public void A_garden_without_lands_is_still_a_garden()
+    {
+        var properties = WiredGame.Hear(MessageKey.Tracking.UserProperties);
+        _wired.Receive(-2, Replies.Garden(Replies.Field(3)));
+        Data.Garden.IsLandUpdated = false;
+
+        _wired.Receive(-2, new XGameObject().WithInt(113, 10).WithInt(114, 16).WithObjects(101));
+
+        Assert.True(Data.Garden is { Lands.Count: 0, IsLandUpdated: true });
+        Assert.Equal(["land_count", "land_count"], properties);
+    }
+
     [Theory]
     [InlineData(2, 0, "BrenkFarmScene", true)]
     [InlineData(1, 0, "BrenkFarmScene", false)]
