@@ -7,9 +7,12 @@ namespace Brenkmoor.Play.Tests.Faults;
 // What our server never says, and another may: each with the keys that its handler reads, for the forger to spoil.
 internal sealed partial class Forger
 {
+    private const string Fair = "The fair comes to town, with stalls, music and a prize for the finest crop. ";
+
     private static readonly XGameMessage[] Unheard =
     [
-        Calendar(),
+        Calendar(eventsOnTheBusiestDay: 2),
+        Calendar(eventsOnTheBusiestDay: PayloadLimits.LongestList),
         new XGameObject().WithText(DataKey.STR_VERSION, "9.9.9").WithText(DataKey.STR_LINK, "https://example.com/get")
             .WithText(DataKey.STR_MSG, "A new version is out.").ToMessage(CHECK_VERSION),
         Friend(Payload.Sub(FRIEND_SUB.FRIEND_ADD), userID: 2).ToMessage(FRIEND),
@@ -28,13 +31,14 @@ internal sealed partial class Forger
         Payload.Sub(USE_RUMO_SUB.USE_RUMO_CXG).WithInt(DataKey.INT_IDX, 1).ToMessage(USE_RUMO),
     ];
 
-    private static XGameMessage Calendar()
+    private static XGameMessage Calendar(int eventsOnTheBusiestDay)
     {
         var days = Enumerable.Range(1, 31).Select(date => new XGameObject()
             .WithInt(DataKey.INT_DATE, date).WithInt(DataKey.INT_DAY, date % 7)
-            .WithObjects(DataKey.LIST_EVENT, Enumerable.Range(0, date % 3).Select(i => new XGameObject()
-                .WithInt(DataKey.INT_TYPE, i).WithInt(DataKey.INT_IDX, i)
-                .WithText(DataKey.STR_EVENT_DES, "The fair comes to town.").WithText(DataKey.STR_EVENT_NAME, "Fair"))));
+            .WithObjects(DataKey.LIST_EVENT, Enumerable.Range(0, date == 12 ? eventsOnTheBusiestDay : date % 3)
+                .Select(i => new XGameObject().WithInt(DataKey.INT_TYPE, i % 4).WithInt(DataKey.INT_IDX, i)
+                    .WithText(DataKey.STR_EVENT_DES, string.Concat(Enumerable.Repeat(Fair, 5)))
+                    .WithText(DataKey.STR_EVENT_NAME, "Fair"))));
         return new XGameObject().WithInt(DataKey.INT_DATE, 12).WithInt(DataKey.INT_SEASON, 1)
             .WithObjects(DataKey.LIST_OBJ, days).ToMessage(CALENDAR);
     }
