@@ -128,6 +128,22 @@ public sealed class TutorialMishapTests
     }
 
     [Fact]
+    public void A_field_that_is_emptied_before_its_harvest_leads_on_to_the_next_step()
+    {
+        using var player = Player.SignedIn(FarmKind.New);
+        player.FollowTutorial(until: () => $"{player.TutorialStep}" == "TutorialStep4.Step_7" && player.Hand is not null);
+
+        // As if the crops had gone by other means, and the server told of it.
+        player.OnServer(farm => farm.State.Lands[0].Buildings.OfType<Field>().ToList()
+            .ForEach(field => Array.Clear(field.Plots)));
+        var field = player.Buildings<FarmBuilding>()[0];
+        NetworkSender.RequestFieldInfo(field.LandId, field.FieldId);
+        player.Settle();
+
+        player.FollowTutorial(until: () => player.TutorialStep is TutorialStep5);
+    }
+
+    [Fact]
     public void A_report_that_the_server_refuses_does_not_block_the_farm()
     {
         using var player = Player.SignedIn(FarmKind.New);

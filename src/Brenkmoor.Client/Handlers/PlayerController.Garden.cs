@@ -23,7 +23,7 @@ public sealed partial class PlayerController
         var lands = data.Objects(DataKey.LIST_LAND);
         if (rows is < 1 or > LongestLandSide
             || columns is < 1 or > LongestLandSide
-            || lands.Count * rows * columns is 0 or > MostCells)
+            || lands.Count * rows * columns > MostCells)
         {
             throw new InvalidDataException($"A garden can't have {lands.Count} lands of {columns} by {rows} cells.");
         }

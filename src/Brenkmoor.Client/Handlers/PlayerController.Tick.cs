@@ -143,8 +143,9 @@ public sealed partial class PlayerController
         {
             player.Energy++;
             player.NumberEnergyRefilled++;
-            player.TimeNextEnergyRefill =
-                player.Energy < player.MaxEnergy ? WholeSeconds(now + player.EnergyRefillInterval) : 0;
+            // An interval too long to add means no further point, rather than a time long past.
+            var next = now + Math.Min(player.EnergyRefillInterval, long.MaxValue - now);
+            player.TimeNextEnergyRefill = player.Energy < player.MaxEnergy ? WholeSeconds(next) : 0;
         }
 
         MessageSystem.TriggerEvent(MessageKey.UpdatePoint.Energy, player);

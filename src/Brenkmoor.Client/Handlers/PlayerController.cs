@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Brenkmoor.Client.Handlers;
 
 /// <summary>
@@ -204,15 +206,25 @@ public sealed partial class PlayerController : BaseController
         {
             day.Date = dayData.Int(DataKey.INT_DATE);
             day.Day = dayData.Int(DataKey.INT_DAY);
-            foreach (var eventData in dayData.Objects(DataKey.LIST_EVENT))
+
+            // A day may have hundreds of long events, and joining them one by one would copy the text each time.
+            var description = new StringBuilder(day.Description);
+            try
             {
-                day.Events.Add(new CalendarData.EventInDate { Type = eventData.Int(DataKey.INT_TYPE) });
-                day.Index = eventData.Int(DataKey.INT_IDX);
-                day.Description += eventData.Text(DataKey.STR_EVENT_DES) + "\n";
-                if (day.Title.Length == 0)
+                foreach (var eventData in dayData.Objects(DataKey.LIST_EVENT))
                 {
-                    day.Title = eventData.Text(DataKey.STR_EVENT_NAME);
+                    day.Events.Add(new CalendarData.EventInDate { Type = eventData.Int(DataKey.INT_TYPE) });
+                    day.Index = eventData.Int(DataKey.INT_IDX);
+                    description.Append(eventData.Text(DataKey.STR_EVENT_DES)).Append('\n');
+                    if (day.Title.Length == 0)
+                    {
+                        day.Title = eventData.Text(DataKey.STR_EVENT_NAME);
+                    }
                 }
+            }
+            finally
+            {
+                day.Description = description.ToString();
             }
         }
 

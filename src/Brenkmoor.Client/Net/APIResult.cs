@@ -13,5 +13,9 @@ public sealed class APIResult
     public Body handler { get; init; } = new("");
 
     /// <summary>The body of the response.</summary>
-    public sealed record Body(string text);
+    public sealed record Body(string text)
+    {
+        /// <summary>The text as an address. Services end it with a line feed, some with a carriage return too.</summary>
+        public string Address => text.Trim();
+    }
 }

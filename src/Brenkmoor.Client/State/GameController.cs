@@ -76,9 +76,9 @@ public sealed partial class GameController : Singleton<GameController>
             return;
         }
 
-        ShowDisconnectNotice(disconnectType == DISCONNECT_TYPE.OUT_OF_PING
-            ? "No Response from server"
-            : LocalizationManager.GetString(LocalizeKey.Error_Text_Disconnect));
+        ShowDisconnectNotice(LocalizationManager.GetString(disconnectType == DISCONNECT_TYPE.OUT_OF_PING
+            ? LocalizeKey.Error_Text_No_Response
+            : LocalizeKey.Error_Text_Disconnect));
         _controllers.ForEach(controller => controller.OnDisconnected(error));
     }
 

@@ -106,6 +106,10 @@ public sealed class TutorialStep4 : GuidedTutorial<TutorialStep4.Step>
             case Step_6 when HitsTarget(needCheck, point):
                 await Request(_popupCropJob.FirstPeople!.OnBrenkanCharacterPressed, hidesHand: true, hidesText: true);
                 break;
+            // The crops may have gone by other means; the level-up, if it ever comes, is then all that is left.
+            case Step_7 when SownCount == 0:
+                GoTo(Step_8);
+                break;
             case Step_7 when !needCheck:
                 await OfferRipePlot();
                 break;
@@ -151,6 +155,11 @@ public sealed class TutorialStep4 : GuidedTutorial<TutorialStep4.Step>
             HideHandAndText();
             await PauseUntil(IsReady);
             await Pause(500);
+            if (SownCount == 0)
+            {
+                GoTo(Step_8);
+                return;
+            }
         }
 
         _content.Say(LocalizeKey.Tutorial_Step_4_4, Anchor.TopLeft);

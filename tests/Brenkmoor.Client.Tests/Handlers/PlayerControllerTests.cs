@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using PlantPhase = Brenkmoor.Client.State.PlantData.PlantPhase;
 
 namespace Brenkmoor.Client.Tests.Handlers;
@@ -72,6 +73,19 @@ public sealed class PlayerControllerTests : IDisposable
         });
     }
 
+    [Fact]
+    public void A_garden_without_lands_is_still_a_garden()
+    {
+        var properties = WiredGame.Hear(MessageKey.Tracking.UserProperties);
+        _wired.Receive(-2, Replies.Garden(Replies.Field(3)));
+        Data.Garden.IsLandUpdated = false;
+
+        _wired.Receive(-2, new XGameObject().WithInt(113, 10).WithInt(114, 16).WithObjects(101));
+
+        Assert.True(Data.Garden is { Lands.Count: 0, IsLandUpdated: true });
+        Assert.Equal(["land_count", "land_count"], properties);
+    }
+
     [Theory]
     [InlineData(2, 0, "BrenkFarmScene", true)]
     [InlineData(1, 0, "BrenkFarmScene", false)]
@@ -140,6 +154,22 @@ public sealed class PlayerControllerTests : IDisposable
         {
             Date: 31, Day: 3, Index: 20, Title: "e1", Description: "about 1\nabout 2\n", Events: [_, { Type: 2 }],
         });
+    }
+
+    [Fact]
+    public void A_day_of_many_long_events_is_joined_in_one_go()
+    {
+        var about = new string('x', 4000);
+        var day = new XGameObject().WithInt(31, 1).WithInt(32, 1).WithObjects(85, Enumerable.Range(0, 1000)
+            .Select(i => new XGameObject().WithInt(63, 1).WithInt(61, i).WithText(84, about).WithText(83, "e")));
+        var month = new XGameObject().WithInt(31, 1).WithInt(30, 0).WithObjects(44, day).ToMessage(-19).ToByteArray();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        _wired.Receive(month);
+
+        // Joined one event at a time, the text would be copied over and over: some 4 GB in all.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 200 << 20);
+        Assert.Equal(1000 * 4001, Data.Calendar.Dates[0].Description.Length);
     }
 
     [Fact]

@@ -91,15 +91,18 @@ public sealed class WorldTickTests : IDisposable
     }
 
     [Theory]
-    [InlineData(5, 9, 7)]
-    [InlineData(5, 1, 6)]
-    [InlineData(9, 9, 10)]
-    public void Energy_refills_a_point_an_interval_up_to_both_limits(int energy, int canRefill, int expected)
+    [InlineData(5, 9, 5000, 7)]
+    [InlineData(5, 1, 5000, 6)]
+    [InlineData(9, 9, 5000, 10)]
+    [InlineData(5, 9, long.MaxValue, 6)]
+    [InlineData(5, 9, long.MaxValue - 1_000_000_000_000_000, 6)]
+    public void Energy_refills_a_point_an_interval_up_to_both_limits(
+        int energy, int canRefill, long interval, int expected)
     {
         var updates = WiredGame.Hear(MessageKey.UpdatePoint.Energy);
         var player = _wired.Data.MainPlayer;
         (player.Energy, player.MaxEnergy, player.MaxEnergyCanRefill) = (energy, 10, canRefill);
-        player.EnergyRefillInterval = 5000;
+        player.EnergyRefillInterval = interval;
         player.TimeNextEnergyRefill = _wired.Game.Clock.GetUtcNow().ToUnixTimeMilliseconds() + 1000;
 
         Tick(1);

@@ -154,6 +154,31 @@ public sealed class NetworkManagerTests
         Assert.Empty(wired.Peer.Requests);
     }
 
+    [Theory]
+    [InlineData(Transport.WebSocket, 0)]
+    [InlineData(Transport.WebSocket, 1)]
+    [InlineData(Transport.Tcp, 0)]
+    [InlineData(Transport.Tcp, 1)]
+    public void A_message_may_be_as_long_as_the_bound_and_not_a_byte_longer(Transport transport, int overBound)
+    {
+        using var wired = WiredGame.Connected(transport);
+        var events = Events();
+        var isTaken = overBound == 0;
+
+        // The client stops reading a message that is too long, so the peer's write may never end.
+        _ = Task.Run(() => wired.Peer.Send(new byte[Framing.MaxMessageSize + overBound]));
+        var logged = wired.Game.TakeExceptions(() => TestGame.WaitOutside(() =>
+        {
+            wired.Game.Game.Step(0);
+            return wired.Network.Socket!.ReceivedCount > 0 || !wired.Network.IsConnected();
+        }));
+        wired.Game.Step(3);
+
+        // A message of the longest length arrives, and only the parser finds that it is none.
+        Assert.Equal(isTaken ? [] : [Lost], events);
+        Assert.Equal(isTaken, logged is [InvalidProtocolBufferException]);
+    }
+
     [Fact]
     public void A_message_that_cannot_be_encoded_does_not_stop_the_ones_behind_it()
     {

@@ -34,7 +34,7 @@ public sealed class SessionTests
         TestGame.WaitOutside(() => !wired.Peer.HasClient);
         Assert.Empty(wired.Peer.Requests);
         var notice = Assert.Single(wired.Notices);
-        Assert.Equal((GameConstants.PopupID.DISCONNECT, "No Response from server"), (notice.ID, notice.Content));
+        Assert.Equal((GameConstants.PopupID.DISCONNECT, "The server stopped answering. Please try again."), (notice.ID, notice.Content));
 
         MessageSystem.TriggerEvent(MessageKey.PopupMessage.NoticeOK, notice.ID);
         Assert.Equal(("NewLoginScene", false), wired.Scenes[^1]);

@@ -25,6 +25,13 @@ public sealed class ConfigurationTests
         bool useWebsocket, BuildEnvironment environment, string domain, int port)
     {
         using var game = new TestGame();
+        using var echo = new EchoService();
+        var gate = """{"Domain":{"Android":"a.invalid"},"CheckVersionAndroid":{"CurrentVersion":"999"}}""";
+        var remote = new CustomAddressableSetting { AllowUseConfig = true, ConfigLink = echo.Address(200, gate) };
+        Assert.True(game.Await(ConfigProcessor.Process(remote)).IsSuccess);
+        Assert.True(CheckForceUpdate.NeedUpdate());
+
+        // The built-in values keep the gate's version, which then no longer counts.
         var processing = ConfigProcessor.Process(new()
         {
             UseWebsocket = useWebsocket,
@@ -38,6 +45,7 @@ public sealed class ConfigurationTests
         Assert.True(processing.IsCompletedSuccessfully);
         Assert.Equal((domain, port), (ConfigProcessor.Domain, ConfigProcessor.Port));
         Assert.Equal(["en", "vi"], ConfigProcessor.SupportedLangCodes);
+        Assert.Equal("999", ConfigProcessor.CheckVersion?.CurrentVersion);
         Assert.False(CheckForceUpdate.NeedUpdate());
     }
 }

@@ -1,3 +1,4 @@
+using static Brenkmoor.Client.Net.NetworkManager;
 using PopupID = Brenkmoor.Client.State.GameConstants.PopupID;
 
 namespace Brenkmoor.Client.Tests.State;
@@ -61,6 +62,21 @@ public sealed class GameControllerTests : IDisposable
         Assert.Equal(silently ? [("NewLoginScene", false)] : [], _wired.Scenes);
         Assert.Equal(silently ? [] : [LocalizationManager.GetString("Error_Text_Disconnect")],
             _wired.Notices.Select(notice => notice.Content));
+    }
+
+    [Theory]
+    [InlineData("en", DISCONNECT_TYPE.OUT_OF_PING, "The server stopped answering. Please try again.")]
+    [InlineData("vi", DISCONNECT_TYPE.OUT_OF_PING, "Máy chủ không còn phản hồi. Vui lòng thử lại.")]
+    [InlineData("vi", DISCONNECT_TYPE.NONE, "Không liên lạc được với máy chủ. Vui lòng thử lại.")]
+    public void A_lost_connection_is_told_in_the_players_language(
+        string language, DISCONNECT_TYPE type, string content)
+    {
+        GameDataManager.Instance.SetCurrentLanguage(language);
+
+        GameController.Instance.OnDisconnected(DISCONNECT_ERROR.NO_CONNECT, type);
+
+        var notice = Assert.Single(_wired.Notices);
+        Assert.Equal((PopupID.DISCONNECT, content), (notice.ID, notice.Content));
     }
 
     [Theory]

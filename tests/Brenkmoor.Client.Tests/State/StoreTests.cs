@@ -41,6 +41,18 @@ public sealed class StoreTests : IDisposable
             Enum.GetValues<GameConstants.SocialType>().Where(GameDataManager.Instance.GetCheckSocial));
     }
 
+    [Fact]
+    public void Every_kind_of_record_is_kept()
+    {
+        var kinds = typeof(BaseStoreData).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(BaseStoreData)) && !type.IsAbstract);
+
+        Assert.Equal(Names(kinds), Names(SaveDataManager.GetAllEntities()));
+
+        static IEnumerable<string?> Names(IEnumerable<Type> types) =>
+            types.Select(type => type.FullName).Order(StringComparer.Ordinal);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]

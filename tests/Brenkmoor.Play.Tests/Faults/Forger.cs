@@ -5,7 +5,10 @@ using Google.Protobuf.Collections;
 
 namespace Brenkmoor.Play.Tests.Faults;
 
-/// <summary>Turns a server's honest messages into hostile ones, and says what it did.</summary>
+/// <summary>
+/// Turns a server's honest messages into hostile ones, and says what it did. Beside what it hears, it also sends what
+/// our server never does.
+/// </summary>
 internal sealed partial class Forger(int seed, Action<string> note)
 {
     private static readonly long[] Numbers =
@@ -37,13 +40,14 @@ internal sealed partial class Forger(int seed, Action<string> note)
             return [message];
         }
 
-        return _random.Next(8) switch
+        IEnumerable<XGameMessage> heard = _random.Next(8) switch
         {
             0 => [message, Forge(OneOf([.. _heard.Values]))],
             1 => [Forge(message), message],
             2 or 3 => [message, Forge(message)],
             _ => [Forge(message)],
         };
+        return _random.Next(3) == 0 ? [.. heard, Forge(OneOf(Unheard))] : heard;
     }
 
     private static (int, int) SubjectOf(XGameMessage message) =>

@@ -1,5 +1,6 @@
 using Brenkmoor.Client.Characters;
 using Brenkmoor.Engine.Bundles;
+using Brenkmoor.Engine.World;
 using Brenkmoor.Protocol;
 using com.game.qv.protogen;
 
@@ -8,7 +9,7 @@ namespace Brenkmoor.Play.Tests.Faults;
 /// <summary>Servers that die, freeze or talk nonsense, and disks that fail.</summary>
 public sealed class OutageTests
 {
-    private const string NoResponse = "No Response from server";
+    private const string NoResponse = "The server stopped answering.";
 
     [Fact]
     public void A_server_that_dies_or_freezes_brings_a_notice_and_loses_nothing_that_it_had_answered()
@@ -37,7 +38,6 @@ public sealed class OutageTests
     }
 
     [Theory]
-    [InlineData(10, 16, 0)]
     [InlineData(0, 16, 1)]
     [InlineData(int.MaxValue, int.MaxValue, 1)]
     [InlineData(100, 100, 1000)]
@@ -62,6 +62,32 @@ public sealed class OutageTests
         Assert.IsType<InvalidDataException>(faults[0]);
         line.Tamper = null;
         ComeBack(player, NoResponse);
+    }
+
+    [Fact]
+    public void A_garden_without_lands_shows_the_sea_and_the_buttons()
+    {
+        using var player = Player.Launch();
+        player.Server.AddAccount(player.Name, Player.Password, FarmKind.Starter);
+        var garden = new XGameObject().WithInt(DataKey.INT_ROW, 10).WithInt(DataKey.INT_COLUMN, 16)
+            .WithObjects(DataKey.LIST_LAND);
+        var line = new Wiretap(player.Game)
+        {
+            Tamper = message => [message.Cmd == CommandKey.GET_GARDEN_DATA ? garden.ToMessage(message.Cmd) : message],
+        };
+
+        player.SubmitLogin();
+        player.WaitUntil(() => player.IsOnTheFarm);
+        player.Wait(40);
+        player.Picture("garden-without-lands");
+        Assert.True(player.IsOnTheFarm);
+        Assert.NotEmpty(player.Game.Game.Scenes.Root.FindAll<TileLayer>().SelectMany(map => map.Tiles));
+        player.AssertTheFarmIsFree();
+
+        line.Tamper = null;
+        player.Relaunch();
+        player.SignIn();
+        player.AssertFarmIsTheServers();
     }
 
     [Theory]

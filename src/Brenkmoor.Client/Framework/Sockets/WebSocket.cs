@@ -84,9 +84,12 @@ public sealed class WebSocket : ISocket
             _message.ResetWrittenCount();
             while (_message.WrittenCount <= Framing.MaxMessageSize)
             {
-                var chunk = await _socket.ReceiveAsync(_message.GetMemory(ChunkSize), cancellation);
+                // The buffer may offer far more than was asked for, and a read takes all that it is given. One byte
+                // past the bound is enough to know that a message is too long.
+                var room = Math.Min(ChunkSize, Framing.MaxMessageSize + 1 - _message.WrittenCount);
+                var chunk = await _socket.ReceiveAsync(_message.GetMemory(room)[..room], cancellation);
                 _message.Advance(chunk.Count);
-                if (chunk.EndOfMessage)
+                if (chunk.EndOfMessage && _message.WrittenCount <= Framing.MaxMessageSize)
                 {
                     return chunk.MessageType;
                 }

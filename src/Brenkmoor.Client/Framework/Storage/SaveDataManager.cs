@@ -7,6 +7,7 @@ public sealed class SaveDataManager : Singleton<SaveDataManager>
 {
     private readonly Dictionary<Type, BaseStoreData> _datas = [];
 
+    /// <summary>Every kind of record, in the order of loading. A new one must be added here.</summary>
     public static IReadOnlyList<Type> GetAllEntities() =>
         [typeof(AuthenticateSaveData), typeof(ObjectVersionData), typeof(ObjectSaveData)];
 

@@ -48,6 +48,7 @@ public static partial class LocalizeKey
     public const string Error_Order_Cannot_Finish_Order = nameof(Error_Order_Cannot_Finish_Order);
     public const string Error_Title_Disconnect = nameof(Error_Title_Disconnect);
     public const string Error_Text_Disconnect = nameof(Error_Text_Disconnect);
+    public const string Error_Text_No_Response = nameof(Error_Text_No_Response);
     public const string Error_Message_Init_Reference_Code_Fail = nameof(Error_Message_Init_Reference_Code_Fail);
     public const string Error_Message_Invalid_Referred_Player_Code = nameof(Error_Message_Invalid_Referred_Player_Code);
     public const string Error_Sync_Dapp_Fail = nameof(Error_Sync_Dapp_Fail);

@@ -5,7 +5,8 @@ namespace Brenkmoor.Client.Startup;
 /// <summary>Stops a build that is older than the configuration allows.</summary>
 public static class CheckForceUpdate
 {
-    public static bool NeedUpdate() => CustomAddressableSetting.LoadAsset().AllowUseConfig
+    /// <summary>Without the remote configuration the gate is off.</summary>
+    public static bool NeedUpdate() => ConfigProcessor.AllowUseConfig
         && IsOlder(Application.Version, ConfigProcessor.CheckVersion?.CurrentVersion);
 
     /// <summary>Compares number by number, a missing one as 0. False unless both are dotted whole numbers.</summary>

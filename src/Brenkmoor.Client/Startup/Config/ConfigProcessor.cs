@@ -39,11 +39,15 @@ public static class ConfigProcessor
 
     public static ConfigData.CheckVersionData? CheckVersion => Current.Data.CheckVersionAndroid;
 
+    /// <summary>Whether the build settings last given asked for the remote configuration, and so for its gate.</summary>
+    public static bool AllowUseConfig => Current.AllowUseConfig;
+
     private static Values Current => Game.Current.Shared<Values>();
 
     /// <summary>Replaces the values. After a failure they are as they were.</summary>
     public static async Task<ConfigResult> Process(CustomAddressableSetting setting)
     {
+        Current.AllowUseConfig = setting.AllowUseConfig;
         if (!setting.AllowUseConfig)
         {
             (Current.Data, Current.Port) = (BuiltIn(setting), setting.Port);
@@ -153,5 +157,6 @@ public static class ConfigProcessor
     {
         public ConfigData Data { get; set; } = new();
         public int Port { get; set; }
+        public bool AllowUseConfig { get; set; }
     }
 }

@@ -56,7 +56,7 @@ public sealed partial class LoginSceneManager : Node
             return null;
         }
 
-        var address = answer.handler.text.Trim(' ', '\t', '\n');
+        var address = answer.handler.Address;
         Log.Info($">>> {family}: {address}");
         return address;
     }
