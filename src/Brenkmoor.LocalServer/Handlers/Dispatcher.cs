@@ -45,14 +45,19 @@ internal sealed class Dispatcher(ServerOptions options, AccountStore accounts)
     /// <summary>Handles one frame from a client. Whatever it holds, the server goes on.</summary>
     public void Handle(Session session, byte[] frame)
     {
+        // Reading takes time, but touches no one else's state, so others needn't wait for it.
+        var message = Parse(frame);
         lock (_gate)
         {
             var login = session.Login;
             try
             {
-                Answer(session, XGameMessage.Parser.ParseFrom(Framing.Unprefix(frame)));
+                if (message is not null)
+                {
+                    Answer(session, message);
+                }
             }
-            catch (Exception failure) when (failure is InvalidDataException or InvalidProtocolBufferException)
+            catch (InvalidDataException failure)
             {
                 options.Log?.Invoke($"dropped a malformed request: {failure.Message}");
             }
@@ -87,6 +92,19 @@ internal sealed class Dispatcher(ServerOptions options, AccountStore accounts)
 
     public void Visit(string name, Action<Farm> visit) => Run(new XGameMessage(), exchange =>
         visit(exchange.FarmOf(accounts.IdOf(name) ?? throw new ServerException($"No account is named {name}."))!));
+
+    private XGameMessage? Parse(byte[] frame)
+    {
+        try
+        {
+            return PayloadLimits.Parse(Framing.Unprefix(frame).ToArray());
+        }
+        catch (Exception failure) when (failure is InvalidDataException or InvalidProtocolBufferException)
+        {
+            options.Log?.Invoke($"dropped a malformed request: {failure.Message}");
+            return null;
+        }
+    }
 
     private void Answer(Session session, XGameMessage message)
     {
