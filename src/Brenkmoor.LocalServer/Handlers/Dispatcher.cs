@@ -7,11 +7,20 @@ using Microsoft.Data.Sqlite;
 namespace Brenkmoor.LocalServer.Handlers;
 
 /// <summary>Takes the requests of all connections one at a time, so that no handler has to think of threads.</summary>
-internal sealed class Dispatcher(ServerOptions options, AccountStore accounts)
+internal sealed class Dispatcher
 {
     private readonly Lock _gate = new();
     private readonly Routes _routes = new();
     private readonly List<Session> _sessions = [];
+    private readonly ServerOptions _options;
+    private readonly AccountStore _accounts;
+    private readonly Gatekeeper _gatekeeper;
+
+    public Dispatcher(ServerOptions options, AccountStore accounts)
+    {
+        (_options, _accounts) = (options, accounts);
+        _gatekeeper = new Gatekeeper(options, accounts, _gate);
+    }
 
     public IReadOnlyList<Traffic> Connections
     {
@@ -43,15 +52,18 @@ internal sealed class Dispatcher(ServerOptions options, AccountStore accounts)
     }
 
     /// <summary>Handles one frame from a client. Whatever it holds, the server goes on.</summary>
-    public void Handle(Session session, byte[] frame)
+    public async Task HandleAsync(Session session, byte[] frame)
     {
-        // Reading takes time, but touches no one else's state, so others needn't wait for it.
+        // Reading and checking a password take time, but touch no one else's state, so others needn't wait for them.
         var message = Parse(frame);
+        var password = message is { Cmd: CommandKey.LOGIN } ? await _gatekeeper.CheckAsync(session, message) : null;
+        var secret = message is { Cmd: CommandKey.REGISTER } ? await _gatekeeper.HashAsync(session, message) : null;
         lock (_gate)
         {
             var login = session.Login;
             try
             {
+                (session.CheckedPassword, session.NewSecret) = (password, secret);
                 if (message is not null)
                 {
                     Answer(session, message);
@@ -59,12 +71,12 @@ internal sealed class Dispatcher(ServerOptions options, AccountStore accounts)
             }
             catch (InvalidDataException failure)
             {
-                options.Log?.Invoke($"dropped a malformed request: {failure.Message}");
+                _options.Log?.Invoke($"dropped a malformed request: {failure.Message}");
             }
             catch (Exception failure)
             {
                 session.Login = login;
-                options.OnFault?.Invoke(failure);
+                _options.OnFault?.Invoke(failure);
                 if (failure is SqliteException)
                 {
                     // Most likely a full disk. The request is undone, and the player must not play on blindly.
@@ -72,6 +84,10 @@ internal sealed class Dispatcher(ServerOptions options, AccountStore accounts)
                     session.Send(Request.ReloadMessage(notice), onlyIfChanged: false);
                     session.Login = null;
                 }
+            }
+            finally
+            {
+                (session.CheckedPassword, session.NewSecret) = (null, null);
             }
 
             session.Handled++;
@@ -85,13 +101,14 @@ internal sealed class Dispatcher(ServerOptions options, AccountStore accounts)
             throw new ServerException("An account needs a name of up to 25 letters or digits, and a password.");
         }
 
-        Run(new XGameMessage(), exchange => _ = accounts.IdOf(name) is null
-            ? SignUpHandlers.AddAccount(exchange, name, Secret.DigestOf(password), farm)
+        var secret = Secret.Of(Secret.DigestOf(password), _options.PasswordIterations);
+        Run(new XGameMessage(), exchange => _ = _accounts.IdOf(name) is null
+            ? SignUpHandlers.AddAccount(exchange, name, secret, farm)
             : throw new ServerException($"There already is an account named {name}."));
     }
 
     public void Visit(string name, Action<Farm> visit) => Run(new XGameMessage(), exchange =>
-        visit(exchange.FarmOf(accounts.IdOf(name) ?? throw new ServerException($"No account is named {name}."))!));
+        visit(exchange.FarmOf(_accounts.IdOf(name) ?? throw new ServerException($"No account is named {name}."))!));
 
     private XGameMessage? Parse(byte[] frame)
     {
@@ -101,7 +118,7 @@ internal sealed class Dispatcher(ServerOptions options, AccountStore accounts)
         }
         catch (Exception failure) when (failure is InvalidDataException or InvalidProtocolBufferException)
         {
-            options.Log?.Invoke($"dropped a malformed request: {failure.Message}");
+            _options.Log?.Invoke($"dropped a malformed request: {failure.Message}");
             return null;
         }
     }
@@ -140,7 +157,7 @@ internal sealed class Dispatcher(ServerOptions options, AccountStore accounts)
     {
         lock (_gate)
         {
-            new Exchange(options, accounts, _routes, _sessions, message).Run(work);
+            new Exchange(_options, _accounts, _routes, _sessions, message).Run(work);
         }
     }
 }

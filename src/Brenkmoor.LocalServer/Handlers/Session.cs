@@ -1,4 +1,5 @@
 using System.Threading.Channels;
+using Brenkmoor.LocalServer.Storage;
 using Google.Protobuf;
 
 namespace Brenkmoor.LocalServer.Handlers;
@@ -24,6 +25,15 @@ internal sealed class Session
     public long Sent { get; private set; }
 
     public ChannelReader<byte[]> Outgoing => _outgoing.Reader;
+
+    /// <summary>The tries and the wait of failed logins on this connection, whatever their names.</summary>
+    public LoginFailures Failures { get; } = new();
+
+    /// <summary>What the password of the login in hand proved, found out before the request is handled.</summary>
+    public PasswordCheck? CheckedPassword { get; set; }
+
+    /// <summary>The password of the sign-up in hand as it is kept, hashed before the request is handled.</summary>
+    public Secret? NewSecret { get; set; }
 
     public static (int Command, int? Sub) SubjectOf(XGameMessage message) =>
         (message.Cmd, message.Data?.HasInt(DataKey.INT_SUB_CMD) is true ? message.Data.SubCommand() : null);

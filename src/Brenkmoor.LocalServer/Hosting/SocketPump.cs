@@ -50,7 +50,7 @@ internal sealed class SocketPump(WebSocket socket, Dispatcher dispatcher)
             length += piece.Count;
             if (piece.EndOfMessage)
             {
-                dispatcher.Handle(session, buffer[..length]);
+                await dispatcher.HandleAsync(session, buffer[..length]);
                 length = 0;
             }
         }
