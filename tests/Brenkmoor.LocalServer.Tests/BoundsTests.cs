@@ -1,3 +1,5 @@
+using System.Net.WebSockets;
+using Brenkmoor.LocalServer.Handlers;
 using Brenkmoor.LocalServer.Tests.Support;
 using static Brenkmoor.Protocol.CommandKey;
 
@@ -27,5 +29,42 @@ public sealed class BoundsTests : IDisposable
 
         Assert.Contains(_server.Log, line => line.StartsWith("dropped a malformed", StringComparison.Ordinal));
         Assert.Empty(await client.AskAsync(PING, new XGameObject()));
+    }
+
+    [Fact]
+    public async Task A_client_that_stops_reading_is_dropped_once_its_answers_pass_the_bound()
+    {
+        var player = await _server.PlayerAsync();
+        var hoarder = await _server.ConnectAsync();
+        var ask = WireClient.Frame(DOWNLOAD_DATA_INFO, Payload.Sub(DOWNLOAD_DATA_INFO_SUB.DISH));
+        var table = (await hoarder.AskAsync(ask)).One(DOWNLOAD_DATA_INFO).CalculateSize();
+
+        // A socket may hold tens of megabytes of its own, so this asks for far more than the bound, and reads only
+        // once all has been asked, or the connection has gone.
+        var count = 16 * Session.LongestBacklog / table;
+        await Assert.ThrowsAsync<WebSocketException>(async () =>
+        {
+            for (var i = 0; i < count; i++)
+            {
+                await hoarder.SendAsync(ask);
+            }
+
+            await Until(() => !_server.Server.Connections.Any(line => line is { UserName: null, Handled: var handled }
+                && handled < count + 2));
+            for (var i = 0; i < count; i++)
+            {
+                await hoarder.ReceiveAsync();
+            }
+        });
+        Assert.Empty(await player.DrainAsync());
+    }
+
+    private static async Task Until(Func<bool> condition)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        while (!condition())
+        {
+            await Task.Delay(10, patience.Token);
+        }
     }
 }

@@ -13,8 +13,8 @@ internal sealed class SocketPump(WebSocket socket, Dispatcher dispatcher)
 
     public async Task RunAsync(CancellationToken aborted)
     {
-        using var ending = CancellationTokenSource.CreateLinkedTokenSource(aborted);
         var session = dispatcher.Connect();
+        using var ending = CancellationTokenSource.CreateLinkedTokenSource(aborted, session.Dropped);
         var receiving = QuietlyAsync(ReceiveAsync(session, ending.Token));
         var sending = QuietlyAsync(SendAsync(session, ending.Token));
         await Task.WhenAny(receiving, sending);
@@ -63,6 +63,7 @@ internal sealed class SocketPump(WebSocket socket, Dispatcher dispatcher)
         await foreach (var message in session.Outgoing.ReadAllAsync(ending))
         {
             await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, ending);
+            session.Taken(message);
         }
 
         await socket.CloseOutputAsync(_closeStatus, null, ending);
