@@ -59,6 +59,32 @@ public sealed class BoundsTests : IDisposable
         Assert.Empty(await player.DrainAsync());
     }
 
+    [Fact]
+    public async Task A_connection_on_which_nobody_logs_in_in_time_is_closed()
+    {
+        var player = await _server.PlayerAsync();
+        var idler = await _server.ConnectAsync();
+        _server.Wait(Dispatcher.TimeToLogIn.TotalSeconds - 1);
+        Assert.Empty(await idler.DrainAsync());
+
+        _server.Wait(1);
+
+        await Assert.ThrowsAsync<WebSocketException>(idler.DrainAsync);
+        Assert.Empty(await player.DrainAsync());
+    }
+
+    [Fact]
+    public async Task A_connection_beyond_the_most_is_refused()
+    {
+        for (var i = 0; i < Dispatcher.MostConnections; i++)
+        {
+            await _server.ConnectAsync();
+        }
+
+        var refusal = await Assert.ThrowsAsync<WebSocketException>(_server.ConnectAsync);
+        Assert.Contains("503", refusal.Message, StringComparison.Ordinal);
+    }
+
     private static async Task Until(Func<bool> condition)
     {
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));

@@ -9,6 +9,12 @@ namespace Brenkmoor.LocalServer.Handlers;
 /// <summary>Takes the requests of all connections one at a time, so that no handler has to think of threads.</summary>
 internal sealed class Dispatcher
 {
+    /// <summary>Several games on one machine may share a server; a connection beyond these is refused.</summary>
+    public const int MostConnections = 100;
+
+    /// <summary>Longer than a sign-up code lives, so that a player who fills in a form slowly isn't cut off.</summary>
+    public static readonly TimeSpan TimeToLogIn = TimeSpan.FromMinutes(15);
+
     private readonly Lock _gate = new();
     private readonly Routes _routes = new();
     private readonly List<Session> _sessions = [];
@@ -33,12 +39,21 @@ internal sealed class Dispatcher
         }
     }
 
-    public Session Connect()
+    /// <summary>Null when <see cref="MostConnections"/> are open.</summary>
+    public Session? Connect()
     {
         lock (_gate)
         {
-            _sessions.Add(new Session());
-            return _sessions[^1];
+            if (_sessions.Count >= MostConnections)
+            {
+                return null;
+            }
+
+            var session = new Session();
+            session.LoginTimer = _options.Clock.CreateTimer(
+                _ => CloseUnlessLoggedIn(session), null, TimeToLogIn, Timeout.InfiniteTimeSpan);
+            _sessions.Add(session);
+            return session;
         }
     }
 
@@ -47,6 +62,7 @@ internal sealed class Dispatcher
         lock (_gate)
         {
             _sessions.Remove(session);
+            session.LoginTimer?.Dispose();
             session.Close();
         }
     }
@@ -120,6 +136,18 @@ internal sealed class Dispatcher
         {
             _options.Log?.Invoke($"dropped a malformed request: {failure.Message}");
             return null;
+        }
+    }
+
+    private void CloseUnlessLoggedIn(Session session)
+    {
+        lock (_gate)
+        {
+            if (session.Login is null)
+            {
+                _options.Log?.Invoke("closed a connection on which nobody logged in");
+                session.Close();
+            }
         }
     }
 

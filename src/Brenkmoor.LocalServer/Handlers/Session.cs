@@ -37,6 +37,9 @@ internal sealed class Session
     /// <summary>Cancelled when the client has let too much wait: the connection ends without a farewell.</summary>
     public CancellationToken Dropped => _dropped.Token;
 
+    /// <summary>Closes the connection if nobody logs in on it in time.</summary>
+    public ITimer? LoginTimer { get; set; }
+
     /// <summary>The tries and the wait of failed logins on this connection, whatever their names.</summary>
     public LoginFailures Failures { get; } = new();
 
