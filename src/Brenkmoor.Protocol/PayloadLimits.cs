@@ -25,19 +25,31 @@ public static class PayloadLimits
             : throw new InvalidDataException("A text or a list of the payload is too long.");
     }
 
-    /// <summary>An empty object takes two bytes on the wire and thousands once parsed, so this comes first.</summary>
+    /// <summary>
+    /// An empty object takes two bytes on the wire and thousands once parsed, so the objects are counted first, and
+    /// a list that is too long is found before any of it is parsed.
+    /// </summary>
     private static void CountObjects(byte[] message)
     {
         var objects = FieldsOf(message, XGameMessage.DataFieldNumber).ToList();
         for (var i = 0; i < objects.Count; i++)
         {
-            objects.AddRange(FieldsOf(objects[i], XGameObject.MapListXGameObjectFieldNumber)
-                .SelectMany(entry => FieldsOf(entry, MapValueFieldNumber))
-                .SelectMany(list => FieldsOf(list, XGameObject.Types.ListXGameObject.XgameValFieldNumber))
-                .Take(MostObjects));
-            if (objects.Count > MostObjects)
+            var lists = FieldsOf(objects[i], XGameObject.MapListXGameObjectFieldNumber)
+                .SelectMany(entry => FieldsOf(entry, MapValueFieldNumber));
+            foreach (var list in lists)
             {
-                throw new InvalidDataException("The payload holds too many objects.");
+                var count = objects.Count;
+                objects.AddRange(FieldsOf(list, XGameObject.Types.ListXGameObject.XgameValFieldNumber)
+                    .Take(LongestList + 1));
+                if (objects.Count - count > LongestList)
+                {
+                    throw new InvalidDataException("A list of the payload is too long.");
+                }
+
+                if (objects.Count > MostObjects)
+                {
+                    throw new InvalidDataException("The payload holds too many objects.");
+                }
             }
         }
     }
