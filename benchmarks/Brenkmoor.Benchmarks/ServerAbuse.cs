@@ -32,7 +32,8 @@ internal static class ServerAbuse
         await Trial(server, player, "login_flood", () => FailedLoginsAsync(server, connections: 50, tries: 4));
         await Trial(server, player, "login_flood_long", () => FailedLoginsAsync(server, connections: 10, tries: 10));
         await Trial(server, player, "unread", () => UnreadAnswersAsync(server, connections: 2, requests: 9_000));
-        await Trial(server, player, "objects", () => EmptyObjectsAsync(server, connections: 4, frames: 250));
+        await Trial(server, player, "objects", () => EmptyObjectsAsync(server, lists: 1));
+        await Trial(server, player, "objects_in_lists", () => EmptyObjectsAsync(server, lists: 16));
         await Trial(server, player, "idle", () => IdleConnectionsAsync(server, connections: 8_000));
     }
 
@@ -87,17 +88,25 @@ internal static class ServerAbuse
             await Task.Delay(TimeSpan.FromSeconds(2));
         }));
 
-    /// <summary>Frames just under the size bound, each a list of 32,000 empty objects.</summary>
-    private static Task EmptyObjectsAsync(Served server, int connections, int frames)
+    /// <summary>
+    /// From 4 connections, 250 frames each, just under the size bound: 32,000 empty objects, in one list or in lists
+    /// as long as the payload bounds allow for one.
+    /// </summary>
+    private static Task EmptyObjectsAsync(Served server, int lists)
     {
-        var list = new XGameObject.Types.ListXGameObject();
-        list.XgameVal.AddRange(Enumerable.Range(0, 32_000).Select(_ => new XGameObject()));
-        var payload = new XGameObject { MapListXGameObject = { [DataKey.LIST_OBJ] = list } };
+        var payload = new XGameObject();
+        for (var key = 0u; key < lists; key++)
+        {
+            var list = new XGameObject.Types.ListXGameObject();
+            list.XgameVal.AddRange(Enumerable.Range(0, 32_000 / lists).Select(_ => new XGameObject()));
+            payload.MapListXGameObject[key] = list;
+        }
+
         var frame = Peer.Frame(CommandKey.PING, payload);
-        return Task.WhenAll(Enumerable.Range(0, connections).Select(async _ =>
+        return Task.WhenAll(Enumerable.Range(0, 4).Select(async _ =>
         {
             using var peer = await Peer.ConnectAsync(server);
-            for (var i = 0; i < frames && await peer.TrySendAsync(frame); i++)
+            for (var i = 0; i < 250 && await peer.TrySendAsync(frame); i++)
             {
             }
 
