@@ -15,10 +15,11 @@ public static class PayloadLimits
 
     private const int MapValueFieldNumber = 2;
 
+    /// <param name="mostObjects">A bound below <see cref="MostObjects"/>, for a reader that expects fewer.</param>
     /// <exception cref="InvalidDataException">A bound is exceeded.</exception>
-    public static XGameMessage Parse(byte[] bytes)
+    public static XGameMessage Parse(byte[] bytes, int mostObjects = MostObjects)
     {
-        CountObjects(bytes);
+        CountObjects(bytes, Math.Min(mostObjects, MostObjects));
         var message = XGameMessage.Parser.ParseFrom(bytes);
         return message.Data is null || IsWithinBounds(message.Data)
             ? message
@@ -29,7 +30,7 @@ public static class PayloadLimits
     /// An empty object takes two bytes on the wire and thousands once parsed, so the objects are counted first, and
     /// a list that is too long is found before any of it is parsed.
     /// </summary>
-    private static void CountObjects(byte[] message)
+    private static void CountObjects(byte[] message, int mostObjects)
     {
         var objects = FieldsOf(message, XGameMessage.DataFieldNumber).ToList();
         for (var i = 0; i < objects.Count; i++)
@@ -46,7 +47,7 @@ public static class PayloadLimits
                     throw new InvalidDataException("A list of the payload is too long.");
                 }
 
-                if (objects.Count > MostObjects)
+                if (objects.Count > mostObjects)
                 {
                     throw new InvalidDataException("The payload holds too many objects.");
                 }

@@ -12,6 +12,8 @@ public sealed class BoundsTests : IDisposable
     {
         ["a list"] = new XGameObject().WithObjects(DataKey.LIST_OBJ, Enumerable.Repeat(new XGameObject(), 2_001)),
         ["a text"] = new XGameObject().WithText(DataKey.STR_MSG, new string('x', 20_001)),
+        ["lists"] = Enumerable.Range(0, 11).Aggregate(new XGameObject(), (payload, key) =>
+            payload.WithObjects((uint)key, Enumerable.Repeat(new XGameObject(), 200))),
     };
 
     private readonly TestServer _server = new();
@@ -21,6 +23,7 @@ public sealed class BoundsTests : IDisposable
     [Theory]
     [InlineData("a list")]
     [InlineData("a text")]
+    [InlineData("lists")]
     public async Task A_request_with_too_much_in_it_is_dropped_unanswered(string what)
     {
         var client = await _server.ConnectAsync();

@@ -15,6 +15,12 @@ internal sealed class Dispatcher
     /// <summary>Longer than a sign-up code lives, so that a player who fills in a form slowly isn't cut off.</summary>
     public static readonly TimeSpan TimeToLogIn = TimeSpan.FromMinutes(15);
 
+    /// <summary>
+    /// No request of the game's holds a list of objects, so this leaves room for one of the longest that the payload
+    /// bounds allow. A frame could hold 30,000 and more, which would take tens of megabytes to read.
+    /// </summary>
+    private const int MostObjectsInRequest = PayloadLimits.LongestList;
+
     private readonly Lock _gate = new();
     private readonly Routes _routes = new();
     private readonly List<Session> _sessions = [];
@@ -130,7 +136,7 @@ internal sealed class Dispatcher
     {
         try
         {
-            return PayloadLimits.Parse(Framing.Unprefix(frame).ToArray());
+            return PayloadLimits.Parse(Framing.Unprefix(frame).ToArray(), MostObjectsInRequest);
         }
         catch (Exception failure) when (failure is InvalidDataException or InvalidProtocolBufferException)
         {
