@@ -15,6 +15,7 @@ internal static class Program
         ["startup"] = (Launches.Measure, 1),
         ["logins"] = (MemoryUse.MeasureGrowth, 1),
         ["peak"] = (MemoryUse.MeasurePeak, 1),
+        ["abuse"] = (ServerAbuse.Measure, 1),
         ["empty"] = Scene("empty", _ => { }),
         ["ground"] = Scene("ground", SpriteScenes.Ground),
         ["sprites"] = Scene("sprites", game => SpriteScenes.MovingSprites(game, squashed: false)),

@@ -15,29 +15,42 @@ public static class PayloadLimits
 
     private const int MapValueFieldNumber = 2;
 
+    /// <param name="mostObjects">A bound below <see cref="MostObjects"/>, for a reader that expects fewer.</param>
     /// <exception cref="InvalidDataException">A bound is exceeded.</exception>
-    public static XGameMessage Parse(byte[] bytes)
+    public static XGameMessage Parse(byte[] bytes, int mostObjects = MostObjects)
     {
-        CountObjects(bytes);
+        CountObjects(bytes, Math.Min(mostObjects, MostObjects));
         var message = XGameMessage.Parser.ParseFrom(bytes);
         return message.Data is null || IsWithinBounds(message.Data)
             ? message
             : throw new InvalidDataException("A text or a list of the payload is too long.");
     }
 
-    /// <summary>An empty object takes two bytes on the wire and thousands once parsed, so this comes first.</summary>
-    private static void CountObjects(byte[] message)
+    /// <summary>
+    /// An empty object takes two bytes on the wire and thousands once parsed, so the objects are counted first, and
+    /// a list that is too long is found before any of it is parsed.
+    /// </summary>
+    private static void CountObjects(byte[] message, int mostObjects)
     {
         var objects = FieldsOf(message, XGameMessage.DataFieldNumber).ToList();
         for (var i = 0; i < objects.Count; i++)
         {
-            objects.AddRange(FieldsOf(objects[i], XGameObject.MapListXGameObjectFieldNumber)
-                .SelectMany(entry => FieldsOf(entry, MapValueFieldNumber))
-                .SelectMany(list => FieldsOf(list, XGameObject.Types.ListXGameObject.XgameValFieldNumber))
-                .Take(MostObjects));
-            if (objects.Count > MostObjects)
+            var lists = FieldsOf(objects[i], XGameObject.MapListXGameObjectFieldNumber)
+                .SelectMany(entry => FieldsOf(entry, MapValueFieldNumber));
+            foreach (var list in lists)
             {
-                throw new InvalidDataException("The payload holds too many objects.");
+                var count = objects.Count;
+                objects.AddRange(FieldsOf(list, XGameObject.Types.ListXGameObject.XgameValFieldNumber)
+                    .Take(LongestList + 1));
+                if (objects.Count - count > LongestList)
+                {
+                    throw new InvalidDataException("A list of the payload is too long.");
+                }
+
+                if (objects.Count > mostObjects)
+                {
+                    throw new InvalidDataException("The payload holds too many objects.");
+                }
             }
         }
     }

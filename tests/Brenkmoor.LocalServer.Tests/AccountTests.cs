@@ -133,10 +133,72 @@ public sealed class AccountTests : IDisposable
         (await second.AskAsync(LEVEL, Payload.Sub(LEVEL_SUB.LEVEL_INFO))).One(LEVEL);
     }
 
+    [Fact]
+    public async Task Failed_logins_make_the_account_wait_longer_each_time_and_the_right_password_works_after()
+    {
+        _server.Server.AddAccount(Name, TestServer.Password, FarmKind.Starter);
+        var guesser = await _server.ConnectAsync();
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.Equal("That username and password don't match.", await RefusalAsync(guesser, "wrong"));
+        }
+
+        var owner = await _server.ConnectAsync();
+        foreach (var seconds in (int[])[1, 2, 4, 8])
+        {
+            Assert.Equal("That username and password don't match.", await RefusalAsync(guesser, "wrong"));
+            var wait = $"Too many failed logins. Try again in {seconds} seconds.";
+            Assert.Equal(wait, await RefusalAsync(guesser, "wrong"));
+            Assert.Equal(wait, await RefusalAsync(owner, TestServer.Password));
+            _server.Wait(seconds);
+        }
+
+        (await owner.LogInAsync(Name)).One(LOGIN);
+        var stranger = await _server.ConnectAsync();
+        Assert.Equal("That username and password don't match.", await RefusalAsync(stranger, "wrong"));
+        (await (await _server.ConnectAsync()).LogInAsync(Name)).One(LOGIN);
+    }
+
+    [Fact]
+    public async Task A_connection_that_fails_with_many_names_waits_while_others_log_in()
+    {
+        _server.Server.AddAccount(Name, TestServer.Password, FarmKind.Starter);
+        var guesser = await _server.ConnectAsync();
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.Equal("That username and password don't match.", await RefusalAsync(guesser, "wrong", $"Nobody{i}"));
+        }
+
+        Assert.StartsWith("Too many failed logins.", await RefusalAsync(guesser, TestServer.Password));
+        (await (await _server.ConnectAsync()).LogInAsync(Name)).One(LOGIN);
+    }
+
+    [Fact]
+    public async Task Others_are_answered_while_a_password_is_checked()
+    {
+        using var server = new TestServer(passwordIterations: 2_000_000);
+        server.Server.AddAccount(Name, TestServer.Password, FarmKind.Starter);
+        var player = await server.PlayerAsync(name: "Rosemary");
+        var guesser = await server.ConnectAsync();
+
+        await guesser.SendAsync(WireClient.Login(Name, "wrong"));
+        var refusal = guesser.ReceiveAsync();
+        for (var i = 0; i < 5; i++)
+        {
+            Assert.Empty(await player.DrainAsync());
+        }
+
+        Assert.False(refusal.IsCompleted);
+        Assert.Equal(AUTO_LOGIN_FAIL, (await refusal).Cmd);
+    }
+
     private static XGameObject Form(int sub, string name = Name) => Payload.Sub(sub)
         .WithText(DataKey.STR_NAME, name)
         .WithText(DataKey.STR_PASS, Secret.DigestOf(TestServer.Password))
         .WithText(DataKey.STR_MAIL, "marigold@example.com");
+
+    private static async Task<string> RefusalAsync(WireClient client, string password, string name = Name) =>
+        (await client.LogInAsync(name, password)).One(AUTO_LOGIN_FAIL).Text(DataKey.STR_CONTENT);
 
     private static async Task<string> AskForCodeAsync(WireClient client, int sub = REGISTER_REQUEST) =>
         (await client.AskAsync(REGISTER, Form(sub))).One(POPUP_MESSAGE).Text(DataKey.STR_MSG)[^6..];

@@ -25,14 +25,22 @@ internal static class AccountHandlers
             return;
         }
 
-        var (name, digest) = (request.Text(DataKey.STR_NAME), request.Text(DataKey.STR_PASS));
+        // Without a name or a password the request is malformed, whatever the check found.
+        _ = (request.Text(DataKey.STR_NAME), request.Text(DataKey.STR_PASS));
         var language = request.Text(DataKey.STR_CODE);
         session.Language = Session.Languages.Contains(language) ? language : session.Language;
-        if (exchange.Accounts.IdOf(name) is not { } id || !exchange.Accounts.SecretOf(id).Matches(digest))
+        if (session.CheckedPassword is not { } password)
+        {
+            // Someone was logged in on this connection when the password would have been checked.
+            return;
+        }
+
+        if (password is not { Id: { } id, Matches: true })
         {
             // The name is not logged: a password typed into the wrong field would end up there.
             exchange.Options.Log?.Invoke("refused a login");
-            RefuseLogin(request, "Login_Failed");
+            var seconds = (int)Math.Ceiling(password.Wait.TotalSeconds);
+            RefuseLogin(request, seconds > 0 ? Texts.Get("Login_TooSoon").With(seconds) : Texts.Get("Login_Failed"));
             return;
         }
 
@@ -44,7 +52,7 @@ internal static class AccountHandlers
         catch (ServerException damage)
         {
             exchange.Options.OnFault?.Invoke(damage);
-            RefuseLogin(request, "Login_Damaged");
+            RefuseLogin(request, Texts.Get("Login_Damaged"));
             return;
         }
 
@@ -59,8 +67,8 @@ internal static class AccountHandlers
         }
     }
 
-    private static void RefuseLogin(Request request, string reason) =>
-        request.Send(AUTO_LOGIN_FAIL, new XGameObject().WithText(DataKey.STR_CONTENT, request.Say(Texts.Get(reason))));
+    private static void RefuseLogin(Request request, Text reason) =>
+        request.Send(AUTO_LOGIN_FAIL, new XGameObject().WithText(DataKey.STR_CONTENT, request.Say(reason)));
 
     private static void ChooseCharacter(Request request)
     {

@@ -7,11 +7,32 @@ using Microsoft.Data.Sqlite;
 namespace Brenkmoor.LocalServer.Handlers;
 
 /// <summary>Takes the requests of all connections one at a time, so that no handler has to think of threads.</summary>
-internal sealed class Dispatcher(ServerOptions options, AccountStore accounts)
+internal sealed class Dispatcher
 {
+    /// <summary>Several games on one machine may share a server; a connection beyond these is refused.</summary>
+    public const int MostConnections = 100;
+
+    /// <summary>Longer than a sign-up code lives, so that a player who fills in a form slowly isn't cut off.</summary>
+    public static readonly TimeSpan TimeToLogIn = TimeSpan.FromMinutes(15);
+
+    /// <summary>
+    /// No request of the game's holds a list of objects, so this leaves room for one of the longest that the payload
+    /// bounds allow. A frame could hold 30,000 and more, which would take tens of megabytes to read.
+    /// </summary>
+    private const int MostObjectsInRequest = PayloadLimits.LongestList;
+
     private readonly Lock _gate = new();
     private readonly Routes _routes = new();
     private readonly List<Session> _sessions = [];
+    private readonly ServerOptions _options;
+    private readonly AccountStore _accounts;
+    private readonly Gatekeeper _gatekeeper;
+
+    public Dispatcher(ServerOptions options, AccountStore accounts)
+    {
+        (_options, _accounts) = (options, accounts);
+        _gatekeeper = new Gatekeeper(options, accounts, _gate);
+    }
 
     public IReadOnlyList<Traffic> Connections
     {
@@ -24,12 +45,21 @@ internal sealed class Dispatcher(ServerOptions options, AccountStore accounts)
         }
     }
 
-    public Session Connect()
+    /// <summary>Null when <see cref="MostConnections"/> are open.</summary>
+    public Session? Connect()
     {
         lock (_gate)
         {
-            _sessions.Add(new Session());
-            return _sessions[^1];
+            if (_sessions.Count >= MostConnections)
+            {
+                return null;
+            }
+
+            var session = new Session();
+            session.LoginTimer = _options.Clock.CreateTimer(
+                _ => CloseUnlessLoggedIn(session), null, TimeToLogIn, Timeout.InfiniteTimeSpan);
+            _sessions.Add(session);
+            return session;
         }
     }
 
@@ -38,28 +68,37 @@ internal sealed class Dispatcher(ServerOptions options, AccountStore accounts)
         lock (_gate)
         {
             _sessions.Remove(session);
+            session.LoginTimer?.Dispose();
             session.Close();
         }
     }
 
     /// <summary>Handles one frame from a client. Whatever it holds, the server goes on.</summary>
-    public void Handle(Session session, byte[] frame)
+    public async Task HandleAsync(Session session, byte[] frame)
     {
+        // Reading and checking a password take time, but touch no one else's state, so others needn't wait for them.
+        var message = Parse(frame);
+        var password = message is { Cmd: CommandKey.LOGIN } ? await _gatekeeper.CheckAsync(session, message) : null;
+        var secret = message is { Cmd: CommandKey.REGISTER } ? await _gatekeeper.HashAsync(session, message) : null;
         lock (_gate)
         {
             var login = session.Login;
             try
             {
-                Answer(session, XGameMessage.Parser.ParseFrom(Framing.Unprefix(frame)));
+                (session.CheckedPassword, session.NewSecret) = (password, secret);
+                if (message is not null)
+                {
+                    Answer(session, message);
+                }
             }
-            catch (Exception failure) when (failure is InvalidDataException or InvalidProtocolBufferException)
+            catch (InvalidDataException failure)
             {
-                options.Log?.Invoke($"dropped a malformed request: {failure.Message}");
+                _options.Log?.Invoke($"dropped a malformed request: {failure.Message}");
             }
             catch (Exception failure)
             {
                 session.Login = login;
-                options.OnFault?.Invoke(failure);
+                _options.OnFault?.Invoke(failure);
                 if (failure is SqliteException)
                 {
                     // Most likely a full disk. The request is undone, and the player must not play on blindly.
@@ -67,6 +106,10 @@ internal sealed class Dispatcher(ServerOptions options, AccountStore accounts)
                     session.Send(Request.ReloadMessage(notice), onlyIfChanged: false);
                     session.Login = null;
                 }
+            }
+            finally
+            {
+                (session.CheckedPassword, session.NewSecret) = (null, null);
             }
 
             session.Handled++;
@@ -80,13 +123,39 @@ internal sealed class Dispatcher(ServerOptions options, AccountStore accounts)
             throw new ServerException("An account needs a name of up to 25 letters or digits, and a password.");
         }
 
-        Run(new XGameMessage(), exchange => _ = accounts.IdOf(name) is null
-            ? SignUpHandlers.AddAccount(exchange, name, Secret.DigestOf(password), farm)
+        var secret = Secret.Of(Secret.DigestOf(password), _options.PasswordIterations);
+        Run(new XGameMessage(), exchange => _ = _accounts.IdOf(name) is null
+            ? SignUpHandlers.AddAccount(exchange, name, secret, farm)
             : throw new ServerException($"There already is an account named {name}."));
     }
 
     public void Visit(string name, Action<Farm> visit) => Run(new XGameMessage(), exchange =>
-        visit(exchange.FarmOf(accounts.IdOf(name) ?? throw new ServerException($"No account is named {name}."))!));
+        visit(exchange.FarmOf(_accounts.IdOf(name) ?? throw new ServerException($"No account is named {name}."))!));
+
+    private XGameMessage? Parse(byte[] frame)
+    {
+        try
+        {
+            return PayloadLimits.Parse(Framing.Unprefix(frame).ToArray(), MostObjectsInRequest);
+        }
+        catch (Exception failure) when (failure is InvalidDataException or InvalidProtocolBufferException)
+        {
+            _options.Log?.Invoke($"dropped a malformed request: {failure.Message}");
+            return null;
+        }
+    }
+
+    private void CloseUnlessLoggedIn(Session session)
+    {
+        lock (_gate)
+        {
+            if (session.Login is null)
+            {
+                _options.Log?.Invoke("closed a connection on which nobody logged in");
+                session.Close();
+            }
+        }
+    }
 
     private void Answer(Session session, XGameMessage message)
     {
@@ -122,7 +191,7 @@ internal sealed class Dispatcher(ServerOptions options, AccountStore accounts)
     {
         lock (_gate)
         {
-            new Exchange(options, accounts, _routes, _sessions, message).Run(work);
+            new Exchange(_options, _accounts, _routes, _sessions, message).Run(work);
         }
     }
 }

@@ -1,15 +1,24 @@
 using System.Threading.Channels;
+using Brenkmoor.LocalServer.Storage;
 using Google.Protobuf;
 
 namespace Brenkmoor.LocalServer.Handlers;
 
-/// <summary>One connection. Only <see cref="Outgoing"/> may be used outside the dispatcher's lock.</summary>
+/// <summary>
+/// One connection. Only <see cref="Outgoing"/>, <see cref="Taken"/> and <see cref="Dropped"/> may be used outside the
+/// dispatcher's lock.
+/// </summary>
 internal sealed class Session
 {
-    /// <summary>A client with this many messages waiting has stopped reading, and is dropped.</summary>
-    private const int LongestBacklog = 10_000;
+    /// <summary>
+    /// A client with this many bytes waiting for it has stopped reading, and is dropped. A grand farm's login comes to
+    /// about 100 KB, and a client that reads takes it as it comes.
+    /// </summary>
+    public const int LongestBacklog = 4 << 20;
 
-    private readonly Channel<byte[]> _outgoing = Channel.CreateBounded<byte[]>(LongestBacklog);
+    private readonly Channel<byte[]> _outgoing = Channel.CreateUnbounded<byte[]>();
+    private readonly CancellationTokenSource _dropped = new();
+    private long _waiting;
 
     public static IReadOnlyList<string> Languages { get; } = ["en", "vi"];
 
@@ -24,6 +33,21 @@ internal sealed class Session
     public long Sent { get; private set; }
 
     public ChannelReader<byte[]> Outgoing => _outgoing.Reader;
+
+    /// <summary>Cancelled when the client has let too much wait: the connection ends without a farewell.</summary>
+    public CancellationToken Dropped => _dropped.Token;
+
+    /// <summary>Closes the connection if nobody logs in on it in time.</summary>
+    public ITimer? LoginTimer { get; set; }
+
+    /// <summary>The tries and the wait of failed logins on this connection, whatever their names.</summary>
+    public LoginFailures Failures { get; } = new();
+
+    /// <summary>What the password of the login in hand proved, found out before the request is handled.</summary>
+    public PasswordCheck? CheckedPassword { get; set; }
+
+    /// <summary>The password of the sign-up in hand as it is kept, hashed before the request is handled.</summary>
+    public Secret? NewSecret { get; set; }
 
     public static (int Command, int? Sub) SubjectOf(XGameMessage message) =>
         (message.Cmd, message.Data?.HasInt(DataKey.INT_SUB_CMD) is true ? message.Data.SubCommand() : null);
@@ -42,16 +66,31 @@ internal sealed class Session
             last[subject] = bytes;
         }
 
-        if (_outgoing.Writer.TryWrite(bytes))
+        if (Interlocked.Add(ref _waiting, bytes.Length) > LongestBacklog)
+        {
+            Drop();
+        }
+        else if (_outgoing.Writer.TryWrite(bytes))
         {
             Sent++;
         }
-        else
-        {
-            Close();
-        }
     }
+
+    /// <summary>Tells that a message from <see cref="Outgoing"/> has left.</summary>
+    public void Taken(byte[] message) => Interlocked.Add(ref _waiting, -message.Length);
 
     /// <summary>Ends the connection once what is waiting has been sent.</summary>
     public void Close() => _outgoing.Writer.TryComplete();
+
+    /// <summary>Ends the connection at once, and lets go of what waits for it.</summary>
+    private void Drop()
+    {
+        Close();
+        while (_outgoing.Reader.TryRead(out _))
+        {
+        }
+
+        // Not at once: what the connection then does takes the dispatcher's lock, which the caller holds.
+        _ = _dropped.CancelAsync();
+    }
 }

@@ -22,10 +22,10 @@ internal static class SignUpHandlers
         name.Length >= shortest && name.Length <= 25 && name.All(char.IsAsciiLetterOrDigit);
 
     /// <summary>Returns the new player's id.</summary>
-    public static int AddAccount(Exchange exchange, string name, string digest, FarmKind farm)
+    public static int AddAccount(Exchange exchange, string name, Secret secret, FarmKind farm)
     {
         var state = FarmPresets.Create(farm, exchange.Accounts.NextId, name, exchange.Now);
-        exchange.Accounts.Add(state, Secret.Of(digest, exchange.Options.PasswordIterations));
+        exchange.Accounts.Add(state, secret);
         exchange.Options.Log?.Invoke($"{name} signed up");
         return state.Id;
     }
@@ -52,7 +52,9 @@ internal static class SignUpHandlers
         var id = 0;
         if (fault is null)
         {
-            id = AddAccount(request.Exchange, name, digest, FarmKind.New);
+            // Hashed before, outside the lock, unless there was no sign-up to confirm then.
+            var secret = request.Session.NewSecret ?? Secret.Of(digest, request.Exchange.Options.PasswordIterations);
+            id = AddAccount(request.Exchange, name, secret, FarmKind.New);
             request.Session.SignUp = null;
         }
 

@@ -4,7 +4,7 @@ using Brenkmoor.LocalServer.Handlers;
 namespace Brenkmoor.LocalServer.Hosting;
 
 /// <summary>Carries one connection's messages between its WebSocket and its session.</summary>
-internal sealed class SocketPump(WebSocket socket, Dispatcher dispatcher)
+internal sealed class SocketPump(WebSocket socket, Dispatcher dispatcher, Session session)
 {
     private const int LargestRequest = 64 * 1024;
     private static readonly TimeSpan TimeToPart = TimeSpan.FromSeconds(5);
@@ -13,10 +13,9 @@ internal sealed class SocketPump(WebSocket socket, Dispatcher dispatcher)
 
     public async Task RunAsync(CancellationToken aborted)
     {
-        using var ending = CancellationTokenSource.CreateLinkedTokenSource(aborted);
-        var session = dispatcher.Connect();
-        var receiving = QuietlyAsync(ReceiveAsync(session, ending.Token));
-        var sending = QuietlyAsync(SendAsync(session, ending.Token));
+        using var ending = CancellationTokenSource.CreateLinkedTokenSource(aborted, session.Dropped);
+        var receiving = QuietlyAsync(ReceiveAsync(ending.Token));
+        var sending = QuietlyAsync(SendAsync(ending.Token));
         await Task.WhenAny(receiving, sending);
         dispatcher.Disconnect(session);
         ending.CancelAfter(TimeToPart);
@@ -35,7 +34,7 @@ internal sealed class SocketPump(WebSocket socket, Dispatcher dispatcher)
         }
     }
 
-    private async Task ReceiveAsync(Session session, CancellationToken ending)
+    private async Task ReceiveAsync(CancellationToken ending)
     {
         var buffer = new byte[LargestRequest];
         var length = 0;
@@ -50,7 +49,7 @@ internal sealed class SocketPump(WebSocket socket, Dispatcher dispatcher)
             length += piece.Count;
             if (piece.EndOfMessage)
             {
-                dispatcher.Handle(session, buffer[..length]);
+                await dispatcher.HandleAsync(session, buffer[..length]);
                 length = 0;
             }
         }
@@ -58,11 +57,12 @@ internal sealed class SocketPump(WebSocket socket, Dispatcher dispatcher)
         _closeStatus = WebSocketCloseStatus.MessageTooBig;
     }
 
-    private async Task SendAsync(Session session, CancellationToken ending)
+    private async Task SendAsync(CancellationToken ending)
     {
         await foreach (var message in session.Outgoing.ReadAllAsync(ending))
         {
             await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, ending);
+            session.Taken(message);
         }
 
         await socket.CloseOutputAsync(_closeStatus, null, ending);

@@ -21,6 +21,9 @@ internal sealed class WebHost : IDisposable
     private const string EchoPath = "/ip";
     private const string ContentPath = "/remote";
 
+    /// <summary>Each game fetches its content over a few connections besides its WebSocket.</summary>
+    private const int MostConnections = Dispatcher.MostConnections * 4;
+
     private readonly WebApplication _application;
     private readonly Dispatcher _dispatcher;
 
@@ -29,14 +32,15 @@ internal sealed class WebHost : IDisposable
         _dispatcher = dispatcher;
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(
-            IPAddress.Loopback,
-            options.Port,
-            listener =>
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxConcurrentConnections = MostConnections;
+            kestrel.Listen(IPAddress.Loopback, options.Port, listener =>
             {
                 listener.Protocols = HttpProtocols.Http1;
                 listener.UseHttps(certificate);
-            }));
+            });
+        });
         _application = builder.Build();
         _application.UseWebSockets();
         ServeContent(Path.GetFullPath(Path.Combine(options.ContentDirectory, "remote")));
@@ -110,9 +114,20 @@ internal sealed class WebHost : IDisposable
         switch (context.Request.Path.Value)
         {
             case GamePath when context.WebSockets.IsWebSocketRequest:
-                using (var socket = await context.WebSockets.AcceptWebSocketAsync())
+                if (_dispatcher.Connect() is not { } session)
                 {
-                    await new SocketPump(socket, _dispatcher).RunAsync(context.RequestAborted);
+                    context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+                    break;
+                }
+
+                try
+                {
+                    using var socket = await context.WebSockets.AcceptWebSocketAsync();
+                    await new SocketPump(socket, _dispatcher, session).RunAsync(context.RequestAborted);
+                }
+                finally
+                {
+                    _dispatcher.Disconnect(session);
                 }
 
                 break;

@@ -71,4 +71,15 @@ public sealed class CodecTests
         Assert.Throws<InvalidDataException>(() => new ProtobufParser().Parse(message.ToByteArray()));
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 100 << 20);
     }
+
+    [Fact]
+    public void A_list_that_is_too_long_is_refused_before_it_is_read()
+    {
+        var list = Enumerable.Repeat(new XGameObject(), PayloadLimits.MostObjects / 2);
+        var bytes = new XGameObject().WithObjects(DataKey.LIST_OBJ, list).ToMessage(1).ToByteArray();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Throws<InvalidDataException>(() => new ProtobufParser().Parse(bytes));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, bytes.Length * 32);
+    }
 }

@@ -15,7 +15,8 @@ internal sealed class TestServer : IDisposable
     private readonly ConcurrentQueue<Exception> _faults = [];
     private readonly List<WireClient> _clients = [];
 
-    public TestServer(bool dev = false)
+    /// <param name="passwordIterations">The cost of hashing a password, which tests keep low unless it matters.</param>
+    public TestServer(bool dev = false, int passwordIterations = 1)
     {
         Directory.CreateDirectory(Path.Combine(Folder.Path, "content", "remote"));
         Options = new ServerOptions(Path.Combine(Folder.Path, "data"))
@@ -23,7 +24,7 @@ internal sealed class TestServer : IDisposable
             Dev = dev,
             Clock = Clock,
             ContentDirectory = Path.Combine(Folder.Path, "content"),
-            PasswordIterations = 1,
+            PasswordIterations = passwordIterations,
             Log = Log.Enqueue,
             OnFault = _faults.Enqueue,
         };

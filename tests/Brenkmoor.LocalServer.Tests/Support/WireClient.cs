@@ -30,11 +30,14 @@ internal sealed class WireClient(ClientWebSocket socket) : IDisposable
     public static byte[] Frame(int command, XGameObject payload) =>
         Framing.Prefix(payload.ToMessage(command).ToByteArray());
 
-    public Task<Answers> LogInAsync(string name, string password = TestServer.Password, string language = "en") =>
-        AskAsync(CommandKey.LOGIN, new XGameObject()
+    public static byte[] Login(string name, string password = TestServer.Password, string language = "en") =>
+        Frame(CommandKey.LOGIN, new XGameObject()
             .WithText(DataKey.STR_NAME, name)
             .WithText(DataKey.STR_PASS, Secret.DigestOf(password))
             .WithText(DataKey.STR_CODE, language));
+
+    public Task<Answers> LogInAsync(string name, string password = TestServer.Password, string language = "en") =>
+        AskAsync(Login(name, password, language));
 
     public Task<Answers> AskAsync(int command, XGameObject payload) => AskAsync(Frame(command, payload));
 
@@ -59,9 +62,9 @@ internal sealed class WireClient(ClientWebSocket socket) : IDisposable
 
     public void Dispose() => socket.Dispose();
 
-    private Task SendAsync(byte[] frame) => socket.SendAsync(frame, WebSocketMessageType.Binary, true, default);
+    public Task SendAsync(byte[] frame) => socket.SendAsync(frame, WebSocketMessageType.Binary, true, default);
 
-    private async Task<XGameMessage> ReceiveAsync()
+    public async Task<XGameMessage> ReceiveAsync()
     {
         using var patience = new CancellationTokenSource(Patience);
         using var bytes = new MemoryStream();

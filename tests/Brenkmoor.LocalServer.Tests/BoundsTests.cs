@@ -1,0 +1,99 @@
+using System.Net.WebSockets;
+using Brenkmoor.LocalServer.Handlers;
+using Brenkmoor.LocalServer.Tests.Support;
+using static Brenkmoor.Protocol.CommandKey;
+
+namespace Brenkmoor.LocalServer.Tests;
+
+/// <summary>What a client that doesn't play by the rules can take of the server.</summary>
+public sealed class BoundsTests : IDisposable
+{
+    private static readonly Dictionary<string, XGameObject> Overfull = new()
+    {
+        ["a list"] = new XGameObject().WithObjects(DataKey.LIST_OBJ, Enumerable.Repeat(new XGameObject(), 2_001)),
+        ["a text"] = new XGameObject().WithText(DataKey.STR_MSG, new string('x', 20_001)),
+        ["lists"] = Enumerable.Range(0, 11).Aggregate(new XGameObject(), (payload, key) =>
+            payload.WithObjects((uint)key, Enumerable.Repeat(new XGameObject(), 200))),
+    };
+
+    private readonly TestServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Theory]
+    [InlineData("a list")]
+    [InlineData("a text")]
+    [InlineData("lists")]
+    public async Task A_request_with_too_much_in_it_is_dropped_unanswered(string what)
+    {
+        var client = await _server.ConnectAsync();
+
+        await client.AskAsync(WireClient.Frame(PING, Overfull[what]));
+
+        Assert.Contains(_server.Log, line => line.StartsWith("dropped a malformed", StringComparison.Ordinal));
+        Assert.Empty(await client.AskAsync(PING, new XGameObject()));
+    }
+
+    [Fact]
+    public async Task A_client_that_stops_reading_is_dropped_once_its_answers_pass_the_bound()
+    {
+        var player = await _server.PlayerAsync();
+        var hoarder = await _server.ConnectAsync();
+        var ask = WireClient.Frame(DOWNLOAD_DATA_INFO, Payload.Sub(DOWNLOAD_DATA_INFO_SUB.DISH));
+        var table = (await hoarder.AskAsync(ask)).One(DOWNLOAD_DATA_INFO).CalculateSize();
+
+        // A socket may hold tens of megabytes of its own, so this asks for far more than the bound, and reads only
+        // once all has been asked, or the connection has gone.
+        var count = 16 * Session.LongestBacklog / table;
+        await Assert.ThrowsAsync<WebSocketException>(async () =>
+        {
+            for (var i = 0; i < count; i++)
+            {
+                await hoarder.SendAsync(ask);
+            }
+
+            await Until(() => !_server.Server.Connections.Any(line => line is { UserName: null, Handled: var handled }
+                && handled < count + 2));
+            for (var i = 0; i < count; i++)
+            {
+                await hoarder.ReceiveAsync();
+            }
+        });
+        Assert.Empty(await player.DrainAsync());
+    }
+
+    [Fact]
+    public async Task A_connection_on_which_nobody_logs_in_in_time_is_closed()
+    {
+        var player = await _server.PlayerAsync();
+        var idler = await _server.ConnectAsync();
+        _server.Wait(Dispatcher.TimeToLogIn.TotalSeconds - 1);
+        Assert.Empty(await idler.DrainAsync());
+
+        _server.Wait(1);
+
+        await Assert.ThrowsAsync<WebSocketException>(idler.DrainAsync);
+        Assert.Empty(await player.DrainAsync());
+    }
+
+    [Fact]
+    public async Task A_connection_beyond_the_most_is_refused()
+    {
+        for (var i = 0; i < Dispatcher.MostConnections; i++)
+        {
+            await _server.ConnectAsync();
+        }
+
+        var refusal = await Assert.ThrowsAsync<WebSocketException>(_server.ConnectAsync);
+        Assert.Contains("503", refusal.Message, StringComparison.Ordinal);
+    }
+
+    private static async Task Until(Func<bool> condition)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        while (!condition())
+        {
+            await Task.Delay(10, patience.Token);
+        }
+    }
+}
