@@ -18,6 +18,9 @@ public sealed record ServerOptions(string DataDirectory)
     /// <summary>The cost of hashing a new password. Only tests have a reason to lower it.</summary>
     public int PasswordIterations { get; init; } = 600_000;
 
+    /// <summary>Awaited on the hashing side just before a login's password is checked, so that a test can hold one.</summary>
+    internal Func<Task>? BeforePasswordCheck { get; init; }
+
     /// <summary>Hears what the server does, a line at a time, on any thread.</summary>
     public Action<string>? Log { get; init; }
 

@@ -176,19 +176,33 @@ public sealed class AccountTests : IDisposable
     [Fact]
     public async Task Others_are_answered_while_a_password_is_checked()
     {
-        using var server = new TestServer(passwordIterations: 2_000_000);
+        var (checking, checkMayEnd) = (new TaskCompletionSource(), new TaskCompletionSource());
+        var isHeld = false;
+        using var server = new TestServer(beforePasswordCheck: () =>
+        {
+            if (!Volatile.Read(ref isHeld))
+            {
+                return Task.CompletedTask;
+            }
+
+            checking.TrySetResult();
+            return checkMayEnd.Task;
+        });
         server.Server.AddAccount(Name, TestServer.Password, FarmKind.Starter);
         var player = await server.PlayerAsync(name: "Rosemary");
         var guesser = await server.ConnectAsync();
 
+        Volatile.Write(ref isHeld, true);
         await guesser.SendAsync(WireClient.Login(Name, "wrong"));
         var refusal = guesser.ReceiveAsync();
+        await checking.Task.WaitAsync(TimeSpan.FromMinutes(1));
         for (var i = 0; i < 5; i++)
         {
             Assert.Empty(await player.DrainAsync());
         }
 
         Assert.False(refusal.IsCompleted);
+        checkMayEnd.SetResult();
         Assert.Equal(AUTO_LOGIN_FAIL, (await refusal).Cmd);
     }
 

@@ -98,6 +98,11 @@ internal sealed class Gatekeeper(ServerOptions options, AccountStore accounts, L
                 }
             }
 
+            if (options.BeforePasswordCheck is { } hold)
+            {
+                await hold();
+            }
+
             var matches = secret.Matches(digest);
             lock (gate)
             {

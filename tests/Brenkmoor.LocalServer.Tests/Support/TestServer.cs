@@ -16,7 +16,8 @@ internal sealed class TestServer : IDisposable
     private readonly List<WireClient> _clients = [];
 
     /// <param name="passwordIterations">The cost of hashing a password, which tests keep low unless it matters.</param>
-    public TestServer(bool dev = false, int passwordIterations = 1)
+    /// <param name="beforePasswordCheck">Awaited before a login's password is checked.</param>
+    public TestServer(bool dev = false, int passwordIterations = 1, Func<Task>? beforePasswordCheck = null)
     {
         Directory.CreateDirectory(Path.Combine(Folder.Path, "content", "remote"));
         Options = new ServerOptions(Path.Combine(Folder.Path, "data"))
@@ -25,6 +26,7 @@ internal sealed class TestServer : IDisposable
             Clock = Clock,
             ContentDirectory = Path.Combine(Folder.Path, "content"),
             PasswordIterations = passwordIterations,
+            BeforePasswordCheck = beforePasswordCheck,
             Log = Log.Enqueue,
             OnFault = _faults.Enqueue,
         };
