@@ -16,6 +16,8 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
     protected bool _allowClick = true;
 
     private readonly ButtonsInSight _buttons = new();
+    private readonly List<Rect> _kept = [];
+    private Func<IEnumerable<Node?>> _about = () => [];
 
     private CancellationTokenSource _waits = new();
     private bool _isWide;
@@ -39,6 +41,9 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
     /// <summary>The widget, or the thing on the map, that the hand keeps pointing at.</summary>
     public Node? Target { get; protected set; }
 
+    /// <summary>What the steward's words speak of, besides the target. The box leaves it in view.</summary>
+    public IEnumerable<Node?> About => _about();
+
     /// <summary>Ends the step's waits when it is reset or jumps to another sub-step.</summary>
     protected CancellationToken Waits => _waits.Token;
 
@@ -55,7 +60,7 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
     {
         _whileShown.Clear();
         _hand.KillTweens();
-        (Active, _hand.Active, _content.Active, Target) = (false, false, false, null);
+        (Active, _hand.Active, _content.Active, Target, _about) = (false, false, false, null, () => []);
     }
 
     public virtual void OnPointerClick(PointerEvent pointer)
@@ -74,6 +79,11 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
         return GetHandPosition(area.Center) + aim;
     }
 
+    /// <summary>What a thing on the map or in the UI covers, in the world: the pictures that show of it.</summary>
+    protected static Rect AreaOf(Node thing) => thing is Widget widget ? widget.WorldRect
+        : thing.FindAll<Visual>().Where(part => part.ActiveInHierarchy).Select(part => part.WorldBounds)
+            .DefaultIfEmpty(new(thing.WorldPosition, default)).Aggregate((all, part) => all.Union(part));
+
     protected static bool ClickOnHandArea(bool needCheck, Vector2 point, Widget? focus) =>
         !needCheck || (focus.IsAlive() && focus.ContainsScreenPoint(point));
 
@@ -87,6 +97,19 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
     {
         (Target, _isWide, _hand.Active) = (target, isWide, true);
         FollowTarget();
+    }
+
+    /// <summary>Has the steward say a text, and keep clear of what it speaks of, as far as that shows.</summary>
+    /// <param name="key">A localisation key.</param>
+    /// <param name="side">The part of the screen where the box hides least.</param>
+    protected void Say(string key, Anchor side, params Node?[] about) => Say(key, side, () => about);
+
+    /// <inheritdoc cref="Say(string, Anchor, Node?[])"/>
+    /// <param name="about">Asked again each frame, for things that come and go.</param>
+    protected void Say(string key, Anchor side, Func<IEnumerable<Node?>> about)
+    {
+        _about = about;
+        _content.Say(key, side);
     }
 
     protected void HideHandAndText() => _hand.Active = _content.Active = false;
@@ -153,26 +176,33 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
 
     private void FollowTarget()
     {
-        if (_content.Active)
+        _kept.Clear();
+        if (Target.IsAlive())
         {
-            _buttons.Note(this);
+            // A window that has changed its shape may have cut the target off, and the player can't drag the map.
+            if (Target is not Widget && !IsWellInView(Target))
+            {
+                MoveCameraTo(Target);
+            }
+
+            var area = Target is Widget widget ? widget.WorldRect : new(Target.WorldPosition, default);
+            _hand.Position = HandPosition(area, _isWide);
+            _hand.StayWithin(Rect);
+            if (!Target.IsBelow(_content))
+            {
+                _kept.AddRange([_hand.Reach, WorldToLocal(AreaOf(Target))]);
+            }
         }
 
-        if (!Target.IsAlive())
+        if (!_content.Active)
         {
-            _content.KeepClearOf(default, _buttons);
             return;
         }
 
-        // A window that has changed its shape may have cut the target off, and the player can't drag the map.
-        if (Target is not Widget && !IsWellInView(Target))
-        {
-            MoveCameraTo(Target);
-        }
-
-        var area = Target is Widget widget ? widget.WorldRect : new(Target.WorldPosition, default);
-        _hand.Position = HandPosition(area, _isWide);
-        _hand.StayWithin(Rect);
-        _content.KeepClearOf(Target.IsBelow(_content) ? default : _hand.Reach.Union(WorldToLocal(area)), _buttons);
+        _buttons.Note(this);
+        _kept.AddRange(_buttons.Titles);
+        _kept.AddRange(_about().Where(thing => thing.IsAlive() && thing.ActiveInHierarchy)
+            .Select(thing => WorldToLocal(AreaOf(thing!))));
+        _content.KeepClearOf(_kept, _buttons);
     }
 }
