@@ -154,16 +154,17 @@ public sealed class TutorialTextBox : Widget
             return kept.Sum(each => Hidden(parts, each));
         }
 
-        // Covering what has to stay in view is worst, and then hiding a control of the popup or a stub of another
-        // button. Only to spare those does the box grow narrow; the edges of cards and the popup's words come after.
+        // Covering what has to stay in view is worst, and then hiding a control of the popup, a stub of another
+        // button or a card. Only to spare those does the box change its width; the popup's words come after.
         // Of places that do as well, the mirrors of the wanted one come first, and then the nearest.
         Harm HarmAt(Vector2 at, Vector2 size, int width, int rank, Vector2 wanted = default)
         {
             var box = Rect.Around(at, size);
             var damage = (KeptHidden(at, size), buttons.Controls.Sum(button => Hidden(box, button)),
-                buttons.Others.Count(button => Overlap(box, button) > 0 && !Holds(box, button)));
-            var harm = (buttons.Cards.Sum(card => Hidden(box, card)), buttons.Words.Sum(words => Hidden(box, words)));
-            return new(damage, width, harm, Math.Min(rank, Mirrors.Length), Vector2.Distance(at, wanted));
+                buttons.Others.Count(button => Overlap(box, button) > 0 && !Holds(box, button)),
+                buttons.Cards.Sum(card => Hidden(box, card)));
+            var words = buttons.Words.Sum(each => Hidden(box, each));
+            return new(damage, width, words, Math.Min(rank, Mirrors.Length), Vector2.Distance(at, wanted));
         }
     }
 
@@ -196,11 +197,11 @@ public sealed class TutorialTextBox : Widget
 
     /// <summary>What a place would hide, worst first, then how narrow it is, and how far from the wanted one.</summary>
     private readonly record struct Harm(
-        (float Kept, float Controls, int Stubs) Damage, int Width, (float Cards, float Words) Rest, int Rank,
+        (float Kept, float Controls, int Stubs, float Cards) Damage, int Width, float Words, int Rank,
         float Distance) : IComparable<Harm>
     {
         public int CompareTo(Harm other) =>
-            (Damage, Width, Rest, Rank, Distance)
-                .CompareTo((other.Damage, other.Width, other.Rest, other.Rank, other.Distance));
+            (Damage, Width, Words, Rank, Distance)
+                .CompareTo((other.Damage, other.Width, other.Words, other.Rank, other.Distance));
     }
 }
