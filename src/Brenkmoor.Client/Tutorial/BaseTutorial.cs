@@ -41,9 +41,6 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
     /// <summary>The widget, or the thing on the map, that the hand keeps pointing at.</summary>
     public Node? Target { get; protected set; }
 
-    /// <summary>What the steward's words speak of, besides the target. The box leaves it in view.</summary>
-    public IEnumerable<Node?> About => _about();
-
     /// <summary>Ends the step's waits when it is reset or jumps to another sub-step.</summary>
     protected CancellationToken Waits => _waits.Token;
 
@@ -78,11 +75,6 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
         var aim = isWide ? new(Math.Max(0, (onLayer.Width / 2) - WideInset), onLayer.Height * -0.15f) : Vector2.Zero;
         return GetHandPosition(area.Center) + aim;
     }
-
-    /// <summary>What a thing on the map or in the UI covers, in the world: the pictures that show of it.</summary>
-    protected static Rect AreaOf(Node thing) => thing is Widget widget ? widget.WorldRect
-        : thing.FindAll<Visual>().Where(part => part.ActiveInHierarchy).Select(part => part.WorldBounds)
-            .DefaultIfEmpty(new(thing.WorldPosition, default)).Aggregate((all, part) => all.Union(part));
 
     protected static bool ClickOnHandArea(bool needCheck, Vector2 point, Widget? focus) =>
         !needCheck || (focus.IsAlive() && focus.ContainsScreenPoint(point));
@@ -161,6 +153,11 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
     protected override void OnLateUpdate() => FollowTarget();
 
     protected override void OnDestroyed() => _waits.Dispose();
+
+    /// <summary>What a thing on the map or in the UI covers, in the world: the pictures that show of it.</summary>
+    private static Rect AreaOf(Node thing) => thing is Widget widget ? widget.WorldRect
+        : thing.FindAll<Visual>().Where(part => part.ActiveInHierarchy).Select(part => part.WorldBounds)
+            .DefaultIfEmpty(new(thing.WorldPosition, default)).Aggregate((all, part) => all.Union(part));
 
     private async Task Pause(FrameWait wait)
     {
