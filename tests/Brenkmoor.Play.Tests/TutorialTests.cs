@@ -89,7 +89,8 @@ public sealed class TutorialTests
 
     /// <summary>
     /// The text leaves the middle of each control of the popup on top in view, and covers any other button whole or not
-    /// at all. A card that holds controls may lose an edge.
+    /// at all. A card that holds controls, or one of a list, may be covered where what the text speaks of leaves no
+    /// other room.
     /// </summary>
     private static void AssertAdviceLeavesButtonsWhole(Player player)
     {
@@ -107,7 +108,7 @@ public sealed class TutorialTests
                 .Select(part => part.ScreenRect).DefaultIfEmpty(button.ScreenRect)
                 .Aggregate((all, part) => all.Union(part));
             var hidden = Overlap(box, drawn) / (drawn.Width * drawn.Height);
-            var isCard = player.All<Button>(button).Count > 1;
+            var isCard = player.All<Button>(button).Count > 1 || button.FindAbove<ListView>() is not null;
             var fault = drawn.Width >= window.Width || isCard ? null
                 : popup is not null && button.IsBelow(popup) ? (box.Contains(drawn.Center) ? "the middle of" : null)
                 : hidden is > 0 and < 1 ? "a part of"

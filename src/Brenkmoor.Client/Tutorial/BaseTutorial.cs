@@ -16,6 +16,8 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
     protected bool _allowClick = true;
 
     private readonly ButtonsInSight _buttons = new();
+    private readonly List<Rect> _kept = [];
+    private Func<IEnumerable<Node?>> _about = () => [];
 
     private CancellationTokenSource _waits = new();
     private bool _isWide;
@@ -55,7 +57,7 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
     {
         _whileShown.Clear();
         _hand.KillTweens();
-        (Active, _hand.Active, _content.Active, Target) = (false, false, false, null);
+        (Active, _hand.Active, _content.Active, Target, _about) = (false, false, false, null, () => []);
     }
 
     public virtual void OnPointerClick(PointerEvent pointer)
@@ -87,6 +89,19 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
     {
         (Target, _isWide, _hand.Active) = (target, isWide, true);
         FollowTarget();
+    }
+
+    /// <summary>Has the steward say a text, and keep clear of what it speaks of, as far as that shows.</summary>
+    /// <param name="key">A localisation key.</param>
+    /// <param name="side">The part of the screen where the box hides least.</param>
+    protected void Say(string key, Anchor side, params Node?[] about) => Say(key, side, () => about);
+
+    /// <inheritdoc cref="Say(string, Anchor, Node?[])"/>
+    /// <param name="about">Asked again each frame, for things that come and go.</param>
+    protected void Say(string key, Anchor side, Func<IEnumerable<Node?>> about)
+    {
+        _about = about;
+        _content.Say(key, side);
     }
 
     protected void HideHandAndText() => _hand.Active = _content.Active = false;
@@ -139,6 +154,11 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
 
     protected override void OnDestroyed() => _waits.Dispose();
 
+    /// <summary>What a thing on the map or in the UI covers, in the world: the pictures that show of it.</summary>
+    private static Rect AreaOf(Node thing) => thing is Widget widget ? widget.WorldRect
+        : thing.FindAll<Visual>().Where(part => part.ActiveInHierarchy).Select(part => part.WorldBounds)
+            .DefaultIfEmpty(new(thing.WorldPosition, default)).Aggregate((all, part) => all.Union(part));
+
     private async Task Pause(FrameWait wait)
     {
         var waits = Waits;
@@ -153,26 +173,33 @@ public abstract class BaseTutorial : Widget, IPointerClickHandler
 
     private void FollowTarget()
     {
-        if (_content.Active)
+        _kept.Clear();
+        if (Target.IsAlive())
         {
-            _buttons.Note(this);
+            // A window that has changed its shape may have cut the target off, and the player can't drag the map.
+            if (Target is not Widget && !IsWellInView(Target))
+            {
+                MoveCameraTo(Target);
+            }
+
+            var area = Target is Widget widget ? widget.WorldRect : new(Target.WorldPosition, default);
+            _hand.Position = HandPosition(area, _isWide);
+            _hand.StayWithin(Rect);
+            if (!Target.IsBelow(_content))
+            {
+                _kept.AddRange([_hand.Reach, WorldToLocal(AreaOf(Target))]);
+            }
         }
 
-        if (!Target.IsAlive())
+        if (!_content.Active)
         {
-            _content.KeepClearOf(default, _buttons);
             return;
         }
 
-        // A window that has changed its shape may have cut the target off, and the player can't drag the map.
-        if (Target is not Widget && !IsWellInView(Target))
-        {
-            MoveCameraTo(Target);
-        }
-
-        var area = Target is Widget widget ? widget.WorldRect : new(Target.WorldPosition, default);
-        _hand.Position = HandPosition(area, _isWide);
-        _hand.StayWithin(Rect);
-        _content.KeepClearOf(Target.IsBelow(_content) ? default : _hand.Reach.Union(WorldToLocal(area)), _buttons);
+        _buttons.Note(this);
+        _kept.AddRange(_buttons.Titles);
+        _kept.AddRange(_about().Where(thing => thing.IsAlive() && thing.ActiveInHierarchy)
+            .Select(thing => WorldToLocal(AreaOf(thing!))));
+        _content.KeepClearOf(_kept, _buttons);
     }
 }

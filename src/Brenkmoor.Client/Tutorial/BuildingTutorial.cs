@@ -17,7 +17,7 @@ public abstract class BuildingTutorial<TStep>(AreaData.Type type, TStep atShop, 
     private IReadOnlyDictionary<int, BaseBuilding> _buildings = null!;
 
     /// <summary>Null until it has been bought.</summary>
-    protected BaseBuilding? Building => _buildings.Values.FirstOrDefault(each => each.AreaType == type);
+    protected BaseBuilding? Building => Built(type);
 
     public void Show(
         Widget btnBuilding, InGameMainScene mainScene, Button btnPut, IReadOnlyDictionary<int, BaseBuilding> buildings)
@@ -42,9 +42,13 @@ public abstract class BuildingTutorial<TStep>(AreaData.Type type, TStep atShop, 
             return;
         }
 
-        _content.Say(text, Anchor.Bottom);
+        Say(text, Anchor.Bottom);
         Offer(_btnBuilding, next);
     }
+
+    /// <summary>The first building of a type on the first land, if there is one.</summary>
+    protected BaseBuilding? Built(AreaData.Type ofType) =>
+        _buildings.Values.FirstOrDefault(each => each.AreaType == ofType);
 
     protected Task OpenShop() => Request(_inGameMainScene.ListenerClickBtnBuilding, hidesHand: true, hidesText: true);
 
@@ -57,7 +61,8 @@ public abstract class BuildingTutorial<TStep>(AreaData.Type type, TStep atShop, 
     }
 
     /// <summary>Takes the building from the shop, and points at the put button.</summary>
-    protected async Task Buy(BuildingCell cell, string text, TStep next)
+    /// <param name="about">Besides the new building, what the words speak of.</param>
+    protected async Task Buy(BuildingCell cell, string text, TStep next, params Node?[] about)
     {
         cell.ListenerClickBtnBuy();
         if (!_btnPutBuilding.ActiveInHierarchy)
@@ -68,8 +73,11 @@ public abstract class BuildingTutorial<TStep>(AreaData.Type type, TStep atShop, 
             return;
         }
 
+        // It stands on the map, as yet without the server's number.
+        var placing = Game.Current.Scenes.Root.FindAll<BaseBuilding>()
+            .FirstOrDefault(each => each.AreaType == type && each.FieldId == -1);
         _hand.Active = false;
-        _content.Say(text, Anchor.TopLeft);
+        Say(text, Anchor.TopLeft, [placing, .. about]);
         await Pause(200);
         Offer(_btnPutBuilding, next);
     }
@@ -84,7 +92,7 @@ public abstract class BuildingTutorial<TStep>(AreaData.Type type, TStep atShop, 
             await Pause(UnboxingMs);
         }
 
-        _content.Say(text, Anchor.Right);
+        Say(text, Anchor.Right);
         Offer(Building!, next);
     }
 

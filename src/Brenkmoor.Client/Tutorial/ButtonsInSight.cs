@@ -2,9 +2,9 @@ namespace Brenkmoor.Client.Tutorial;
 
 /// <summary>
 /// The buttons that show beneath the tutorial, on its layer, sorted by what the steward's text may do to them. It
-/// leaves the controls of the popup on top uncovered, hides as little as it can of the cards that hold them, and
-/// covers any other button whole or not at all, so that no stub of one peeks out. Of places that do as well, it takes
-/// the one that hides least of the popup's words.
+/// leaves the controls of the popup on top uncovered, hides as little as it can of the cards that hold them or fill
+/// its lists, and covers any other button whole or not at all, so that no stub of one peeks out. Of places that do as
+/// well, it takes the one that hides least of the popup's words.
 /// </summary>
 public sealed class ButtonsInSight
 {
@@ -13,6 +13,9 @@ public sealed class ButtonsInSight
     public List<Rect> Cards { get; } = [];
 
     public List<Rect> Others { get; } = [];
+
+    /// <summary>The title of the popup on top, which names what is open.</summary>
+    public List<Rect> Titles { get; } = [];
 
     /// <summary>The texts of the popup on top that are not on a button, such as its title and the rows of a list.</summary>
     public List<Rect> Words { get; } = [];
@@ -24,6 +27,7 @@ public sealed class ButtonsInSight
         Cards.Clear();
         Others.Clear();
         Words.Clear();
+        Titles.Clear();
         var popup = PopupManager.Instance.CurrentPopupShowing();
         foreach (var canvas in Game.Current.UI.Canvases)
         {
@@ -42,7 +46,7 @@ public sealed class ButtonsInSight
                 }
 
                 var list = popup is null || !button.IsBelow(popup) ? Others
-                    : button.FindAll<Button>().Skip(1).Any(Shows) ? Cards
+                    : button.FindAbove<ListView>() is not null || button.FindAll<Button>().Skip(1).Any(Shows) ? Cards
                     : Controls;
                 list.Add(drawn);
             }
@@ -50,6 +54,8 @@ public sealed class ButtonsInSight
 
         if (popup is not null)
         {
+            Titles.AddRange(popup.FindAll<Image>().Where(image => image.Name == Theme.RibbonName && Shows(image))
+                .Select(ribbon => layer.WorldToLocal(ribbon.WorldRect)));
             Words.AddRange(popup.FindAll<Label>()
                 .Where(label => label.Text.Length > 0 && label.FindAbove<Button>() is null && Shows(label))
                 .Select(label => layer.WorldToLocal(label.WorldRect)));

@@ -45,7 +45,7 @@ public sealed class TutorialStep3 : BaseTutorial
         switch (_step)
         {
             case Step.Step_1:
-                _content.Say(LocalizeKey.Tutorial_Step_3, Anchor.Center);
+                Say(LocalizeKey.Tutorial_Step_3, Anchor.Center);
                 PointAt(_btnBegin, isWide: true);
                 break;
             case Step.Step_2:

@@ -80,7 +80,7 @@ public sealed class TutorialStep4 : GuidedTutorial<TutorialStep4.Step>
             case Step_1:
                 await Pause(100);
                 MoveCameraTo(_farmBuilding);
-                _content.Say(LocalizeKey.Tutorial_Step_4, Anchor.BottomRight);
+                Say(LocalizeKey.Tutorial_Step_4, Anchor.BottomRight);
                 await Pause(100);
                 Offer(_farmBuilding, Step_2);
                 break;
@@ -88,7 +88,7 @@ public sealed class TutorialStep4 : GuidedTutorial<TutorialStep4.Step>
                 await Request(_farmBuilding.Open, hidesHand: true);
                 break;
             case Step_3 when !needCheck:
-                _content.Say(LocalizeKey.Tutorial_Step_4_1, Anchor.TopLeft);
+                Say(LocalizeKey.Tutorial_Step_4_1, Anchor.TopLeft, _farmBuilding);
                 await PauseUntil(() => _popupCropJob.isShowComplete);
                 await OfferCard(() => _popupCropJob.FirstSeed, Step_3);
                 break;
@@ -96,7 +96,7 @@ public sealed class TutorialStep4 : GuidedTutorial<TutorialStep4.Step>
                 await Request(_popupCropJob.RequestSeedForTutorial);
                 break;
             case Step_4:
-                _content.Say(LocalizeKey.Tutorial_Step_4_2, Anchor.TopLeft);
+                Say(LocalizeKey.Tutorial_Step_4_2, Anchor.TopLeft, _farmBuilding);
                 await PauseUntil(() => _popupCropJob.isShowComplete);
                 Offer(_popupCropJob.CurrentBrenkan, Step_5, isWide: true);
                 break;
@@ -162,7 +162,7 @@ public sealed class TutorialStep4 : GuidedTutorial<TutorialStep4.Step>
             }
         }
 
-        _content.Say(LocalizeKey.Tutorial_Step_4_4, Anchor.TopLeft);
+        Say(LocalizeKey.Tutorial_Step_4_4, Anchor.TopLeft, _farmBuilding);
         PointAt(_farmBuilding.FarmLandCells[ConvertIndex(NextHarvest)]);
 
         bool IsReady() =>
@@ -188,7 +188,7 @@ public sealed class TutorialStep4 : GuidedTutorial<TutorialStep4.Step>
         (_step, _hand.Active) = (Step_10, false);
         Report(4);
         await Pause(500);
-        _content.Say(LocalizeKey.Tutorial_Step_5, Anchor.TopLeft);
+        Say(LocalizeKey.Tutorial_Step_5, Anchor.TopLeft);
         await Pause(300);
         PointAt(_popupCropJob.ButtonBack()!);
     }

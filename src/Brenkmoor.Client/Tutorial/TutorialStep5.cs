@@ -35,7 +35,7 @@ public sealed class TutorialStep5 : GuidedTutorial<TutorialStep5.Step>
         switch (_step)
         {
             case Step_1:
-                _content.Say(LocalizeKey.Tutorial_Step_5_1, Anchor.BottomRight);
+                Say(LocalizeKey.Tutorial_Step_5_1, Anchor.BottomRight);
                 await Pause(300);
                 Offer(_orderBuilding, Step_2);
                 break;
@@ -43,7 +43,7 @@ public sealed class TutorialStep5 : GuidedTutorial<TutorialStep5.Step>
                 await Request(() => _orderBuilding.ListenerEventClick(Vector2.Zero), hidesHand: true);
                 break;
             case Step_3:
-                _content.Say(LocalizeKey.Tutorial_Step_5_2, Anchor.BottomRight);
+                SayDeliver();
                 await Pause(1000);
                 Offer(_popupOrders.OrderItemUIs[0].ButtonDo, Step_4, isWide: true);
                 break;
@@ -52,7 +52,7 @@ public sealed class TutorialStep5 : GuidedTutorial<TutorialStep5.Step>
                 break;
             case Step_5:
                 _hand.Active = false;
-                _content.Say(LocalizeKey.Tutorial_Step_5_2, Anchor.BottomRight);
+                SayDeliver();
                 await Pause(300);
                 await PauseUntil(() => _popupOrders.isShowComplete);
                 Offer(_popupOrders.BackButton, Step_6);
@@ -62,6 +62,9 @@ public sealed class TutorialStep5 : GuidedTutorial<TutorialStep5.Step>
                 break;
         }
     }
+
+    private void SayDeliver() => Say(
+        LocalizeKey.Tutorial_Step_5_2, Anchor.BottomRight, _popupOrders.OrderItemUIs[0], _popupOrders.BackButton);
 
     private void OnShowPopupOrders(PopupOrders popup)
     {

@@ -31,7 +31,7 @@ public sealed class TutorialStep6 : GuidedTutorial<TutorialStep6.Step>
         switch (_step)
         {
             case Step_1:
-                _content.Say(LocalizeKey.Tutorial_Step_6_1, Anchor.BottomRight);
+                Say(LocalizeKey.Tutorial_Step_6_1, Anchor.BottomRight);
                 await Pause(300);
                 Offer(_homeBuilding, Step_2);
                 break;
@@ -40,12 +40,12 @@ public sealed class TutorialStep6 : GuidedTutorial<TutorialStep6.Step>
                 break;
             case Step_3:
                 await Pause(500);
-                _content.Say(LocalizeKey.Tutorial_Step_6_2, Anchor.BottomLeft);
+                Say(LocalizeKey.Tutorial_Step_6_2, Anchor.BottomLeft, _popupDailyQuest.DailyQuests);
                 _step = Step_4;
                 break;
             case Step_4:
                 Sounds.Click();
-                _content.Say(LocalizeKey.Tutorial_Step_7, Anchor.BottomLeft);
+                Say(LocalizeKey.Tutorial_Step_7, Anchor.BottomLeft, _popupDailyQuest.DailyQuests);
                 await Pause(300);
                 Offer(_popupDailyQuest.BackButton, Step_5);
                 break;

@@ -62,7 +62,7 @@ public sealed class TutorialStep7()
                 await OpenShop();
                 break;
             case Step_3:
-                _content.Say(LocalizeKey.Tutorial_Step_7_2, Anchor.TopLeft);
+                Say(LocalizeKey.Tutorial_Step_7_2, Anchor.TopLeft);
                 await AwaitShop();
                 await OfferCard(() => _popupBuilding.CowFarm, Step_4);
                 break;
@@ -130,9 +130,11 @@ public sealed class TutorialStep7()
         GoTo(NextChore);
     }
 
+    private void SayInPen(string text) => Say(text, Anchor.Right, () => _popupCultivation.Animals);
+
     private async Task OfferInPen(string text, Button button, Step next, int pauseMs = 0)
     {
-        _content.Say(text, Anchor.Right);
+        SayInPen(text);
         await PauseUntil(() => _popupCultivation.isShowComplete);
         if (pauseMs > 0)
         {
@@ -148,7 +150,7 @@ public sealed class TutorialStep7()
         if (Count(AnimalState.HARVEST) == 0)
         {
             _hand.Active = false;
-            _content.Say(LocalizeKey.Tutorial_Step_8_3, Anchor.Right);
+            SayInPen(LocalizeKey.Tutorial_Step_8_3);
             await PauseUntil(() => Count(AnimalState.HARVEST) > 0);
         }
     }

@@ -56,7 +56,7 @@ public sealed class TutorialStep8()
                 await OfferBakeryCard();
                 break;
             case Step_3:
-                _content.Say(LocalizeKey.Tutorial_Step_9_1, Anchor.TopLeft);
+                Say(LocalizeKey.Tutorial_Step_9_1, Anchor.TopLeft);
                 await AwaitShop();
                 Offer(_popupBuilding.MachineTab, Step_4, isWide: true);
                 break;
@@ -65,7 +65,8 @@ public sealed class TutorialStep8()
                 await OfferBakeryCard();
                 break;
             case Step_5 when HitsTarget(needCheck, point):
-                await Buy(_popupBuilding.Bakery!, LocalizeKey.Tutorial_Step_9_3, Step_6);
+                await Buy(
+                    _popupBuilding.Bakery!, LocalizeKey.Tutorial_Step_9_3, Step_6, Built(AreaData.Type.TYPE_COW_FARM));
                 break;
             case Step_6 when HitsTarget(needCheck, point):
                 await Put();
@@ -77,14 +78,14 @@ public sealed class TutorialStep8()
                 await OpenBuilding();
                 break;
             case Step_9:
-                await SayInBakery(LocalizeKey.Tutorial_Step_9_5, 100);
+                await SayInBakery(LocalizeKey.Tutorial_Step_9_5, 100, _popupMachine.FirstItem);
                 await OfferCard(() => _popupMachine.FirstItem, Step_10);
                 break;
             case Step_10 when HitsTarget(needCheck, point):
                 await Request(_popupMachine.FirstItem!.OnManufactureItemPressed);
                 break;
             case Step_11:
-                await SayInBakery(LocalizeKey.Tutorial_Step_9_6, 300);
+                await SayInBakery(LocalizeKey.Tutorial_Step_9_6, 300, _popupMachine.Machine);
                 Offer(_popupMachine.CurrentBrenkan, Step_12, isWide: true);
                 break;
             case Step_12 when HitsTarget(needCheck, point):
@@ -95,7 +96,7 @@ public sealed class TutorialStep8()
                 break;
             case Step_14:
                 // Not for the server's word, which comes while the loaf is still on its way to the shelf.
-                await SayInBakery(LocalizeKey.Tutorial_Step_9_7, 0);
+                await SayInBakery(LocalizeKey.Tutorial_Step_9_7, 0, _popupMachine.Machine, _popupMachine.Shelves);
                 await PauseUntil(() => _popupMachine.FirstFinishSlot.CodeName.Length > 0);
                 GoTo(Step_15);
                 break;
@@ -138,15 +139,15 @@ public sealed class TutorialStep8()
 
     private async Task OfferBakeryCard()
     {
-        _content.Say(LocalizeKey.Tutorial_Step_9_2, Anchor.TopLeft);
+        Say(LocalizeKey.Tutorial_Step_9_2, Anchor.TopLeft);
         await AwaitShop(settleMs: 300);
         await OfferCard(() => _popupBuilding.Bakery, Step_5);
     }
 
-    private async Task SayInBakery(string text, int pauseMs)
+    private async Task SayInBakery(string text, int pauseMs, params Node?[] about)
     {
         _hand.Active = false;
-        _content.Say(text, Anchor.BottomRight);
+        Say(text, Anchor.BottomRight, about);
         await PauseUntil(() => _popupMachine.isShowComplete);
         await Pause(pauseMs);
     }

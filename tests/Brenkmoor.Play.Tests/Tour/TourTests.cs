@@ -16,11 +16,15 @@ namespace Brenkmoor.Play.Tests.Tour;
 /// </summary>
 public sealed class TourTests
 {
-    private static readonly string? Wish = Environment.GetEnvironmentVariable("BRENKMOOR_TOUR");
+    /// <summary>What BRENKMOOR_TOUR asks for, if anything.</summary>
+    internal static readonly string? Wish = Environment.GetEnvironmentVariable("BRENKMOOR_TOUR");
+
+    /// <summary>The window sizes of a whole tour.</summary>
+    internal static readonly Vector2Int[] Sizes = [new(1280, 720), new(1920, 1080), new(1024, 768), new(2520, 1080)];
 
     public static IEnumerable<object[]> Views =>
         from language in (string[])["en", "vi"]
-        from size in (Vector2Int[])[new(1280, 720), new(1920, 1080), new(1024, 768), new(2520, 1080)]
+        from size in Sizes
         where Wish == "all" || $"{language}-{size.X}".Contains(Wish ?? "vi-1024", StringComparison.Ordinal)
         select new object[] { language, size.X, size.Y };
 

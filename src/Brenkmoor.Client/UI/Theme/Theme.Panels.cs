@@ -48,8 +48,11 @@ public static partial class Theme
     public static Image Patch(Color color, params ReadOnlySpan<Node> content) =>
         Image("ui/panels/round", content).Tinted(color);
 
-    public static Image Ribbon(Label title) =>
-        Image("ui/panels/ribbon", title.SingleLine()).Padded(new Insets(96, 4, 96, 8)).Height(96).AtLeast(width: 440);
+    /// <summary>The name of every ribbon, by which a popup's title can be found.</summary>
+    public const string RibbonName = "Ribbon";
+
+    public static Image Ribbon(Label title) => Image("ui/panels/ribbon", title.SingleLine())
+        .Padded(new Insets(96, 4, 96, 8)).Height(96).AtLeast(width: 440).Named(RibbonName);
 
     /// <summary>One of the pictures under <c>ui/icons</c>.</summary>
     public static Image Icon(string name, float size) => Image($"ui/icons/{name}").Size(size);

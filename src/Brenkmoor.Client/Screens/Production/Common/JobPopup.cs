@@ -9,6 +9,9 @@ public abstract class JobPopup(bool isBlockOpenList = false) : FarmPopup
 
     public BrenkanCharacterUI? FirstPeople => WorkerPanel.FirstPeople;
 
+    /// <summary>The list of characters, while it is open.</summary>
+    public Widget WorkerList => WorkerPanel.ListPanel;
+
     protected PeopleListItemUI WorkerPanel { get; } = new(isBlockOpenList);
 
     protected bool HasWorker => WorkerPanel.GetCurrentPeopleCode() != 0;

@@ -18,6 +18,12 @@ public sealed partial class PopupMachine : JobPopup
 
     public Button BtnBack => ButtonBack()!;
 
+    /// <summary>The picture of the machine that makes the goods.</summary>
+    public Widget Machine => _frameMachine;
+
+    /// <summary>The cupboard of finished goods.</summary>
+    public Widget Shelves => _shelves;
+
     // The list of cooks would cover the recipes, but not their arrows.
     protected override Widget BeneathWorkerList => _scrollViewNavigationArrowController;
 

@@ -26,6 +26,8 @@ public sealed partial class PetInfoItemUI : Button
 
     public AnimalFarmData? AnimalData { get; private set; }
 
+    public bool HasAnimal => AnimalData is { IsLocked: false, ID: not NoAnimal };
+
     private bool IsPlayingAnimationDropFood => _dropFood is { IsActive: true };
 
     private long Price => Data?.PriceNewSlot ?? 0;

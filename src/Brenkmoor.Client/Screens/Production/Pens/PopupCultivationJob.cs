@@ -20,6 +20,9 @@ public sealed partial class PopupCultivationJob : JobPopup
 
     public Button BtnCollect => _btnCollect;
 
+    /// <summary>The slots that hold an animal.</summary>
+    public IEnumerable<Widget> Animals => _petUIs.Where(pet => pet.HasAnimal);
+
     public void Show(CultivationJobData data)
     {
         _jobData = null;

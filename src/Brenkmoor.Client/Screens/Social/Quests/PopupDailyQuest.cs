@@ -14,6 +14,9 @@ public sealed partial class PopupDailyQuest : FarmPopup
 
     public Button BackButton => ButtonBack()!;
 
+    /// <summary>The daily quests, with the time until the next.</summary>
+    public Widget DailyQuests => _dailyPage;
+
     public int LastTootleIndex { get; private set; } = DailyTab;
 
     /// <summary>What the current tab lists.</summary>
