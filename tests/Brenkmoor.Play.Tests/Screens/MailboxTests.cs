@@ -1,3 +1,4 @@
+using Brenkmoor.Client.Screens.Production;
 using Brenkmoor.Client.Screens.Social;
 using Brenkmoor.LocalServer.Data;
 using Brenkmoor.LocalServer.Rules;
@@ -136,5 +137,23 @@ public sealed class MailboxTests
 
         Assert.Equal(2, lists);
         player.Tap<CloseButton>();
+    }
+
+    [Fact]
+    public void Leaving_a_letter_keeps_the_block_of_a_tap_whose_popup_is_still_to_come()
+    {
+        using var player = Player.SignedIn();
+        player.Tap("Mail");
+        player.Tap(Welcome);
+        player.HoldingReplies(() =>
+        {
+            player.Tap(player.Find<BarUserExp>());
+            player.PressKey(Key.Escape);
+            Assert.Empty(player.All<PanelDetailMail>());
+            Assert.True(PopupManager.Instance.IsBlockTouch());
+        });
+
+        player.Find<PopupLevelInfo>(popup => popup.IsOpen);
+        Assert.False(PopupManager.Instance.IsBlockTouch());
     }
 }

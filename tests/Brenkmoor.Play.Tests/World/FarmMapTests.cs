@@ -95,6 +95,31 @@ public class FarmMapTests
     }
 
     [Fact]
+    public void A_pen_confirmed_after_its_placement_was_given_up_stands_and_the_shop_closes_as_for_any_placement()
+    {
+        using var player = Player.SignedIn(prepare: farm => farm.Grant(new("test", ""), tokens: 5000, exp: 150));
+        var line = new Faults.Wiretap(player.Game);
+        player.TapNamed("build");
+        player.Tap("Chicken Coop");
+        var pen = player.Find<BaseBuilding>(building => building.FieldId == -1);
+        player.Wait(1);
+        player.DragTo(pen, row: 4, col: 13);
+
+        line.Latency = (LandManager.PlacementTimeoutMs / 1000.0) + 1;
+        player.TapNamed("put");
+        var shop = player.Find<PopupBuildingItem>(popup => popup.IsOpen);
+        player.WaitUntil(() => !player.IsEditing, what: "the placement is given up");
+        player.WaitUntil(() => line.IsQuiet, what: "the late confirmation arrives");
+        line.Latency = 0;
+        player.Wait(1);
+
+        Assert.Equal(new(12, 3), AnchorOf(player, BuildingType.ChickenPen));
+        Assert.Single(player.All<BaseBuilding>(), building => building.AreaType == AreaData.Type.TYPE_CHICKEN_FARM);
+        Assert.False(shop.IsOpen);
+        player.AssertTheFarmIsFree();
+    }
+
+    [Fact]
     public void The_grand_farm_can_be_seen_from_end_to_end()
     {
         using var player = Player.SignedIn(FarmKind.Grand);

@@ -202,9 +202,7 @@ public sealed partial class LandManager
 
         land.PutNewBuildingAt(building, reply.NewLandId, reply.NewFieldId);
         ClearEdit();
-        _isBuildingMode = false;
-        MessageSystem.TriggerEvent(MessageKey.Building.PlaceBuilding);
-        AnnouncePlacement();
+        EndBuildingMode();
     }
 
     public void MoveNewBuildingAt(ReceiveBuildingMoveEvent reply)
@@ -324,7 +322,17 @@ public sealed partial class LandManager
             land.InitBuilding(area);
         }
 
-        ArrangePeopleUnlessEditing();
+        // The shop came back when the add was given up. Unless another building is being placed from it by now, it
+        // closes as for any placement.
+        if (_isBuildingMode && _draggingBuilding is null)
+        {
+            EndBuildingMode();
+        }
+        else
+        {
+            ArrangePeopleUnlessEditing();
+        }
+
         return true;
     }
 
@@ -392,6 +400,14 @@ public sealed partial class LandManager
         ResetLands();
         (_draggingBuilding, _isDragging, _editMode.Active) = (null, false, false);
         _highlightCellController.ClearHighlightBuilding();
+    }
+
+    /// <summary>The new building stands: the shop closes.</summary>
+    private void EndBuildingMode()
+    {
+        _isBuildingMode = false;
+        MessageSystem.TriggerEvent(MessageKey.Building.PlaceBuilding);
+        AnnouncePlacement();
     }
 
     private void AnnouncePlacement()

@@ -9,6 +9,12 @@ public sealed partial class PopupMail : FarmPopup
     private Dictionary<MailType, List<MailData>> _dictMailData = [];
     private bool _wasOnTop;
 
+    /// <summary>
+    /// Whether the mailbox holds the touch block until a list comes. The block is counted, so a list drawn for any
+    /// other reason must not let it go: that would lift the block of another tap, whose popup is still to come.
+    /// </summary>
+    private bool _isAwaitingList;
+
     public PopupMail() => HaveShield = true;
 
     /// <summary>The tab that shows, which is kept for the next opening.</summary>
@@ -20,6 +26,8 @@ public sealed partial class PopupMail : FarmPopup
 
     public void Show(Dictionary<MailType, List<MailData>> allMailData)
     {
+        // A new scene has started the blocker afresh since the mailbox last waited.
+        _isAwaitingList = false;
         UpdateData(allMailData);
         ShowPopup();
     }
@@ -79,14 +87,24 @@ public sealed partial class PopupMail : FarmPopup
 
     private void RequestMailList()
     {
-        TouchBlock.Hold();
+        if (!_isAwaitingList)
+        {
+            _isAwaitingList = true;
+            TouchBlock.Hold();
+        }
+
         NetworkSender.GetListMail(LastToggleIndex);
     }
 
     /// <param name="keepPosition">For the way back from a letter, which should lead to where its row was.</param>
     private void ShowTab(bool keepPosition = false)
     {
-        TouchBlock.Release();
+        if (_isAwaitingList)
+        {
+            _isAwaitingList = false;
+            TouchBlock.Release();
+        }
+
         _loopListViewMail.SetCount(CurrentMail.Count, keepPosition);
         _emptyNotice.Active = CurrentMail.Count == 0;
     }
