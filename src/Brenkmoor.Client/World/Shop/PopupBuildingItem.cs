@@ -9,6 +9,7 @@ public sealed partial class PopupBuildingItem : FarmPopup
     private const float DuckDepth = 600;
     private const float SlideSeconds = 0.2f;
 
+    private readonly ListWait _listWait = new();
     private List<BuildingItemData> _items = [];
 
     public PopupBuildingItem() => Animation = new DirectionMovePopupAnimation(AnimationDirection.FROM_BOTTOM);
@@ -90,7 +91,7 @@ public sealed partial class PopupBuildingItem : FarmPopup
         if (isOn && tab != ChooseTab)
         {
             ChooseTab = tab;
-            TouchBlock.Hold();
+            _listWait.Hold();
             NetworkSender.GetListBuilding((int)ChooseTab);
         }
     }
@@ -98,7 +99,7 @@ public sealed partial class PopupBuildingItem : FarmPopup
     /// <summary>Draws the current tab's list from its start.</summary>
     private void CheckTab()
     {
-        TouchBlock.Release();
+        _listWait.Release();
         _comingSoonObj.Active = _items.Count == 0;
         CowFarm = Bakery = null;
         _list.SetCount(_items.Count);

@@ -9,11 +9,7 @@ public sealed partial class PopupMail : FarmPopup
     private Dictionary<MailType, List<MailData>> _dictMailData = [];
     private bool _wasOnTop;
 
-    /// <summary>
-    /// Whether the mailbox holds the touch block until a list comes. The block is counted, so a list drawn for any
-    /// other reason must not let it go: that would lift the block of another tap, whose popup is still to come.
-    /// </summary>
-    private bool _isAwaitingList;
+    private readonly ListWait _listWait = new();
 
     public PopupMail() => HaveShield = true;
 
@@ -27,7 +23,7 @@ public sealed partial class PopupMail : FarmPopup
     public void Show(Dictionary<MailType, List<MailData>> allMailData)
     {
         // A new scene has started the blocker afresh since the mailbox last waited.
-        _isAwaitingList = false;
+        _listWait.Forget();
         UpdateData(allMailData);
         ShowPopup();
     }
@@ -87,11 +83,7 @@ public sealed partial class PopupMail : FarmPopup
 
     private void RequestMailList()
     {
-        if (!_isAwaitingList)
-        {
-            _isAwaitingList = true;
-            TouchBlock.Hold();
-        }
+        _listWait.Hold();
 
         NetworkSender.GetListMail(LastToggleIndex);
     }
@@ -99,11 +91,7 @@ public sealed partial class PopupMail : FarmPopup
     /// <param name="keepPosition">For the way back from a letter, which should lead to where its row was.</param>
     private void ShowTab(bool keepPosition = false)
     {
-        if (_isAwaitingList)
-        {
-            _isAwaitingList = false;
-            TouchBlock.Release();
-        }
+        _listWait.Release();
 
         _loopListViewMail.SetCount(CurrentMail.Count, keepPosition);
         _emptyNotice.Active = CurrentMail.Count == 0;

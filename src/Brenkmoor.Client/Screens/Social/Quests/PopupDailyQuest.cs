@@ -8,6 +8,7 @@ public sealed partial class PopupDailyQuest : FarmPopup
     private const int DailyTab = 0;
     private const int AchievementTab = 1;
 
+    private readonly ListWait _listWait = new();
     private List<QuestData> _listDailyQuestData = [];
     private List<QuestData> _listAchievementData = [];
     private long _resetTime;
@@ -64,7 +65,7 @@ public sealed partial class PopupDailyQuest : FarmPopup
     {
         if (isOn && index != LastTootleIndex)
         {
-            TouchBlock.Hold();
+            _listWait.Hold();
             LastTootleIndex = index;
             _tabs.SelectQuietly(index);
             _loopViewAchievementQuest.Offset = 0;
@@ -104,7 +105,7 @@ public sealed partial class PopupDailyQuest : FarmPopup
 
     private void ShowTab()
     {
-        TouchBlock.Release();
+        _listWait.Release();
         var isDaily = LastTootleIndex == DailyTab;
         _dailyPage.Active = isDaily;
         _loopViewAchievementQuest.Active = !isDaily;
