@@ -24,9 +24,12 @@ internal static class FarmFrames
         List<Stage.Frame> grandFrames = [];
         List<Stage.Frame> landFrames = [];
         List<double> floorFrames = [];
+        var grandProcessor = TimeSpan.Zero;
         for (var turn = 0; turn < Turns; turn++)
         {
+            var processorBefore = ThreadTime.Now();
             grandFrames.AddRange(stage.Record(() => grand.Game.Step(FramesPerTurn)));
+            grandProcessor += ThreadTime.Now() - processorBefore;
             landFrames.AddRange(stage.Record(() => alone.Game.Step(FramesPerTurn)));
             floorFrames.AddRange(Enumerable.Range(0, FramesPerTurn).Select(_ => floor.Show()));
         }
@@ -42,6 +45,7 @@ internal static class FarmFrames
         Report("floor_ms", Median(floorFrames));
         Report("land_ms", Median(landFrames));
         Report("grand_ms", Median(grandFrames));
+        Report("farm_cpu_ms_per_frame", grandProcessor.TotalMilliseconds / grandFrames.Count);
         Report("land_quads", floor.Quads);
         Report("land_draw_calls", alone.Game.Game.Painter.DrawCalls);
     }
