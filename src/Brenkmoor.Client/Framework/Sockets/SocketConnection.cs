@@ -41,18 +41,18 @@ internal abstract class SocketConnection
     /// <param name="read">Turns each message into what the frame loop is handed. It runs on the reading thread.</param>
     public void Open(TimeSpan timeout, Func<byte[], Received> read, Action<Received> received) =>
         Enqueue(timeout, OpenFailed, async cancellation =>
-    {
-        await ConnectAsync(cancellation);
-        _isReading = true;
-        Report(() =>
         {
-            IsOpen = true;
-            Opened();
-        });
+            await ConnectAsync(cancellation);
+            _isReading = true;
+            Report(() =>
+            {
+                IsOpen = true;
+                Opened();
+            });
 
-        // Reading lasts as long as the connection, so it is not background work that anyone could wait for.
-        _ = ReadAllAsync(read, received);
-    });
+            // Reading lasts as long as the connection, so it is not background work that anyone could wait for.
+            _ = ReadAllAsync(read, received);
+        });
 
     public void Send(byte[] data)
     {
