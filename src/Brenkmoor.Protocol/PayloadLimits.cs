@@ -1,5 +1,5 @@
 using com.game.qv.protogen;
-using Google.Protobuf;
+using Google.Protobuf.Collections;
 
 namespace Brenkmoor.Protocol;
 
@@ -28,54 +28,92 @@ public static class PayloadLimits
 
     /// <summary>
     /// An empty object takes two bytes on the wire and thousands once parsed, so the objects are counted first, and
-    /// a list that is too long is found before any of it is parsed.
+    /// a list that is too long is found before any of it is parsed. The count only walks the bytes: a message that it
+    /// lets through is then read, and judged, in full.
     /// </summary>
     private static void CountObjects(byte[] message, int mostObjects)
     {
-        var objects = FieldsOf(message, XGameMessage.DataFieldNumber).ToList();
+        List<Range> objects = [];
+        for (var data = new NestedFields(message, .., XGameMessage.DataFieldNumber); data.Next(out var body);)
+        {
+            objects.Add(body);
+        }
+
         for (var i = 0; i < objects.Count; i++)
         {
-            var lists = FieldsOf(objects[i], XGameObject.MapListXGameObjectFieldNumber)
-                .SelectMany(entry => FieldsOf(entry, MapValueFieldNumber));
-            foreach (var list in lists)
+            var entries = new NestedFields(message, objects[i], XGameObject.MapListXGameObjectFieldNumber);
+            while (entries.Next(out var entry))
             {
-                var count = objects.Count;
-                objects.AddRange(FieldsOf(list, XGameObject.Types.ListXGameObject.XgameValFieldNumber)
-                    .Take(LongestList + 1));
-                if (objects.Count - count > LongestList)
+                for (var lists = new NestedFields(message, entry, MapValueFieldNumber); lists.Next(out var list);)
                 {
-                    throw new InvalidDataException("A list of the payload is too long.");
-                }
+                    var count = objects.Count;
+                    var items = new NestedFields(message, list, XGameObject.Types.ListXGameObject.XgameValFieldNumber);
+                    while (items.Next(out var item))
+                    {
+                        objects.Add(item);
+                        if (objects.Count - count > LongestList)
+                        {
+                            throw new InvalidDataException("A list of the payload is too long.");
+                        }
+                    }
 
-                if (objects.Count > mostObjects)
-                {
-                    throw new InvalidDataException("The payload holds too many objects.");
+                    if (objects.Count > mostObjects)
+                    {
+                        throw new InvalidDataException("The payload holds too many objects.");
+                    }
                 }
             }
         }
     }
 
-    /// <summary>The bodies of the nested messages under one field number.</summary>
-    private static IEnumerable<ArraySegment<byte>> FieldsOf(ArraySegment<byte> message, int number)
+    // Indexed loops, and maps looked into only when they hold something, since each enumerator is an allocation.
+    private static bool IsWithinBounds(XGameObject data)
     {
-        var bytes = message.Array!;
-        using var input = new CodedInputStream(bytes, message.Offset, message.Count);
-        while (input.ReadTag() is not 0 and var tag)
+        if (data.MapString.Count > 0 && data.MapString.Any(entry => entry.Value.Length > LongestText))
         {
-            var start = (int)input.Position;
-            input.SkipLastField();
-            if (tag == WireFormat.MakeTag(number, WireFormat.WireType.LengthDelimited))
+            return false;
+        }
+
+        if (data.MapListString.Count > 0 && data.MapListString.Any(entry => !AreWithinBounds(entry.Value.StringVal)))
+        {
+            return false;
+        }
+
+        if (data.MapListXGameObject.Count == 0)
+        {
+            return true;
+        }
+
+        foreach (var (_, list) in data.MapListXGameObject)
+        {
+            var objects = list.XgameVal;
+            if (objects.Count > LongestList)
             {
-                var end = (int)input.Position;
-                var length = Framing.Unprefix(bytes.AsSpan(start..end)).Length;
-                yield return new(bytes, end - length, length);
+                return false;
+            }
+
+            for (var i = 0; i < objects.Count; i++)
+            {
+                if (!IsWithinBounds(objects[i]))
+                {
+                    return false;
+                }
             }
         }
+
+        return true;
     }
 
-    private static bool IsWithinBounds(XGameObject data) =>
-        data.MapString.Values.Concat(data.MapListString.Values.SelectMany(list => list.StringVal))
-            .All(text => text.Length <= LongestText)
-        && data.MapListXGameObject.Values
-            .All(list => list.XgameVal.Count <= LongestList && list.XgameVal.All(IsWithinBounds));
+    private static bool AreWithinBounds(RepeatedField<string> texts)
+    {
+        for (var i = 0; i < texts.Count; i++)
+        {
+            if (texts[i].Length > LongestText)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 }

@@ -111,16 +111,16 @@ internal sealed partial class Player : IDisposable
     public void HoldingReplies(Action act)
     {
         var socket = Network.Socket!;
-        var deliver = socket.ReceiveByte!;
-        List<byte[]> held = [];
-        Action<byte[]> hold = held.Add;
-        socket.ReceiveByte = hold;
+        var deliver = socket.ReceiveMessage!;
+        List<Received> held = [];
+        Action<Received> hold = held.Add;
+        socket.ReceiveMessage = hold;
         act();
 
         // What was meant for a connection that has gone since is lost with it.
-        if (socket.ReceiveByte == hold && socket.IsConnected())
+        if (socket.ReceiveMessage == hold && socket.IsConnected())
         {
-            socket.ReceiveByte = deliver;
+            socket.ReceiveMessage = deliver;
             held.ForEach(deliver);
         }
 

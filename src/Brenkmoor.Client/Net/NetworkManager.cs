@@ -19,7 +19,7 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
 
     private readonly IMessageParser _messageParser = new ProtobufParser();
     private Queue<object>? _dataSendQueue;
-    private Queue<byte[]>? mReceiveQueue;
+    private Queue<Received>? mReceiveQueue;
     private int _waitingBytes;
     private bool mIsSendThreadRunning;
     private bool shutdownComplete;
@@ -63,7 +63,7 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
             return;
         }
 
-        Socket = useWebSocket ? new WebSocket() : new BasicSocket();
+        Socket = useWebSocket ? new WebSocket(_messageParser) : new BasicSocket(_messageParser);
         try
         {
             Socket.Init(host, port);
@@ -142,16 +142,19 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
             OnConnected?.Invoke(outcome.IsConnected, outcome.errorDis);
         }
 
-        if (mReceiveQueue?.TryDequeue(out var data) == true)
+        if (mReceiveQueue?.TryDequeue(out var received) == true)
         {
-            _waitingBytes -= data.Length;
+            _waitingBytes -= received.Size;
 
             // A bad message is logged and dropped.
-            Log.Guard((Self: this, Data: data), static received =>
+            if (received.Fault is { } fault)
             {
-                var message = received.Self._messageParser.Parse(received.Data);
-                received.Self.OnResponse?.Invoke(message);
-            });
+                Log.Exception(fault);
+            }
+            else
+            {
+                Log.Guard((Self: this, received.Message), static each => each.Self.OnResponse?.Invoke(each.Message!));
+            }
         }
     }
 
@@ -178,19 +181,19 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
         (mReceiveQueue, _waitingBytes) = ([], 0);
         mIsSendThreadRunning = true;
         SendLoopAsync(socket, _dataSendQueue).Forget();
-        socket.ReceiveByte = OnReceived;
+        socket.ReceiveMessage = OnReceived;
         Log.Error($"==========Connected completed time {now.Minute} second {now.Second}");
         notifyConnected = new ConnectInfo(socket.IsConnected(), "Success", DISCONNECT_ERROR.NO_ERROR);
     }
 
-    private void OnReceived(byte[] data)
+    private void OnReceived(Received received)
     {
-        mReceiveQueue!.Enqueue(data);
-        _waitingBytes += data.Length;
+        mReceiveQueue!.Enqueue(received);
+        _waitingBytes += received.Size;
         if (mReceiveQueue.Count > MostWaitingMessages || _waitingBytes > MostWaitingBytes)
         {
             (mReceiveQueue, _waitingBytes) = ([], 0);
-            Socket!.ReceiveByte = null;
+            Socket!.ReceiveMessage = null;
             Shutdown(ShutdownReason.Flooded, false, true, DISCONNECT_TYPE.NONE);
         }
     }

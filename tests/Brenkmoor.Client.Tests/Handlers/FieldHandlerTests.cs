@@ -100,6 +100,55 @@ public sealed class FieldHandlerTests
             [(112, code), (9, 2), (130, 3), (67, true), (68, isDefault), (91, Obj((63, 2), (92, "10%"))), .. look]);
     }
 
+    // A character that the list repeats keeps its object; any change, also one that the game made, gives a new one.
+    [Theory]
+    [InlineData("the same", new[] { true, true })]
+    [InlineData("another head", new[] { true, false })]
+    [InlineData("another effect", new[] { false, true })]
+    [InlineData("selected", new[] { true, false })]
+    [InlineData("another order", new[] { false, true, true })]
+    public void A_repeated_character_list_gives_what_a_first_one_would(string change, bool[] kept)
+    {
+        XGameObject Next() => change switch
+        {
+            "another head" => Roster(Hand(2), Hand(1, head: 9)),
+            "another effect" => Roster(Hand(2, effect: "20%"), Hand(1)),
+            "another order" => Roster(Hand(3), Hand(1), Hand(2)),
+            _ => Roster(Hand(2), Hand(1)),
+        };
+        string[] first;
+        using (var fresh = new TestFarm())
+        {
+            fresh.Receive(-123, 2, Next());
+            first = [.. fresh.Data.PeopleDataMgr.Values.Select(Describe)];
+        }
+
+        using var farm = new TestFarm();
+        farm.Receive(-123, 2, Roster(Hand(2), Hand(1)));
+        List<PeopleData> before = [.. farm.Data.PeopleDataMgr.Values];
+        before[1].IsSelected = change == "selected";
+        var known = before.Select(Describe).ToList();
+        farm.Receive(-123, 2, Next());
+
+        var people = farm.Data.PeopleDataMgr.Values;
+        Assert.Equal(first, people.Select(Describe));
+        Assert.Equal(kept, people.Select(before.Contains));
+        Assert.Equal(known, before.Select(Describe));
+
+        static XGameObject Roster(params XGameObject[] people) => Obj((63, 0), (44, people));
+
+        static XGameObject Hand(long code, int head = 2, string effect = "10%") => At(BakeryID,
+            (112, code), (9, 2), (130, 3), (67, true), (68, code == 2), (91, Many(Obj((63, 2), (92, effect)))),
+            (131, 1), (132, head), (133, 3), (134, 4), (135, 5), (136, 6), (137, 5));
+
+        // Every property, so that one added later is compared too.
+        static string Describe(PeopleData person) => string.Join(' ', typeof(PeopleData).GetProperties()
+            .Select(property => property.GetValue(person))
+            .Select(value => value is IEnumerable<KeyValuePair<PeopleData.PeopleEffect, string>> effects
+                ? string.Join(',', effects)
+                : value));
+    }
+
     [Theory]
     [InlineData(FieldID, "-4 29=6 105=1 106=10", "-123 29=2 63=0")]
     [InlineData(BakeryID, "-123 29=2 63=0")]

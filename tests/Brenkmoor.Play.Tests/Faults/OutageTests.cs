@@ -96,10 +96,11 @@ public sealed class OutageTests
     public void A_server_that_floods_the_game_is_dropped(int messages, int bytes)
     {
         using var player = Player.SignedIn();
-        var (socket, message) = (NetworkManager.Instance.Socket!, new byte[bytes]);
+        var socket = NetworkManager.Instance.Socket!;
+        var message = socket.Read(new byte[bytes]);
         for (var i = 0; i < messages; i++)
         {
-            socket.ReceiveByte?.Invoke(message);
+            socket.ReceiveMessage?.Invoke(message);
         }
 
         ComeBack(player, player.Text(LocalizeKey.Error_Text_Disconnect));

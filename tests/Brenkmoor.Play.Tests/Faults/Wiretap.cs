@@ -6,9 +6,9 @@ namespace Brenkmoor.Play.Tests.Faults;
 /// <summary>Sits on each connection of a game, and delays or replaces what the server says.</summary>
 internal sealed class Wiretap
 {
-    private readonly Queue<(double Due, byte[] Bytes)> _underWay = [];
-    private readonly Action<byte[]> _intercept;
-    private Action<byte[]>? _deliver;
+    private readonly Queue<(double Due, Received Message)> _underWay = [];
+    private readonly Action<Received> _intercept;
+    private Action<Received>? _deliver;
 
     public Wiretap(TestGame game)
     {
@@ -27,10 +27,11 @@ internal sealed class Wiretap
 
     private static double Now => Game.Current.Time.UnscaledNow;
 
-    private void Intercept(byte[] bytes)
+    private void Intercept(Received received)
     {
-        var heard = Tamper?.Invoke(XGameMessage.Parser.ParseFrom(bytes)).Select(message => message.ToByteArray());
-        foreach (var each in heard ?? [bytes])
+        var socket = NetworkManager.Instance.Socket!;
+        var heard = Tamper?.Invoke((XGameMessage)received.Message!).Select(message => socket.Read(message.ToByteArray()));
+        foreach (var each in heard ?? [received])
         {
             _underWay.Enqueue((Now + Latency, each));
         }
@@ -44,14 +45,14 @@ internal sealed class Wiretap
             return;
         }
 
-        if (socket.ReceiveByte != _intercept)
+        if (socket.ReceiveMessage != _intercept)
         {
-            (_deliver, socket.ReceiveByte) = (socket.ReceiveByte, _intercept);
+            (_deliver, socket.ReceiveMessage) = (socket.ReceiveMessage, _intercept);
         }
 
         while (_underWay.TryPeek(out var next) && next.Due <= Now)
         {
-            _deliver!(_underWay.Dequeue().Bytes);
+            _deliver!(_underWay.Dequeue().Message);
         }
     }
 }

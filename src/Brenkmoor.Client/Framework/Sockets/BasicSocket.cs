@@ -4,7 +4,7 @@ using System.Net.Sockets;
 namespace Zorvi.Framework;
 
 /// <summary>The plain TCP transport. On it the server's messages are length-prefixed like the client's.</summary>
-public sealed class BasicSocket : ISocket
+public sealed class BasicSocket(IMessageParser parser) : ISocket(parser)
 {
     private IPEndPoint? _hostEP;
 

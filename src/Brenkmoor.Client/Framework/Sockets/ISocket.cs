@@ -1,12 +1,15 @@
 namespace Zorvi.Framework;
 
-/// <summary>Carries whole byte arrays to and from the server. Every callback arrives on the frame loop.</summary>
-public abstract class ISocket
+/// <summary>
+/// Carries whole messages to and from the server. What arrives is parsed on the connection's own thread, so that the
+/// frame loop only handles it. Every callback arrives on the frame loop.
+/// </summary>
+public abstract class ISocket(IMessageParser parser)
 {
     protected string _host = "";
     protected int _port;
 
-    public Action<byte[]>? ReceiveByte { get; set; }
+    public Action<Received>? ReceiveMessage { get; set; }
 
     /// <summary>How long, in real time, an attempt to connect may take.</summary>
     public TimeSpan ConnectTimeout { get; set; } = TimeSpan.FromSeconds(15);
@@ -38,7 +41,20 @@ public abstract class ISocket
 
     public void Send(byte[] data) => Connection?.Send(data);
 
-    /// <summary>Reads nothing: both transports push what they receive to <see cref="ReceiveByte"/>.</summary>
+    /// <summary>Parses a message as it came from the server. Parsing touches nothing of the game, so any thread may.</summary>
+    public Received Read(byte[] data)
+    {
+        try
+        {
+            return new(data.Length, parser.Parse(data), null);
+        }
+        catch (Exception exception)
+        {
+            return new(data.Length, null, exception);
+        }
+    }
+
+    /// <summary>Reads nothing: both transports push what they receive to <see cref="ReceiveMessage"/>.</summary>
     public virtual bool SafeReceive(ref byte[] data, out int size, int byteToRead, Action<int, int>? OnShutDownCallback)
     {
         size = 0;
@@ -59,6 +75,6 @@ public abstract class ISocket
     {
         Connection?.Close();
         Connection = connection;
-        connection.Open(ConnectTimeout, data => ReceiveByte?.Invoke(data));
+        connection.Open(ConnectTimeout, Read, received => ReceiveMessage?.Invoke(received));
     }
 }

@@ -38,19 +38,21 @@ internal abstract class SocketConnection
     /// <summary>The server's reason for closing, if it gave one.</summary>
     protected virtual string CloseText => "";
 
-    public void Open(TimeSpan timeout, Action<byte[]> received) => Enqueue(timeout, OpenFailed, async cancellation =>
-    {
-        await ConnectAsync(cancellation);
-        _isReading = true;
-        Report(() =>
+    /// <param name="read">Turns each message into what the frame loop is handed. It runs on the reading thread.</param>
+    public void Open(TimeSpan timeout, Func<byte[], Received> read, Action<Received> received) =>
+        Enqueue(timeout, OpenFailed, async cancellation =>
         {
-            IsOpen = true;
-            Opened();
-        });
+            await ConnectAsync(cancellation);
+            _isReading = true;
+            Report(() =>
+            {
+                IsOpen = true;
+                Opened();
+            });
 
-        // Reading lasts as long as the connection, so it is not background work that anyone could wait for.
-        _ = ReadAllAsync(received);
-    });
+            // Reading lasts as long as the connection, so it is not background work that anyone could wait for.
+            _ = ReadAllAsync(read, received);
+        });
 
     public void Send(byte[] data)
     {
@@ -125,12 +127,13 @@ internal abstract class SocketConnection
         });
     }
 
-    private async Task ReadAllAsync(Action<byte[]> received)
+    private async Task ReadAllAsync(Func<byte[], Received> read, Action<Received> received)
     {
         try
         {
-            while (await ReceiveAsync(_lifetime.Token) is { } message)
+            while (await ReceiveAsync(_lifetime.Token) is { } data)
             {
+                var message = read(data);
                 Report(() => received(message));
                 Interlocked.Increment(ref _receivedCount);
             }

@@ -5,7 +5,7 @@ using System.Text;
 namespace Zorvi.Framework;
 
 /// <summary>The WebSocket transport, always over TLS. The host text is the address; the port is unused.</summary>
-public sealed class WebSocket : ISocket
+public sealed class WebSocket(IMessageParser parser) : ISocket(parser)
 {
     public override void Connect(Action<bool>? connectCallback, Action<string>? errorCallback)
     {

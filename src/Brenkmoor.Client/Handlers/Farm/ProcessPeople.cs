@@ -48,31 +48,43 @@ public sealed class ProcessPeople(GameData gameData, BaseController baseControll
         NetworkSender.RequestPeopleData(PeopleData.PeopleJob.ALL);
     }
 
+    // The list comes again after every assignment and mostly says what is known already. A character whose every value
+    // is unchanged keeps its object; the others are read anew, as all would be.
+    private readonly Dictionary<long, PeopleData> _known = [];
+    private PeopleData _reading = new();
+
     private void ProcessPeopleData(XGameObject data)
     {
         var people = _gameData.PeopleDataMgr;
+        _known.Clear();
+        foreach (var (code, person) in people)
+        {
+            _known[code] = person;
+        }
+
         people.Clear();
         Log.Info($"ProcessPeopleData - job: {(PeopleData.PeopleJob)data.Int(DataKey.INT_TYPE)}");
-        foreach (var person in data.Objects(DataKey.LIST_OBJ).Select(ReadPerson))
+        foreach (var each in data.Objects(DataKey.LIST_OBJ))
         {
+            var person = ReadPerson(each);
             people[person.ItemCode] = person;
             MessageSystem.TriggerEvent(MessageKey.People.CheckAction, person.LandID, person.FieldID, person.IsWorked);
         }
 
+        _known.Clear();
         MessageSystem.TriggerEvent(MessageKey.People.UpdateData, people);
         MessageSystem.TriggerEvent(MessageKey.Tracking.UserProperties, UserPropertyConstant.character_count);
     }
 
-    private static PeopleData ReadPerson(XGameObject data)
+    private PeopleData ReadPerson(XGameObject data)
     {
-        var person = new PeopleData
-        {
-            ItemCode = data.Long(DataKey.LONG_ITEM_CODE),
-            Gender = (PeopleData.PeopleGender)data.Int(DataKey.INT_GENDER),
-            Job = (PeopleData.PeopleJob)data.Int(DataKey.INT_JOB),
-            IsWorked = data.Bool(DataKey.BOOL_BLOCK),
-            IsDefault = data.Bool(DataKey.BOOL_VALUE),
-        };
+        var person = _reading;
+        person.Clear();
+        person.ItemCode = data.Long(DataKey.LONG_ITEM_CODE);
+        person.Gender = (PeopleData.PeopleGender)data.Int(DataKey.INT_GENDER);
+        person.Job = (PeopleData.PeopleJob)data.Int(DataKey.INT_JOB);
+        person.IsWorked = data.Bool(DataKey.BOOL_BLOCK);
+        person.IsDefault = data.Bool(DataKey.BOOL_VALUE);
         (person.LandID, person.FieldID) = data.Place();
         if (!person.IsDefault)
         {
@@ -85,12 +97,19 @@ public sealed class ProcessPeople(GameData gameData, BaseController baseControll
             person.Rarity = (PeopleData.PeopleRarity)data.Int(DataKey.INT_RARITY);
         }
 
-        foreach (var effect in data.Objects(DataKey.LIST_INFO))
+        var effects = data.Objects(DataKey.LIST_INFO);
+        for (var i = 0; i < effects.Count; i++)
         {
-            var type = (PeopleData.PeopleEffect)effect.Int(DataKey.INT_TYPE);
-            person.DictEffect.Add(type, effect.Text(DataKey.STR_CONTENT));
+            var type = (PeopleData.PeopleEffect)effects[i].Int(DataKey.INT_TYPE);
+            person.DictEffect.Add(type, effects[i].Text(DataKey.STR_CONTENT));
         }
 
+        if (_known.TryGetValue(person.ItemCode, out var known) && known.IsSameAs(person))
+        {
+            return known;
+        }
+
+        _reading = new();
         return person;
     }
 }

@@ -59,6 +59,45 @@ public sealed class PeopleData
     public bool IsSelected { get; set; }
 
     public bool IsAssignedTo(int landID, int fieldID) => LandID == landID && FieldID == fieldID;
+
+    /// <summary>Whether every value, the effects in their order too, is that of <paramref name="other"/>.</summary>
+    public bool IsSameAs(PeopleData other) =>
+        (LandID, FieldID, Gender, ItemCode, Job, Rarity, IsWorked, IsDefault, IsSelected)
+        == (other.LandID, other.FieldID, other.Gender, other.ItemCode, other.Job, other.Rarity, other.IsWorked,
+            other.IsDefault, other.IsSelected)
+        && (MainBodyID, HeadID, EyeID, MouthID, ClothesID, ShoesID)
+        == (other.MainBodyID, other.HeadID, other.EyeID, other.MouthID, other.ClothesID, other.ShoesID)
+        && HasSameEffects(other);
+
+    /// <summary>Back to the values of a new object, keeping the storage of the effects.</summary>
+    public void Clear()
+    {
+        (LandID, FieldID, Gender, ItemCode, Job, Rarity) = (0, 0, default, 0, default, default);
+        (IsWorked, IsDefault, IsSelected) = (false, false, false);
+        (MainBodyID, HeadID, EyeID, MouthID, ClothesID, ShoesID) = (0, 0, 0, 0, 0, 0);
+        DictEffect.Clear();
+    }
+
+    // By index, since the roster compares a character's effects on every update, and an enumerator is an allocation.
+    private bool HasSameEffects(PeopleData other)
+    {
+        if (DictEffect.Count != other.DictEffect.Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < DictEffect.Count; i++)
+        {
+            var (type, text) = DictEffect.GetAt(i);
+            var (otherType, otherText) = other.DictEffect.GetAt(i);
+            if (type != otherType || text != otherText)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 }
 
 /// <summary>A character took over a building from another one, whose code is 0 if there was none.</summary>
