@@ -43,8 +43,9 @@ public sealed partial class PlayerController
     {
         var now = Game.Current.Clock.GetUtcNow();
         var anyChanged = false;
-        foreach (var (index, plot) in area.Plants.Index())
+        for (var index = 0; index < area.Plants.Count; index++)
         {
+            var plot = area.Plants[index];
             if (plot.ID == -1 || plot.TimeRemain < 0)
             {
                 continue;
@@ -111,8 +112,13 @@ public sealed partial class PlayerController
         }
 
         job.State = StateOf(job);
-        foreach (var animal in job.Animals.Where(animal => animal is { State: AnimalState.FEEDING, TimeHungry: >= 0 }))
+        foreach (var animal in job.Animals)
         {
+            if (animal is not { State: AnimalState.FEEDING, TimeHungry: >= 0 })
+            {
+                continue;
+            }
+
             animal.TimeHungry -= gameSecond;
             if (animal.TimeHungry <= 0 && _gameData.IsLogin)
             {

@@ -37,11 +37,13 @@ public sealed class Skeleton
         set
         {
             field = value;
-            _bones = new (Matrix3x2, Color)[value?.Bones.Count ?? 0];
-            _values = new float[_bones.Length * BoneChannels];
-            _fadingFrom = new float[_values.Length];
-            _shown = new string?[value?.Slots.Count ?? 0];
-            _found = new (string?, Attachment?)[_shown.Length];
+
+            // A crop of a field takes the same rig again at each stage of its growth.
+            Renew(ref _bones, value?.Bones.Count ?? 0);
+            Renew(ref _values, _bones.Length * BoneChannels);
+            Renew(ref _fadingFrom, _values.Length);
+            Renew(ref _shown, value?.Slots.Count ?? 0);
+            Renew(ref _found, _shown.Length);
             Skin = value?.DefaultSkin;
             Track.Clear();
         }
@@ -189,6 +191,19 @@ public sealed class Skeleton
         for (var bone = 0; bone < _bones.Length; bone++)
         {
             Place(data, bone);
+        }
+    }
+
+    /// <summary>Empties an array of the length, or makes one.</summary>
+    private static void Renew<T>(ref T[] array, int length)
+    {
+        if (array.Length == length)
+        {
+            Array.Clear(array);
+        }
+        else
+        {
+            array = new T[length];
         }
     }
 

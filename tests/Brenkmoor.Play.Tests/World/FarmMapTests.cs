@@ -7,6 +7,9 @@ namespace Brenkmoor.Play.Tests.World;
 
 public class FarmMapTests
 {
+    /// <summary>A few strings of countdowns that change, not an iterator or a tween for each building.</summary>
+    private const long MostBytesOfASecondAtRest = 8 << 10;
+
     [Theory]
     [InlineData(1280, 720, "farm")]
     [InlineData(1024, 768, "farm-4x3")]
@@ -161,6 +164,30 @@ public class FarmMapTests
             game.Draw(canvas);
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }));
+    }
+
+    [Fact]
+    public void A_second_of_the_grand_farm_at_rest_allocates_little()
+    {
+        using var player = Player.SignedIn(FarmKind.Grand);
+        player.WaitUntil(() => player.IsEveryoneDressed);
+        player.Wait(2);
+        var allocated = 0L;
+        player.Game.RunFrame = game =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step(TestGame.FrameSeconds);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        };
+
+        // Each second the clock's tick runs the countdowns of every building. The least of several seconds, since in
+        // one of them a crop may grow or work end, and the server be asked about it.
+        Assert.InRange(Enumerable.Range(0, 6).Min(_ =>
+        {
+            allocated = 0;
+            player.Wait(1);
+            return allocated;
+        }), 0, MostBytesOfASecondAtRest);
     }
 
     private static Cell AnchorOf(Player player, BuildingType type)

@@ -7,6 +7,9 @@ public sealed class CropSpineManager : MonoSingleton<CropSpineManager>
 {
     private readonly PoolGameObject _poolCropSpine = new();
 
+    /// <summary>The rig of each crop, named once rather than at each stage of every plot's growth.</summary>
+    private readonly Dictionary<string, string> _rigs = [];
+
     public CropSpineManager()
     {
         _poolCropSpine.AddPrefab(() => new SkeletonView { Active = false });
@@ -17,7 +20,7 @@ public sealed class CropSpineManager : MonoSingleton<CropSpineManager>
     public SkeletonView GetCropSpine() => _poolCropSpine.Get<SkeletonView>()!;
 
     public void UpdateCropPhrase(SkeletonView? figure, string codeName, PlantPhase phase) =>
-        figure.Wear($"crops/{codeName}", phase switch
+        figure.Wear(RigOf(codeName), phase switch
         {
             PlantPhase.PHASE_1 => "idle_0",
             PlantPhase.PHASE_2 => "idle_50",
@@ -32,4 +35,7 @@ public sealed class CropSpineManager : MonoSingleton<CropSpineManager>
         figure?.Track.Clear();
         _poolCropSpine.Collect(figure);
     }
+
+    private string RigOf(string codeName) =>
+        _rigs.TryGetValue(codeName, out var rig) ? rig : _rigs[codeName] = $"crops/{codeName}";
 }

@@ -104,9 +104,10 @@ public sealed class FarmBuilding : BaseBuilding
 
     private void OnTick(int seconds)
     {
-        foreach (var cell in FarmLandCells)
+        // Each second, for every field: an enumerator of the list's interface would be allocated each time.
+        for (var i = 0; i < FarmLandCells.Count; i++)
         {
-            cell.OnTick(seconds);
+            FarmLandCells[i].OnTick(seconds);
         }
     }
 

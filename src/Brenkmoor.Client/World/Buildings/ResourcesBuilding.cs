@@ -9,6 +9,7 @@ public sealed class ResourcesBuilding : BaseBuilding
     private readonly TimePanel _txtRemainTime;
     private ResourceAreaData? _resourcesData;
     private bool _isShowRemainTime;
+    private TimeSpan _shownRemainTime = TimeSpan.MinValue;
 
     public ResourcesBuilding()
         : base(2, 2)
@@ -22,6 +23,10 @@ public sealed class ResourcesBuilding : BaseBuilding
     public static string FormatRemainTime(TimeSpan span) => span.TotalHours >= 1
         ? $"{(long)span.TotalHours:D2}h{span.Minutes:D2}m"
         : $"{span.Minutes:D2}m{span.Seconds:D2}s";
+
+    /// <summary>As much of a time left as its text shows: whole minutes from an hour on, else whole seconds.</summary>
+    private static TimeSpan Shown(TimeSpan span) =>
+        new(span.Ticks - (span.Ticks % (span.TotalHours >= 1 ? TimeSpan.TicksPerMinute : TimeSpan.TicksPerSecond)));
 
     /// <summary>Raises the site and its worker above the dimmed map, or puts them back among the rest.</summary>
     public void Highlight(bool isRaised) => _sortingGroup.Enabled = isRaised;
@@ -124,7 +129,12 @@ public sealed class ResourcesBuilding : BaseBuilding
         _txtRemainTime.Active = span > TimeSpan.Zero;
         if (_txtRemainTime.Active)
         {
-            _txtRemainTime.Text = FormatRemainTime(span);
+            // From an hour on the text shows minutes, and each tick would write and measure the same text anew.
+            if (Shown(span) is var shown && shown != _shownRemainTime)
+            {
+                _shownRemainTime = shown;
+                _txtRemainTime.Text = FormatRemainTime(shown);
+            }
         }
         else if (mayAsk)
         {

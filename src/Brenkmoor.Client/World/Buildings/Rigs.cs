@@ -11,7 +11,10 @@ internal static class Rigs
     public static void Wear<T>(this T? figure, string rig, string animation)
         where T : Node, ISkeletonHost
     {
-        if (figure.IsAlive() && Game.Current.Content.TrySkeleton(rig) is { } data)
+        // A crop wears its rig anew at each stage of its growth, and need not look it up again.
+        if (figure.IsAlive() && (figure.Skeleton.Data is { } worn && worn.Name == rig
+                ? worn
+                : Game.Current.Content.TrySkeleton(rig)) is { } data)
         {
             figure.Skeleton.Data = data;
 

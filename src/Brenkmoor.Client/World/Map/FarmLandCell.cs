@@ -24,6 +24,9 @@ public sealed class FarmLandCell : BaseLandCell
     private PlantData _plantData = new() { ID = NoCrop, Phase = PlantPhase.NONE };
     private SkeletonView? _cropSpine;
     private PlantPhase _lastPhase = PlantPhase.NONE;
+
+    /// <summary>The crop whose icon the time panel shows, or is about to.</summary>
+    private string? _iconCrop;
     private bool _isHighlight;
 
     public FarmLandCell()
@@ -71,8 +74,14 @@ public sealed class FarmLandCell : BaseLandCell
             return;
         }
 
-        _icoCrop.Active = false;
-        AssetLoader.Instance.GetFieldCropIcon(_plantData.CodeName, ShowIcon);
+        // A crop's phases come one by one from the server's data, and each would ask for the icon that shows already.
+        if (_plantData.CodeName != _iconCrop)
+        {
+            _icoCrop.Active = false;
+            _iconCrop = _plantData.CodeName;
+            AssetLoader.Instance.GetFieldCropIcon(_iconCrop, ShowIcon);
+        }
+
         if (_plantData.Phase != _lastPhase)
         {
             ShowPhase();
@@ -174,7 +183,12 @@ public sealed class FarmLandCell : BaseLandCell
         ApplySortingOrders();
         _particleEffect.Active = phase == PlantPhase.PHASE_3;
         _timePanel.Active &= phase is not (PlantPhase.PHASE_3 or PlantPhase.NOT_ASSIGN);
-        UpdateTimeText(_plantData.TimeRemain);
+
+        // A hidden panel gets its text when a tap shows it.
+        if (_timePanel.Active)
+        {
+            UpdateTimeText(_plantData.TimeRemain);
+        }
     }
 
     /// <summary>A focused field is one sorting group, inside which the place on the map no longer decides.</summary>

@@ -12,6 +12,9 @@ public sealed class BarUserEnergy : Widget
     /// <summary>Where the last count ended, and the next begins.</summary>
     private int _oldEnergy;
 
+    /// <summary>What the bar counts to, or has: the energy and the most that there may be.</summary>
+    private (int Energy, int MaxEnergy) _shown;
+
     public BarUserEnergy()
     {
         Add(Theme.Gauge(Theme.Emblem("energy"), _progress));
@@ -22,12 +25,19 @@ public sealed class BarUserEnergy : Widget
     public void UpdateData(PlayerData player)
     {
         _txtRefreshIn.Text = RefillText(player.TimeNextEnergyRefill);
+
+        // The clock reports the energy every second, mostly unchanged, and new tweens would only hold it where it is.
+        if ((player.Energy, player.MaxEnergy) == _shown)
+        {
+            return;
+        }
+
+        _shown = (player.Energy, player.MaxEnergy);
         if (player.Energy < _oldEnergy)
         {
             _progress.KillTweens();
         }
 
-        // The clock reports the energy every second, mostly unchanged.
         this.TweenCount(_oldEnergy, player.Energy, player.Energy == _oldEnergy ? 0 : CountSeconds, energy =>
         {
             _progress.Text.Text = $"{energy}/{player.MaxEnergy} <sprite name=energy>";
@@ -39,7 +49,7 @@ public sealed class BarUserEnergy : Widget
     // The bar outlives a logout, and must not count on from the last account's energy.
     protected override void OnCreated() => this.Listen(MessageKey.Login.Success, () =>
     {
-        _oldEnergy = 0;
+        (_oldEnergy, _shown) = (0, default);
         _progress.Text.Text = "";
         _progress.SetValue(0);
     });
@@ -53,7 +63,12 @@ public sealed class BarUserEnergy : Widget
         }
     }
 
-    protected override void OnDisabled() => _whileShown.Clear();
+    // A tween that was under way may not have ended, so the bar is shown anew when it comes back.
+    protected override void OnDisabled()
+    {
+        _whileShown.Clear();
+        _shown = default;
+    }
 
     /// <summary>Empty when no point is due. That time stays in the past once the day's refills are used up.</summary>
     private static string RefillText(long refillTime)
