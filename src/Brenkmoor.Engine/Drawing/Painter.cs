@@ -1,18 +1,22 @@
 using System.Runtime.CompilerServices;
+using Brenkmoor.Engine.Text;
 using SkiaSharp;
 
 namespace Brenkmoor.Engine.Drawing;
 
 /// <summary>
-/// Draws one frame. Sprites from one texture go to Skia as a single batch, also past sprites of other textures that
-/// they don't overlap. Every call takes a matrix from a local space with y up to screen pixels.
+/// Draws one frame. Sprites from one texture go to Skia as a single batch, also past sprites of other textures, texts
+/// and fills that they don't overlap. Every call takes a matrix from a local space with y up to screen pixels.
 /// </summary>
 public sealed class Painter : IDisposable
 {
     private const int GreySteps = 16;
 
-    /// <summary>The batches that a sprite may join. Each batch that this saves is a draw call.</summary>
+    /// <summary>The batches that a sprite may join, with the texts and fills between them.</summary>
     private const int OpenBatches = 16;
+
+    /// <summary>How far past its shape a smoothed edge may touch pixels.</summary>
+    private const float SmoothingPixels = 2;
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
@@ -121,9 +125,7 @@ public sealed class Painter : IDisposable
     {
         if (color.A > 0)
         {
-            _fillPaint.Color = color.ToSkia();
-            _fillPaint.IsAntialias = cornerRadius > 0;
-            Direct(toScreen).DrawRoundRect(area.ToSkia(), cornerRadius, cornerRadius, _fillPaint);
+            Hold(new Batch(new Shape(area, toScreen, color, cornerRadius)));
         }
     }
 
@@ -149,13 +151,19 @@ public sealed class Painter : IDisposable
     public bool IsClipped(in Rect area, in Matrix3x2 toScreen) =>
         _clips.TryPeek(out var clip) && !clip.Overlaps(area.Transform(toScreen));
 
-    /// <summary>Ends the batches and hands out the canvas under a matrix, for whatever is not a sprite.</summary>
-    public SKCanvas Direct(in Matrix3x2 toScreen)
+    /// <summary>
+    /// Draws a text's letters in their turn, which is when the batches before them are drawn. Sprites that come later
+    /// may still join those batches when they don't overlap the letters: a row of buttons is then a batch of
+    /// backgrounds, one of icons and their labels, and not three draws for each button.
+    /// </summary>
+    /// <param name="area">A local rectangle that holds all that the letters touch.</param>
+    internal void DrawLetters(GlyphRuns letters, in Rect area, in Matrix3x2 toScreen, TextStyle style, Color tint,
+        float grey)
     {
-        Flush();
-        DrawCalls++;
-        _canvas.SetMatrix(ToSkia(toScreen));
-        return _canvas;
+        if (!area.IsEmpty && !IsClipped(area, toScreen))
+        {
+            Hold(new Batch(new Shape(area, toScreen, tint, grey, letters, style)));
+        }
     }
 
     public void Dispose()
@@ -190,26 +198,31 @@ public sealed class Painter : IDisposable
         for (var i = _open.Count - 1; i >= 0; i--)
         {
             var (quads, isSame) = (_open[i].Quads, _open[i].Texture == texture && _open[i].GreyStep == greyStep);
-            if (isSame && !quads.IsFull)
+            if (isSame && !quads!.IsFull)
             {
                 return quads;
             }
 
-            if (isSame || quads.Bounds.Overlaps(bounds))
+            if (isSame || _open[i].Bounds.Overlaps(bounds))
             {
                 break;
             }
         }
 
+        var quadBatch = _spare.TryPop(out var spare) ? spare : new QuadBatch(_tints);
+        Hold(new(texture, greyStep, quadBatch));
+        return quadBatch;
+    }
+
+    private void Hold(in Batch batch)
+    {
         if (_open.Count == OpenBatches)
         {
             Draw(_open[0]);
             _open.RemoveAt(0);
         }
 
-        var batch = new Batch(texture, greyStep, _spare.TryPop(out var spare) ? spare : new QuadBatch(_tints));
         _open.Add(batch);
-        return batch.Quads;
     }
 
     /// <summary>Draws the open batches, as what comes next may overlap any of them.</summary>
@@ -223,9 +236,17 @@ public sealed class Painter : IDisposable
         _open.Clear();
     }
 
-    private void Draw(Batch batch)
+    private void Draw(in Batch batch)
     {
-        var (texture, greyStep, quads) = batch;
+        if (batch.Shape is { } shape)
+        {
+            DrawCalls++;
+            _canvas.SetMatrix(ToSkia(shape.ToScreen));
+            Draw(shape);
+            return;
+        }
+
+        var (texture, greyStep, quads) = (batch.Texture!, batch.GreyStep, batch.Quads!);
         if (ShaderFor(texture, quads) is { } shader)
         {
             _spritePaint.Shader = shader;
@@ -245,6 +266,38 @@ public sealed class Painter : IDisposable
             texture, static texture => texture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling))
         : _textures.ShaderFor(texture, quads.TexelsPerPixel(CanvasScale), isForWorld: CanvasScale is null, _card);
 
+    private void Draw(in Shape shape)
+    {
+        if (shape.Letters is { } letters)
+        {
+            letters.DrawLetters(_canvas, shape.Style!, shape.Color, shape.Amount);
+        }
+        else
+        {
+            _fillPaint.Color = shape.Color.ToSkia();
+            _fillPaint.IsAntialias = shape.Amount > 0;
+            _canvas.DrawRoundRect(shape.Area.ToSkia(), shape.Amount, shape.Amount, _fillPaint);
+        }
+    }
+
+    /// <summary>A batch of sprites, or a text or a fill that waits for its turn like one.</summary>
     /// <param name="GreyStep">How grey its sprites are drawn, in steps of 1 / <see cref="GreySteps"/>.</param>
-    private readonly record struct Batch(SKImage Texture, int GreyStep, QuadBatch Quads);
+    private readonly record struct Batch(SKImage? Texture, int GreyStep, QuadBatch? Quads, Shape? Shape = null)
+    {
+        public Batch(in Shape shape)
+            : this(null, 0, null, shape)
+        {
+        }
+
+        /// <summary>On the screen, around all that it draws.</summary>
+        public Rect Bounds => Quads?.Bounds ?? Shape!.Value.Bounds;
+    }
+
+    /// <summary>Letters in a style, or else a fill with a corner radius; either way of a colour.</summary>
+    /// <param name="Amount">For letters how grey they are, for a fill its corner radius.</param>
+    private readonly record struct Shape(
+        Rect Area, Matrix3x2 ToScreen, Color Color, float Amount, GlyphRuns? Letters = null, TextStyle? Style = null)
+    {
+        public Rect Bounds { get; } = Area.Transform(ToScreen).Shrink(-SmoothingPixels);
+    }
 }

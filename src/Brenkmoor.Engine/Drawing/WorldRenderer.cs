@@ -48,9 +48,10 @@ internal sealed class WorldRenderer
             members.Add(new(visual.SortingOrder, depth, members.Count, visual, toWorld, tint * visual.Tint));
         }
 
+        // Many of a land's nodes are cells that draw nothing themselves and hold nothing.
         for (var i = 0; i < node.Children.Count; i++)
         {
-            if (node.Children[i] is { Active: true } child and not Canvas)
+            if (node.Children[i] is { Active: true } child and not Canvas && (child is Visual || child.Children.Count > 0))
             {
                 Collect(child, toWorld, members, tint);
             }

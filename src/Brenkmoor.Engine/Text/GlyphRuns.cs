@@ -20,6 +20,9 @@ internal sealed class GlyphRuns : IDisposable
     private readonly List<SKPoint> _pendingPoints = [];
     private (SKFont? Font, Color? Color) _pendingLook;
 
+    // Around the letters and the underlines, without their outline.
+    private Rect _extent;
+
     /// <param name="room">The size of the box in ems.</param>
     public void Build(TextLayout layout, Vector2 room, float lineHeight, Anchor align)
     {
@@ -48,27 +51,33 @@ internal sealed class GlyphRuns : IDisposable
 
     public void Draw(Painter painter, in Matrix3x2 toScreen, TextStyle style, Color tint, float grey)
     {
-        var paint = Game.Current.Shared<FontLibrary>().Paint;
-        var toEm = Em / style.Size;
+        // A round join takes the outline half its width past the letters; the rest is room to spare.
+        painter.DrawLetters(this, _extent.Shrink(-2 * style.OutlineWidth * Em / style.Size), toScreen, style, tint, grey);
         var fade = tint.WithAlpha(tint.A * style.Color.A);
-        var canvas = painter.Direct(toScreen);
+        foreach (var (sprite, area) in _sprites)
+        {
+            painter.Draw(sprite, area, Matrix3x2.CreateScale(1, -1) * toScreen, fade, grey);
+        }
+    }
+
+    /// <summary>Draws the letters and their lines on a canvas that has the matrix of <see cref="Draw"/>.</summary>
+    public void DrawLetters(SKCanvas canvas, TextStyle style, Color tint, float grey)
+    {
+        var paint = Game.Current.Shared<FontLibrary>().Paint;
+        var fade = tint.WithAlpha(tint.A * style.Color.A);
 
         // The outline fades sooner, or it would show through the letters. Fading them as one would take a layer
         // for each text, and a popup that fades in has dozens.
         var ink = new Ink(canvas, paint, fade.WithAlpha(fade.A * fade.A), grey);
         if (style.OutlineWidth > 0)
         {
-            paint.StrokeWidth = 2 * style.OutlineWidth * toEm;
+            paint.StrokeWidth = 2 * style.OutlineWidth * Em / style.Size;
             paint.Style = SKPaintStyle.Stroke;
             DrawShapes(ink, style, static (style, letters) => style.OutlineAround(letters));
         }
 
         paint.Style = SKPaintStyle.Fill;
         DrawShapes(ink with { Tint = fade }, style, static (_, letters) => letters);
-        foreach (var (sprite, area) in _sprites)
-        {
-            painter.Draw(sprite, area, Matrix3x2.CreateScale(1, -1) * toScreen, fade, grey);
-        }
     }
 
     public void Dispose()
@@ -77,6 +86,7 @@ internal sealed class GlyphRuns : IDisposable
         _runs.Clear();
         _underlines.Clear();
         _sprites.Clear();
+        _extent = default;
     }
 
     // The name may come from the server, so a wrong one leaves a gap and doesn't stop the frame.
@@ -134,6 +144,7 @@ internal sealed class GlyphRuns : IDisposable
 
     private void Underline(SKRect area, Color? color)
     {
+        Extend(area);
         if (_underlines is [.., var last] && last.Color == color && last.Area.Top == area.Top
             && area.Left - last.Area.Right < 1)
         {
@@ -158,10 +169,17 @@ internal sealed class GlyphRuns : IDisposable
         if (builder.Build() is { } blob)
         {
             _runs.Add((blob, _pendingLook.Color));
+            Extend(blob.Bounds);
         }
 
         _pendingIds.Clear();
         _pendingPoints.Clear();
+    }
+
+    private void Extend(SKRect area)
+    {
+        var rect = Rect.Between(new(area.Left, area.Top), new(area.Right, area.Bottom));
+        _extent = _extent.IsEmpty ? rect : _extent.Union(rect);
     }
 
     private readonly record struct Ink(SKCanvas Canvas, SKPaint Paint, Color Tint, float Grey)

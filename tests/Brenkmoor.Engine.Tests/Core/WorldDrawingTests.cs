@@ -63,6 +63,47 @@ public sealed class WorldDrawingTests : IDisposable
         Assert.Equal(3, _game.Game.Painter.DrawCalls);
     }
 
+    [Theory]
+    [InlineData(60, 2, 0x0000FF)]
+    [InlineData(20, 2, 0x0000FF)]
+    [InlineData(110, 3, 0xFF0000)]
+    public void A_sprite_joins_its_batch_past_a_fill_unless_it_covers_the_fill(
+        float fillX, int drawCalls, uint colorOnTop)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(160, 90));
+        var painter = _game.Game.Painter;
+        painter.Begin(surface.Canvas, Color.FromRgb(0));
+        painter.Draw(_square, new Rect(10, 10, 20, 20), Matrix3x2.Identity, Color.FromRgb(0xFF0000));
+        painter.Fill(new Rect(fillX, 20, 20, 20), Matrix3x2.Identity, Color.FromRgb(0x0000FF));
+        painter.Draw(_square, new Rect(100, 10, 20, 20), Matrix3x2.Identity, Color.FromRgb(0xFF0000));
+        painter.End();
+
+        Assert.Equal(drawCalls, painter.DrawCalls);
+        using var picture = surface.Snapshot();
+        using var pixels = SKBitmap.FromImage(picture);
+        Assert.Equal(0xFF000000 | colorOnTop, (uint)pixels.GetPixel((int)fillX + 5, 25));
+    }
+
+    [Fact]
+    public void A_fill_waits_for_the_batches_before_it_even_when_it_covers_only_one()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(160, 90));
+        var painter = _game.Game.Painter;
+        painter.Begin(surface.Canvas, Color.FromRgb(0));
+        painter.Draw(_square, new Rect(10, 10, 20, 20), Matrix3x2.Identity, Color.FromRgb(0xFF0000));
+        painter.Draw(WhiteSquare(), new Rect(20, 20, 20, 20), Matrix3x2.Identity, Color.FromRgb(0x00FF00));
+        painter.Fill(new Rect(35, 35, 20, 20), Matrix3x2.Identity, Color.FromRgb(0x0000FF));
+        painter.Draw(_square, new Rect(100, 10, 20, 20), Matrix3x2.Identity, Color.FromRgb(0xFF0000));
+        painter.End();
+
+        using var picture = surface.Snapshot();
+        using var pixels = SKBitmap.FromImage(picture);
+        Assert.Equal(SKColors.Lime, pixels.GetPixel(25, 25));
+        Assert.Equal(SKColors.Blue, pixels.GetPixel(37, 37));
+        Assert.Equal(SKColors.Red, pixels.GetPixel(110, 15));
+        Assert.Equal(3, painter.DrawCalls);
+    }
+
     private static Sprite WhiteSquare()
     {
         using var bitmap = new SKBitmap(8, 8);
