@@ -13,9 +13,15 @@ internal static unsafe class NativeHeap
     /// <summary>What a frame takes and frees is kept for the next.</summary>
     private const int SpareBytes = 8 << 20;
 
+    /// <summary>Often enough to catch what a popup or a view of other lands leaves behind before the next does.</summary>
+    private static readonly TimeSpan TrimInterval = TimeSpan.FromMilliseconds(250);
+
+    private static Timer? _trimming;
+
     /// <summary>
     /// Left alone, Linux's would keep the room of each decoded picture for the thread that freed it, and give each of
-    /// the many threads that decode, load and draw a heap of its own, most of it idle.
+    /// the many threads that decode, load and draw a heap of its own, most of it idle. It would also keep the pages of
+    /// small blocks that were freed below ones still in use, since it gives back only the top of a heap by itself.
     /// </summary>
     public static void ReturnLargeBlocks()
     {
@@ -26,6 +32,12 @@ internal static unsafe class NativeHeap
             setOption(MapThreshold, LargeBlockBytes);
             setOption(TrimThreshold, SpareBytes);
             setOption(ArenaMost, 2);
+            if (NativeLibrary.TryGetExport(library, "malloc_trim", out var trim))
+            {
+                // Off the frame loop, which at most waits for a heap's lock meanwhile.
+                _trimming ??= new Timer(
+                    _ => ((delegate* unmanaged<nuint, int>)trim)(SpareBytes), null, TrimInterval, TrimInterval);
+            }
         }
     }
 }

@@ -86,12 +86,15 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     {
         var pixels = new SKBitmap(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
-        // A decoder that has worked holds on to its buffers, so the picture's own is left unused.
+        // A file goes straight into these pixels, where the picture would first decode it into a bitmap of its own.
+        // A decoder of its own also leaves the picture's, which holds on to its buffers, unused.
         using (var file = picture.EncodedData)
-        using (var twin = file is null ? null : SKImage.FromEncodedData(file))
+        using (var codec = file is null ? null : SKCodec.Create(file))
         {
-            (twin ?? picture).ReadPixels(
-                pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0, SKImageCachingHint.Disallow);
+            if (codec?.GetPixels(pixels.Info, pixels.GetPixels()) != SKCodecResult.Success)
+            {
+                picture.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0, SKImageCachingHint.Disallow);
+            }
         }
 
         for (var i = 0; i < halvings; i++)

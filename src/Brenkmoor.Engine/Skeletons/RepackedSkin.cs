@@ -7,6 +7,12 @@ namespace Brenkmoor.Engine.Skeletons;
 /// <summary>A copy of a skin whose pictures all lie on one texture of its own, so that it draws as one batch.</summary>
 public sealed class RepackedSkin : Skin, IDisposable
 {
+    /// <summary>
+    /// Quick rather than small: a farm dresses scores of workers as it opens, and even so their pictures take a
+    /// tenth of the room that their pixels would.
+    /// </summary>
+    private static readonly SKPngEncoderOptions QuickFile = new(SKPngEncoderFilterFlags.Sub, zLibLevel: 1);
+
     /// <summary>Pictures that don't fit into <paramref name="maxSide"/> squared are shrunk until they do.</summary>
     public RepackedSkin(string name, Skin source, int maxSide = 1024, int spacing = 2)
         : base(name)
@@ -20,7 +26,7 @@ public sealed class RepackedSkin : Skin, IDisposable
             surface.Canvas.DrawImage(sprite.Texture, sprite.Source, region, new SKSamplingOptions(SKFilterMode.Linear));
         }
 
-        Texture = surface.Snapshot();
+        Texture = Compress(surface);
         foreach (var (key, attachment) in trimmed)
         {
             var moved = attachment.Sprite is { } old ? old with { Texture = Texture, Source = regions[old] } : null;
@@ -28,6 +34,7 @@ public sealed class RepackedSkin : Skin, IDisposable
         }
     }
 
+    /// <summary>Kept compressed, like an atlas page, and decoded by whoever draws it.</summary>
     public SKImage Texture { get; }
 
     /// <summary>Frees the texture and empties the skin, so a skeleton that still wears it shows its default.</summary>
@@ -35,6 +42,14 @@ public sealed class RepackedSkin : Skin, IDisposable
     {
         Clear();
         Texture.Dispose();
+    }
+
+    /// <summary>The file holds the very pixels drawn, since premultiplied ones come back whole from straight ones.</summary>
+    private static SKImage Compress(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        using var file = pixels.Encode(QuickFile);
+        return SKImage.FromEncodedData(file);
     }
 
     private static SKImageInfo Format(SKSizeI size) =>
