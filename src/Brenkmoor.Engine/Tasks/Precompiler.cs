@@ -16,8 +16,8 @@ public static class Precompiler
         | BindingFlags.Instance | BindingFlags.Static;
 
     /// <summary>
-    /// How far the calls of a generic method over a value type are followed into the libraries: an async method's
-    /// first await goes four calls deep before its state machine is boxed.
+    /// How far the calls of a generic method over one of the compiled value types are followed into the libraries: an
+    /// async method's first await goes four calls deep before its state machine is boxed.
     /// </summary>
     private const int GenericDepth = 4;
 
@@ -38,14 +38,14 @@ public static class Precompiler
         var fresh = Array.FindAll(assemblies, assembly => Begun.TryAdd(assembly, true));
         if (fresh.Length > 0)
         {
-            Task.Run(() => Compile(fresh.SelectMany(assembly => assembly.GetTypes())));
+            Task.Run(() => Compile([.. fresh.SelectMany(assembly => assembly.GetTypes())]));
         }
     }
 
     /// <summary>Compiles the methods of the types, and what they call of generic code, on this thread.</summary>
-    internal static void Compile(IEnumerable<Type> types)
+    internal static void Compile(IReadOnlyCollection<Type> types)
     {
-        HashSet<MethodBase> instances = [];
+        var work = new Work([.. types.Select(type => type.Assembly)]);
         foreach (var type in types.Where(type => !type.ContainsGenericParameters))
         {
             foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
@@ -53,7 +53,7 @@ public static class Precompiler
                 if (IsCompiled(method))
                 {
                     RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                    CompileGenericCalls(method, GenericDepth, instances);
+                    CompileGenericCalls(method, GenericDepth, work);
                 }
             }
         }
@@ -66,12 +66,14 @@ public static class Precompiler
     /// <summary>
     /// Compiles the generic methods that a method calls with a value type, such as a list of vectors, a query over
     /// an enum or an async method's builder: each such instance has code of its own, which no earlier call has made.
+    /// In the libraries only the calls of what concerns the compiled types are followed, as the rest would mostly
+    /// never run.
     /// </summary>
-    private static void CompileGenericCalls(MethodBase caller, int depth, HashSet<MethodBase> instances)
+    private static void CompileGenericCalls(MethodBase caller, int depth, Work work)
     {
         foreach (var callee in GenericCalls(caller))
         {
-            if (!instances.Add(callee))
+            if (!work.Instances.Add(callee))
             {
                 continue;
             }
@@ -87,9 +89,9 @@ public static class Precompiler
                 continue;
             }
 
-            if (depth > 1)
+            if (depth > 1 && TypeArguments(callee).Any(work.IsOwn))
             {
-                CompileGenericCalls(callee, depth - 1, instances);
+                CompileGenericCalls(callee, depth - 1, work);
             }
         }
     }
@@ -158,5 +160,16 @@ public static class Precompiler
         {
             return null;
         }
+    }
+
+    /// <param name="Own">The assemblies being compiled.</param>
+    private sealed record Work(HashSet<Assembly> Own)
+    {
+        public HashSet<MethodBase> Instances { get; } = [];
+
+        /// <summary>Whether a type is or holds a value type of the compiled assemblies, such as one of their enums.</summary>
+        public bool IsOwn(Type type) => (type.IsValueType && Own.Contains(type.Assembly))
+            || (type.HasElementType && IsOwn(type.GetElementType()!))
+            || (type.IsGenericType && type.GetGenericArguments().Any(IsOwn));
     }
 }
