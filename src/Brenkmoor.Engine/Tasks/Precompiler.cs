@@ -23,7 +23,7 @@ public static class Precompiler
 
     private static readonly ConcurrentDictionary<Assembly, bool> Begun = [];
 
-    /// <summary>The operand size of each instruction, by its code.</summary>
+    /// <summary>The kind of operand that each instruction has, by its code.</summary>
     private static readonly Dictionary<short, OperandType> Operands = typeof(OpCodes)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
         .Select(field => (OpCode)field.GetValue(null)!)
@@ -31,29 +31,35 @@ public static class Precompiler
 
     /// <summary>
     /// Begins on each assembly that no earlier call has named. What has type parameters is compiled only when first
-    /// called, since nothing tells which types it will be called with, unless the code of the assembly names them.
+    /// called, since nothing tells which types it will be called with, unless the code of a type that runs late names
+    /// them. That is compiled only for such types, as each instance takes memory for good.
     /// </summary>
-    public static void Begin(params Assembly[] assemblies)
+    /// <param name="runsLate">Whether a type's code first runs long after the start, as a screen's does.</param>
+    public static void Begin(Predicate<Type> runsLate, params Assembly[] assemblies)
     {
         var fresh = Array.FindAll(assemblies, assembly => Begun.TryAdd(assembly, true));
         if (fresh.Length > 0)
         {
-            Task.Run(() => Compile([.. fresh.SelectMany(assembly => assembly.GetTypes())]));
+            Task.Run(() => Compile([.. fresh.SelectMany(assembly => assembly.GetTypes())], runsLate));
         }
     }
 
-    /// <summary>Compiles the methods of the types, and what they call of generic code, on this thread.</summary>
-    internal static void Compile(IReadOnlyCollection<Type> types)
+    /// <summary>Compiles the methods of the types, and what those that run late call of generic code, here.</summary>
+    internal static void Compile(IReadOnlyCollection<Type> types, Predicate<Type> runsLate)
     {
         var work = new Work([.. types.Select(type => type.Assembly)]);
         foreach (var type in types.Where(type => !type.ContainsGenericParameters))
         {
+            var isLate = runsLate(type);
             foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
             {
                 if (IsCompiled(method))
                 {
                     RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                    CompileGenericCalls(method, GenericDepth, work);
+                    if (isLate)
+                    {
+                        CompileGenericCalls(method, GenericDepth, work);
+                    }
                 }
             }
         }

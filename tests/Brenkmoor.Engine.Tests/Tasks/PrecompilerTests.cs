@@ -16,7 +16,8 @@ public sealed class PrecompilerTests
     [Fact]
     public async Task Generic_code_over_value_types_that_a_method_calls_is_compiled_before_the_first_call()
     {
-        Precompiler.Compile([typeof(FirstOpening), .. typeof(FirstOpening).GetNestedTypes(BindingFlags.NonPublic)]);
+        Precompiler.Compile(
+            [typeof(FirstOpening), .. typeof(FirstOpening).GetNestedTypes(BindingFlags.NonPublic)], _ => true);
 
         var answer = new TaskCompletionSource();
 
