@@ -20,7 +20,10 @@ public sealed unsafe class DesktopPlatform(GameWindow window, DataFolder folder)
 
     public bool IsNetworkReachable => IsServerOnLoopback || NetworkInterface.GetIsNetworkAvailable();
 
-    public X509Certificate2? TrustedCertificate { get; init; }
+    /// <summary>Taken when the game first goes online, by when a local server has long started.</summary>
+    public Lazy<X509Certificate2?> Trust { get; init; } = new((X509Certificate2?)null);
+
+    public X509Certificate2? TrustedCertificate => Trust.Value;
 
     public string Clipboard
     {

@@ -39,25 +39,48 @@ internal static class Program
         using var folder = new DataFolder(options.DataDirectory);
         CompileAhead(folder);
 
-        // The server and the window each take a good part of a second, so they come up side by side.
+        // The server takes a good part of a second, and is wanted only once the splash has played, so the window
+        // and the game come up beside it. A server that fails to start ends the game.
         var serverStart = Task.Run(() => options.Config is null ? StartServer(folder, options.Dev) : null);
+        serverStart.ContinueWith(_ => stop.Cancel(), TaskContinuationOptions.OnlyOnFaulted);
+        try
+        {
+            Play(options, folder, serverStart, onStarted, stop.Token);
+        }
+        finally
+        {
+            Task.WhenAny(serverStart).Wait();
+            if (serverStart.IsCompletedSuccessfully)
+            {
+                serverStart.Result?.Dispose();
+            }
+        }
+
+        serverStart.GetAwaiter().GetResult();
+    }
+
+    private static void Play(
+        GameOptions options, DataFolder folder, Task<GameServer?> serverStart, Action<Game>? onStarted,
+        CancellationToken stop)
+    {
         using var window = new GameWindow(options.Window);
         window.SetIcon(ContentLibrary.Packaged.Sprite("window/icon"));
-        using var server = serverStart.GetAwaiter().GetResult();
-        var config = options.Config ?? server!.ConfigUrl;
         var platform = new DesktopPlatform(window, folder)
         {
-            IsServerOnLoopback = config.IsLoopback,
-            TrustedCertificate = server?.Certificate ?? options.Trust,
+            IsServerOnLoopback = options.Config?.IsLoopback ?? true,
+            Trust = new(() => serverStart.GetAwaiter().GetResult()?.Certificate ?? options.Trust),
         };
 
         using var game = new Game(platform, ContentLibrary.Packaged, TimeProvider.System, window.Size.X, window.Size.Y);
         game.Screen.MaxTextureSize = window.MaxTextureSize;
         using var sound = new SoundDevice(AudioMixer.Current);
         game.Log.Written += entry => Print(entry, options.Dev);
-        BrenkmoorApp.Start(new LaunchOptions(config.AbsoluteUri, options.Dev));
+        var configLink = serverStart.ContinueWith(
+            started => (string?)(options.Config ?? started.GetAwaiter().GetResult()!.ConfigUrl).AbsoluteUri,
+            TaskScheduler.Default);
+        BrenkmoorApp.Start(new LaunchOptions(configLink, options.Dev));
         onStarted?.Invoke(game);
-        FrameLoop.Run(window, game, stop.Token);
+        FrameLoop.Run(window, game, stop);
     }
 
     /// <summary>Has another thread compile, in good time, what the last launch's first seconds needed.</summary>

@@ -54,7 +54,7 @@ public sealed class LoadSetting(Label content, IReadOnlyList<Func<Task>> steps) 
         LocalizationManager.InitLocalData();
         content.Active = true;
         var setting = CustomAddressableSetting.LoadAsset();
-        setting.ConfigLink = BrenkmoorApp.Options.ConfigLink ?? setting.ConfigLink;
+        setting.ConfigLink = await BrenkmoorApp.Options.ConfigLink ?? setting.ConfigLink;
         Game.Log.Enabled = setting.ShowLog;
 
         await ShowContent(1);

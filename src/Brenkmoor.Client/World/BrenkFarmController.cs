@@ -5,6 +5,7 @@ namespace Brenkmoor.Client.World;
 public sealed partial class BrenkFarmController(Node btnPut) : Canvas(UiLayer.Popups)
 {
     private const float MusicVolume = 0.5f;
+    private const string ScreensNamespace = "Brenkmoor.Client.Screens";
 
     private static readonly string[] Music = [SoundKey.bgm_1, SoundKey.bgm_2, SoundKey.bgm_3];
 
@@ -25,13 +26,17 @@ public sealed partial class BrenkFarmController(Node btnPut) : Canvas(UiLayer.Po
     {
         MessageSystem.TriggerEvent(MessageKey.PopupMessage.SetActiveUiInGame, true);
         BeginMusic();
-        Precompiler.Begin(typeof(BrenkFarmController).Assembly, typeof(Node).Assembly);
+        Precompiler.Begin(IsOfScreen, typeof(BrenkFarmController).Assembly, typeof(Node).Assembly);
         BuildPopupsAhead().Forget();
     }
 
     protected override void OnDestroyed() => _cts?.Dispose();
 
     private static bool IsOnTop<T>() => PopupManager.Instance.CurrentPopupShowing() is T;
+
+    /// <summary>Whether a type belongs to the popups' screens, whose code first runs when the player opens one.</summary>
+    private static bool IsOfScreen(Type type) =>
+        type.Namespace?.StartsWith(ScreensNamespace, StringComparison.Ordinal) == true;
 
     /// <summary>The scene's one popup of a class, built when it is first needed unless it was built ahead.</summary>
     private T Popup<T>()
