@@ -9,15 +9,19 @@ namespace Brenkmoor.Engine.Drawing;
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    /// <summary>What is on screen stays, however much that is.</summary>
-    private const long BudgetBytes = 32 << 20;
+    /// <summary>
+    /// What is on screen stays, however much that is. Copies are sized to within a fifth of what they cover, so this
+    /// holds the pictures of several screens.
+    /// </summary>
+    private const long BudgetBytes = 24 << 20;
 
     /// <summary>Kept even beyond the budget, or in a large window all that comes and goes would flicker.</summary>
-    private const long LeastIdleBytes = 12 << 20;
+    private const long LeastIdleBytes = 9 << 20;
 
     private const long MostDecodingBytes = 12 << 20;
 
-    private static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(6);
+    /// <summary>A popup's pictures arrive over the first frames of its opening rather than stall one of them.</summary>
+    private static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(3);
 
     private readonly Dictionary<(SKImage, bool), TextureCopy> _copies = [];
     private TimeSpan _timeLeft = TimePerFrame;

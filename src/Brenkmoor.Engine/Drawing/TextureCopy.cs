@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace Brenkmoor.Engine.Drawing;
 
 /// <summary>
-/// One picture on the graphics card, halved as often as its size on screen allows. That is smaller, and quicker to
-/// upload and to draw, than the whole with mipmaps, but takes a few frames to follow a change of size.
+/// One picture on the graphics card, as small as its size on screen allows, in steps of a quarter of an octave. That
+/// is smaller, and quicker to upload and to draw, than the whole with mipmaps, but takes a few frames to follow a
+/// change of size.
 /// </summary>
 /// <param name="isForWorld">The map and the UI draw a picture at sizes of their own, so each has its own copy.</param>
 internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposable
@@ -12,15 +13,20 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     /// <summary>A copy that is enlarged by no more than this still looks sharp.</summary>
     private const float LeastTexelsPerPixel = 0.95f;
 
-    private const int MostHalvings = 3;
+    /// <summary>
+    /// Each step shrinks a copy by the fourth root of two, so that it has at most a fifth more texels than pixels.
+    /// </summary>
+    private const int StepsPerHalving = 4;
+
+    private const int MostSteps = 3 * StepsPerHalving;
 
     // A size that the camera only passes through gets no copy.
     private const int FramesToSharpen = 4;
     private const int FramesToCoarsen = 12;
 
-    private int _halvings;
+    private int _steps;
 
-    // The halvings that this frame wants so far, and those that the whole frame before it wanted.
+    // The steps that this frame wants so far, and those that the whole frame before it wanted.
     private int _wanted;
     private int _wantedBefore;
     private int _framesWanted;
@@ -38,20 +44,21 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
 
     public long LastDrawn { get; private set; } = -1;
 
-    public bool HasWork => Shader is null || _decoding is not null || (_wantedBefore != _halvings
-        && _framesWanted >= (_wantedBefore < _halvings ? FramesToSharpen : FramesToCoarsen));
+    public bool HasWork => Shader is null || _decoding is not null || (_wantedBefore != _steps
+        && _framesWanted >= (_wantedBefore < _steps ? FramesToSharpen : FramesToCoarsen));
 
     /// <summary>Notes one use. The finest of a frame counts.</summary>
     public void Want(float texelsPerPixel, long frame)
     {
-        var halvings = Math.Clamp(MathF.ILogB(texelsPerPixel / LeastTexelsPerPixel), 0, MostHalvings);
+        var steps = Math.Clamp(
+            (int)MathF.Floor(StepsPerHalving * MathF.Log2(texelsPerPixel / LeastTexelsPerPixel)), 0, MostSteps);
         if (frame != LastDrawn)
         {
             _framesWanted = _wanted == _wantedBefore && frame == LastDrawn + 1 ? _framesWanted + 1 : 0;
-            (_wantedBefore, _wanted, LastDrawn) = (Shader is null ? halvings : _wanted, halvings, frame);
+            (_wantedBefore, _wanted, LastDrawn) = (Shader is null ? steps : _wanted, steps, frame);
         }
 
-        _wanted = Math.Min(_wanted, halvings);
+        _wanted = Math.Min(_wanted, steps);
     }
 
     /// <summary>Begins to decode the wanted copy off the frame loop.</summary>
@@ -60,8 +67,8 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
         // Pixels that are in memory already may be disposed by their owner at any time, so no other thread gets them.
         if (_decoding is null && picture.IsLazyGenerated)
         {
-            var halvings = _halvings = _wantedBefore;
-            _decoding = Task.Run(() => Pixels(halvings));
+            var steps = _steps = _wantedBefore;
+            _decoding = Task.Run(() => Pixels(steps));
         }
     }
 
@@ -70,7 +77,7 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     {
         if (_decoding?.IsCompleted ?? !picture.IsLazyGenerated)
         {
-            using var pixels = _decoding?.Result ?? Pixels(_halvings = _wantedBefore);
+            using var pixels = _decoding?.Result ?? Pixels(_steps = _wantedBefore);
             _decoding = null;
             Upload(pixels, card);
         }
@@ -82,7 +89,7 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
         _decoding?.ContinueWith(decoded => decoded.Result.Dispose(), TaskScheduler.Default);
     }
 
-    private SKImage Pixels(int halvings)
+    private SKImage Pixels(int steps)
     {
         var pixels = new SKBitmap(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
@@ -97,11 +104,22 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
             }
         }
 
-        for (var i = 0; i < halvings; i++)
+        // Whole halvings average four texels each, and a cubic filter goes the rest of the way without softening edges.
+        var scale = MathF.Pow(2, -(float)steps / StepsPerHalving);
+        var size = new SKSizeI(
+            Math.Max(1, (int)MathF.Ceiling(picture.Width * scale)),
+            Math.Max(1, (int)MathF.Ceiling(picture.Height * scale)));
+        while (pixels.Width >= 2 * size.Width && pixels.Height >= 2 * size.Height)
         {
             using var larger = pixels;
             var half = new SKSizeI((larger.Width + 1) / 2, (larger.Height + 1) / 2);
             pixels = larger.Resize(half, new SKSamplingOptions(SKFilterMode.Linear));
+        }
+
+        if (pixels.Width != size.Width || pixels.Height != size.Height)
+        {
+            using var larger = pixels;
+            pixels = larger.Resize(size, new SKSamplingOptions(SKCubicResampler.Mitchell));
         }
 
         using (pixels)
