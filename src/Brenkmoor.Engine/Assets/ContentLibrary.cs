@@ -60,9 +60,8 @@ public sealed class ContentLibrary(string directory)
     // Most calls find what an earlier one loaded, as a crop's rig at each stage of its growth, and make no loader.
     private T? Load<T>(ConcurrentDictionary<string, Lazy<T?>> loaded, string path, Func<string, T> load)
         where T : class =>
-        (loaded.TryGetValue(path, out var found) ? found : LoadFirst(loaded, path, load)).Value;
-
-    private Lazy<T?> LoadFirst<T>(ConcurrentDictionary<string, Lazy<T?>> loaded, string path, Func<string, T> load)
-        where T : class =>
-        loaded.GetOrAdd(path, new Lazy<T?>(() => Locate(path) is null ? null : load(path)));
+        loaded.GetOrAdd(
+            path,
+            static (path, from) => new Lazy<T?>(() => from.Library.Locate(path) is null ? null : from.Load(path)),
+            (Library: this, Load: load)).Value;
 }

@@ -84,9 +84,10 @@ public static class Precompiler
                 continue;
             }
 
+            var arguments = TypeArguments(callee).ToArray();
             try
             {
-                RuntimeHelpers.PrepareMethod(callee.MethodHandle, [.. TypeArguments(callee).Select(t => t.TypeHandle)]);
+                RuntimeHelpers.PrepareMethod(callee.MethodHandle, [.. arguments.Select(t => t.TypeHandle)]);
             }
             catch (Exception failure) when (failure is ArgumentException or NotSupportedException
                 or InvalidOperationException or TypeLoadException)
@@ -95,7 +96,7 @@ public static class Precompiler
                 continue;
             }
 
-            if (depth > 1 && TypeArguments(callee).Any(work.IsOwn))
+            if (depth > 1 && arguments.Any(work.IsOwn))
             {
                 CompileGenericCalls(callee, depth - 1, work);
             }

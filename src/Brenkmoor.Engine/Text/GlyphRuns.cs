@@ -52,7 +52,7 @@ internal sealed class GlyphRuns : IDisposable
     public void Draw(Painter painter, in Matrix3x2 toScreen, TextStyle style, Color tint, float grey)
     {
         // A round join takes the outline half its width past the letters; the rest is room to spare.
-        painter.DrawLetters(this, _extent.Shrink(-2 * style.OutlineWidth * Em / style.Size), toScreen, style, tint, grey);
+        painter.DrawLetters(this, _extent.Shrink(-StrokeWidth(style)), toScreen, style, tint, grey);
         var fade = tint.WithAlpha(tint.A * style.Color.A);
         foreach (var (sprite, area) in _sprites)
         {
@@ -71,7 +71,7 @@ internal sealed class GlyphRuns : IDisposable
         var ink = new Ink(canvas, paint, fade.WithAlpha(fade.A * fade.A), grey);
         if (style.OutlineWidth > 0)
         {
-            paint.StrokeWidth = 2 * style.OutlineWidth * Em / style.Size;
+            paint.StrokeWidth = StrokeWidth(style);
             paint.Style = SKPaintStyle.Stroke;
             DrawShapes(ink, style, static (style, letters) => style.OutlineAround(letters));
         }
@@ -175,6 +175,9 @@ internal sealed class GlyphRuns : IDisposable
         _pendingIds.Clear();
         _pendingPoints.Clear();
     }
+
+    /// <summary>The outline's stroke in ems, of which half lies outside the letters.</summary>
+    private static float StrokeWidth(TextStyle style) => 2 * style.OutlineWidth * Em / style.Size;
 
     private void Extend(SKRect area)
     {
