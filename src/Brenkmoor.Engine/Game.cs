@@ -126,7 +126,7 @@ public sealed class Game : IDisposable
         Lifecycle.RunStarts();
         UI.HandleInput(Input, Screen);
         Waits.Resume(this);
-        Lifecycle.RunUpdates();
+        Lifecycle.RunUpdates(Time.Delta);
         Tweens.Advance(Time.Delta);
         Lifecycle.RunLateUpdates();
         EndOfFrameWaits.Resume(this);

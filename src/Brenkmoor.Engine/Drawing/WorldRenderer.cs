@@ -38,7 +38,7 @@ internal sealed class WorldRenderer
             return;
         }
 
-        var sorting = node.Get<SortingGroup>() is { Enabled: true } enabled ? enabled : null;
+        var sorting = node.HasComponents && node.Get<SortingGroup>() is { Enabled: true } enabled ? enabled : null;
         var members = sorting is null ? siblings : OpenGroup();
         tint *= sorting?.Tint ?? Color.White;
 
@@ -49,9 +49,10 @@ internal sealed class WorldRenderer
         }
 
         // Many of a land's nodes are cells that draw nothing themselves and hold nothing.
-        for (var i = 0; i < node.Children.Count; i++)
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (node.Children[i] is { Active: true } child and not Canvas && (child is Visual || child.Children.Count > 0))
+            if (children[i] is { Active: true } child and not Canvas && (child is Visual || child.ChildList.Count > 0))
             {
                 Collect(child, toWorld, members, tint);
             }
