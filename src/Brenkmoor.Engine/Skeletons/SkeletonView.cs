@@ -10,6 +10,9 @@ public sealed class SkeletonView : Visual, ISkeletonHost
 {
     private static readonly Matrix3x2 ToUnits = Matrix3x2.CreateScale(1 / Sprite.PixelsPerUnit);
 
+    private (SkeletonData? Data, bool FlipX)? _boundsOf;
+    private Rect _bounds;
+
     public SkeletonView(SkeletonData? data = null) => Skeleton = new(data, this);
 
     public Skeleton Skeleton { get; }
@@ -18,7 +21,20 @@ public sealed class SkeletonView : Visual, ISkeletonHost
 
     public Matrix3x2 SkeletonToWorld => ToUnits * WorldMatrix;
 
-    public override Rect Bounds => Skeleton.Reach.Transform(ToUnits);
+    public override Rect Bounds
+    {
+        get
+        {
+            // Asked of every figure near the screen in every frame, and it changes only with the rig or the facing.
+            var of = (Skeleton.Data, Skeleton.FlipX);
+            if (_boundsOf != of)
+            {
+                (_boundsOf, _bounds) = (of, Skeleton.Reach.Transform(ToUnits));
+            }
+
+            return _bounds;
+        }
+    }
 
     /// <inheritdoc cref="Skeleton.Covers"/>
     public bool Covers(Vector2 worldPoint) =>
