@@ -136,7 +136,7 @@ public sealed class Game : IDisposable
     {
         MakeCurrent();
         Painter.Begin(canvas, Camera.Background);
-        _world.Draw(Scenes.Root, Camera, Painter);
+        _world.Draw(Scenes.Root, Camera, Screen, Painter);
         UI.Draw(Painter);
         Painter.End();
     }

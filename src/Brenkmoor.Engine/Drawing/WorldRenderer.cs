@@ -11,13 +11,18 @@ internal sealed class WorldRenderer
     private int _groupCount;
     private Rect _view;
 
-    public void Draw(Node root, Camera camera, Painter painter)
+    public void Draw(Node root, Camera camera, Screen screen, Painter painter)
     {
         _view = camera.View;
         _groupCount = 0;
         var world = OpenGroup();
         Collect(root, Matrix3x2.Identity, world, Color.White);
+
+        // Within the screen the painter leaves out the parts that lie wholly beyond it, such as the limbs and roofs of
+        // figures at the edge, rather than handing them to the card.
+        painter.PushClip(new(Vector2.Zero, screen.Size), Matrix3x2.Identity);
         DrawGroup(world, camera.WorldToScreenMatrix, painter);
+        painter.PopClip();
     }
 
     private List<Entry> OpenGroup()
