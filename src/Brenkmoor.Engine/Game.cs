@@ -126,7 +126,7 @@ public sealed class Game : IDisposable
         Lifecycle.RunStarts();
         UI.HandleInput(Input, Screen);
         Waits.Resume(this);
-        Lifecycle.RunUpdates();
+        Lifecycle.RunUpdates(Time.Delta);
         Tweens.Advance(Time.Delta);
         Lifecycle.RunLateUpdates();
         EndOfFrameWaits.Resume(this);
@@ -136,7 +136,7 @@ public sealed class Game : IDisposable
     {
         MakeCurrent();
         Painter.Begin(canvas, Camera.Background);
-        _world.Draw(Scenes.Root, Camera, Painter);
+        _world.Draw(Scenes.Root, Camera, Screen, Painter);
         UI.Draw(Painter);
         Painter.End();
     }

@@ -11,13 +11,18 @@ internal sealed class WorldRenderer
     private int _groupCount;
     private Rect _view;
 
-    public void Draw(Node root, Camera camera, Painter painter)
+    public void Draw(Node root, Camera camera, Screen screen, Painter painter)
     {
         _view = camera.View;
         _groupCount = 0;
         var world = OpenGroup();
         Collect(root, Matrix3x2.Identity, world, Color.White);
+
+        // Within the screen the painter leaves out the parts that lie wholly beyond it, such as the limbs and roofs of
+        // figures at the edge, rather than handing them to the card.
+        painter.PushClip(new(Vector2.Zero, screen.Size), Matrix3x2.Identity);
         DrawGroup(world, camera.WorldToScreenMatrix, painter);
+        painter.PopClip();
     }
 
     private List<Entry> OpenGroup()
@@ -38,7 +43,7 @@ internal sealed class WorldRenderer
             return;
         }
 
-        var sorting = node.Get<SortingGroup>() is { Enabled: true } enabled ? enabled : null;
+        var sorting = node.HasComponents && node.Get<SortingGroup>() is { Enabled: true } enabled ? enabled : null;
         var members = sorting is null ? siblings : OpenGroup();
         tint *= sorting?.Tint ?? Color.White;
 
@@ -49,9 +54,10 @@ internal sealed class WorldRenderer
         }
 
         // Many of a land's nodes are cells that draw nothing themselves and hold nothing.
-        for (var i = 0; i < node.Children.Count; i++)
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (node.Children[i] is { Active: true } child and not Canvas && (child is Visual || child.Children.Count > 0))
+            if (children[i] is { Active: true } child and not Canvas && (child is Visual || child.ChildList.Count > 0))
             {
                 Collect(child, toWorld, members, tint);
             }

@@ -38,24 +38,46 @@ internal sealed class Lifecycle
         }
     }
 
-    public void RunUpdates() => Run(_updating, static each => each.Update());
+    public void RunUpdates(float seconds) => Run(_updating, isLate: false, seconds);
 
-    public void RunLateUpdates() => Run(_lateUpdating, static each => each.LateUpdate());
+    public void RunLateUpdates() => Run(_lateUpdating, isLate: true, 0);
 
     private static bool Overrides(Type type, string step) =>
         type.GetMethod(step, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType
         != typeof(SceneObject);
 
-    private void Run(List<SceneObject> objects, Action<SceneObject> step)
+    private void Run(List<SceneObject> objects, bool isLate, float seconds)
     {
         RunStarts();
-        objects.RemoveAll(static each => each.IsDestroyed);
+
+        // A destroyed object is never running. The list forgets it after a step that met one, rather than looking at
+        // every object once more in each frame.
+        var metDestroyed = false;
         for (var i = 0; i < objects.Count; i++)
         {
-            if (objects[i].IsRunning)
+            var each = objects[i];
+            if (!each.IsRunning)
             {
-                step(objects[i]);
+                metDestroyed |= each.IsDestroyed;
             }
+            else if (isLate)
+            {
+                each.LateUpdate();
+            }
+            else if (each.OwedSeconds + seconds < each.QuietSeconds)
+            {
+                // Such as the animation of a figure off screen, which is posed only once it is seen.
+                each.OwedSeconds += seconds;
+            }
+            else
+            {
+                each.Update();
+            }
+        }
+
+        if (metDestroyed)
+        {
+            objects.RemoveAll(static each => each.IsDestroyed);
         }
     }
 }

@@ -20,6 +20,11 @@ public partial class Node : SceneObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The children as the list itself, for walks of every frame that needn't go through an interface.</summary>
+    internal List<Node> ChildList => _children;
+
+    internal bool HasComponents => _components.Count > 0;
+
     /// <summary>The node's own switch. Off hides it with all below it and stops their updates.</summary>
     public bool Active
     {

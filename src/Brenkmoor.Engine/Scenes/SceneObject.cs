@@ -21,6 +21,16 @@ public abstract class SceneObject
     /// <summary>True from the enabled step to the disabled step.</summary>
     public bool IsRunning { get; private set; }
 
+    /// <summary>
+    /// Scaled seconds over which the update may be passed over, because nothing that anyone hears of falls in them.
+    /// The object then owes those seconds to whatever it moves, and pays them in its next update or sooner when it is
+    /// asked. Zero, as it starts, updates it in every frame.
+    /// </summary>
+    internal double QuietSeconds { get; set; }
+
+    /// <summary>The scaled seconds of the updates that were passed over.</summary>
+    internal double OwedSeconds { get; set; }
+
     /// <summary>Cancelled when the object is destroyed.</summary>
     public CancellationToken Lifetime => IsDestroyed ? new(canceled: true) : (_lifetime ??= new()).Token;
 
@@ -83,9 +93,30 @@ public abstract class SceneObject
         }
     }
 
-    internal void Update() => Log.Guard(this, static self => self.OnUpdate());
+    // Without a delegate, as they run for every object in every frame.
+    internal void Update()
+    {
+        try
+        {
+            OnUpdate();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
 
-    internal void LateUpdate() => Log.Guard(this, static self => self.OnLateUpdate());
+    internal void LateUpdate()
+    {
+        try
+        {
+            OnLateUpdate();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
 
     protected virtual void OnCreated()
     {

@@ -12,12 +12,28 @@ public sealed class TrackEntry(Animation animation, bool loop)
     /// <summary>Seconds since it began. Set it to put copies of one loop out of step.</summary>
     public float Time
     {
-        get => (float)Seconds;
-        set => Seconds = value;
+        get
+        {
+            Track?.CatchUp();
+            return (float)Seconds;
+        }
+
+        set
+        {
+            Track?.Change();
+            Seconds = value;
+        }
     }
 
     /// <summary>Whether it has played through at least once.</summary>
-    public bool IsComplete => Seconds >= animation.Duration;
+    public bool IsComplete
+    {
+        get
+        {
+            Track?.CatchUp();
+            return Seconds >= animation.Duration;
+        }
+    }
 
     // A loop may run for days, by when a frame would be lost in the rounding of a float.
     internal double Seconds { get; set; }
@@ -26,13 +42,22 @@ public sealed class TrackEntry(Animation animation, bool loop)
 
     internal float Fade { get; init; }
 
+    /// <summary>The track that plays it, whose time it may owe.</summary>
+    internal AnimationTrack? Track { get; init; }
+
+    /// <summary>The time at which it next reaches its end, if ever.</summary>
+    internal double NextEnd => animation.Duration <= 0
+        ? Seconds > 0 ? double.PositiveInfinity : 0
+        : loop ? (Runs + 1.0) * animation.Duration
+        : Runs == 0 ? animation.Duration : double.PositiveInfinity;
+
     internal int Runs => animation.Duration <= 0
         ? Math.Sign(Seconds)
         : (int)Math.Min(Seconds / animation.Duration, loop ? int.MaxValue : 1);
 
     internal float Progress => loop && animation.Duration > 0
         ? (float)(Seconds / animation.Duration % 1)
-        : IsComplete ? 1 : Time / animation.Duration;
+        : Seconds >= animation.Duration ? 1 : (float)Seconds / animation.Duration;
 }
 
 /// <summary>What a skeleton plays: one animation at a time, and those that wait their turn.</summary>
@@ -47,18 +72,43 @@ public sealed class AnimationTrack
 
     internal AnimationTrack(Skeleton skeleton) => _skeleton = skeleton;
 
-    /// <summary>Raised each time that an animation reaches its end, so once for every turn of a loop.</summary>
-    public event Action<TrackEntry>? Completed;
+    private Action<TrackEntry>? _completed;
 
-    public TrackEntry? Current { get; private set; }
+    /// <summary>Raised each time that an animation reaches its end, so once for every turn of a loop.</summary>
+    public event Action<TrackEntry>? Completed
+    {
+        add
+        {
+            Change();
+            _completed += value;
+        }
+
+        remove
+        {
+            Change();
+            _completed -= value;
+        }
+    }
+
+    public TrackEntry? Current
+    {
+        get
+        {
+            CatchUp();
+            return field;
+        }
+
+        private set;
+    }
 
     public bool IsPlaying(string name) => Current?.Animation.Name == name;
 
     /// <summary>Starts an animation now and drops the queue. The empty name stands for the setup pose.</summary>
     public TrackEntry Play(string name, bool loop = false)
     {
+        Change();
         _queue.Clear();
-        return Begin(new(Find(name), loop) { Fade = Fade });
+        return Begin(new(Find(name), loop) { Fade = Fade, Track = this });
     }
 
     /// <summary>Loops an animation, without starting it again when it is playing already.</summary>
@@ -67,13 +117,14 @@ public sealed class AnimationTrack
     /// <summary>Plays an animation <paramref name="delay"/> seconds after the one before it next ends.</summary>
     public TrackEntry Queue(string name, bool loop = false, float delay = 0, float? fade = null)
     {
-        var entry = new TrackEntry(Find(name), loop) { Delay = delay, Fade = fade ?? Fade };
+        Change();
+        var entry = new TrackEntry(Find(name), loop) { Delay = delay, Fade = fade ?? Fade, Track = this };
         if (Current is null && delay <= 0)
         {
             return Begin(entry);
         }
 
-        var current = Current ?? Begin(new(Animation.Empty, loop: false));
+        var current = Current ?? Begin(new(Animation.Empty, loop: false) { Track = this });
         if (_queue.Count == 0)
         {
             var nextEnd = (current.Loop ? current.Runs + 1.0 : 1) * current.Animation.Duration;
@@ -87,12 +138,39 @@ public sealed class AnimationTrack
     /// <summary>Stops everything and shows the setup pose at once.</summary>
     public void Clear()
     {
+        Change();
         _queue.Clear();
         Current = null;
         _skeleton.BeginFade(0);
     }
 
-    internal void Advance(float seconds)
+    internal void CatchUp() => _skeleton.CatchUp();
+
+    /// <summary>Pays what is owed before a change, and wakes the host, as the change may bring an event sooner.</summary>
+    internal void Change()
+    {
+        _skeleton.CatchUp();
+        _skeleton.Wake();
+    }
+
+    /// <summary>Seconds until the next thing that anyone hears of: an end that is listened for, or a handover.</summary>
+    internal double QuietSeconds()
+    {
+        if (Current is not { } entry)
+        {
+            return double.PositiveInfinity;
+        }
+
+        var next = _completed is null ? double.PositiveInfinity : entry.NextEnd;
+        if (_queue.TryPeek(out var queued))
+        {
+            next = Math.Min(next, _handOverAt + queued.Delay);
+        }
+
+        return next - entry.Seconds;
+    }
+
+    internal void Advance(double seconds)
     {
         if (Current is not { } entry)
         {
@@ -103,7 +181,7 @@ public sealed class AnimationTrack
         entry.Seconds += seconds;
         if (entry.Runs > runs)
         {
-            Completed?.Invoke(entry);
+            _completed?.Invoke(entry);
         }
 
         if (Current == entry && _queue.TryPeek(out var next) && entry.Seconds >= _handOverAt + next.Delay)

@@ -21,11 +21,20 @@ public sealed class Skeleton
     private (string? Name, Attachment? Attachment)[] _found = [];
     private (Skin? Skin, int Version) _foundIn;
     private float _fade;
-    private float _fadeLeft;
+
+    // In double seconds, as the animation's time, so that time that is paid late adds up alike.
+    private double _fadeLeft;
     private bool _isPosed;
 
     public Skeleton(SkeletonData? data = null)
+        : this(data, null)
     {
+    }
+
+    /// <param name="host">The object whose update advances the skeleton, and which may pass it over while it owes.</param>
+    internal Skeleton(SkeletonData? data, SceneObject? host)
+    {
+        Host = host;
         Track = new(this);
         Data = data;
     }
@@ -36,6 +45,8 @@ public sealed class Skeleton
         get;
         set
         {
+            // What was owed belongs to the animation that this drops.
+            Host?.OwedSeconds = 0;
             field = value;
 
             // A crop of a field takes the same rig again at each stage of its growth.
@@ -62,15 +73,42 @@ public sealed class Skeleton
 
     private Matrix3x2 Facing => Matrix3x2.CreateScale(FlipX ? -1 : 1, 1);
 
+    private SceneObject? Host { get; }
+
     public void SetSkin(string name) =>
         Skin = Data?.FindSkin(name) ?? throw new MissingContentException("skin", $"{Data?.Name}: {name}");
 
     public void Advance(float seconds)
     {
-        _fadeLeft = Math.Max(0, _fadeLeft - seconds);
-        _isPosed = false;
-        Track.Advance(seconds);
+        CatchUp();
+        Step(seconds);
     }
+
+    /// <summary>Advances by a frame, with what the host owes, and lets the host pass over the frames until the next event.</summary>
+    internal void AdvanceHost(float seconds)
+    {
+        var host = Host!;
+        var owed = host.OwedSeconds;
+        host.OwedSeconds = 0;
+        Step(owed + seconds);
+
+        // A little early, so that time paid at once rounding otherwise than frame by frame can't skip past an event.
+        host.QuietSeconds = Track.QuietSeconds() - 1e-6;
+    }
+
+    /// <summary>Pays the time that the host owes, before anything is read or changed.</summary>
+    internal void CatchUp()
+    {
+        if (Host is { OwedSeconds: > 0 and var owed } host)
+        {
+            host.OwedSeconds = 0;
+            host.QuietSeconds -= owed;
+            Step(owed);
+        }
+    }
+
+    /// <summary>Has the host update in the next frame, after a change that may bring an event sooner.</summary>
+    internal void Wake() => Host?.QuietSeconds = 0;
 
     /// <summary>What a slot shows now.</summary>
     public Attachment? AttachmentIn(int slot)
@@ -159,18 +197,27 @@ public sealed class Skeleton
     /// <summary>Remembers the present pose, to blend from it into whatever plays next.</summary>
     internal void BeginFade(float seconds)
     {
+        CatchUp();
         if (seconds > 0)
         {
             Pose();
             _values.CopyTo(_fadingFrom, 0);
         }
 
-        _fade = _fadeLeft = seconds;
+        (_fade, _fadeLeft) = (seconds, seconds);
         _isPosed = false;
+    }
+
+    private void Step(double seconds)
+    {
+        _fadeLeft = Math.Max(0, _fadeLeft - seconds);
+        _isPosed = false;
+        Track.Advance(seconds);
     }
 
     private void Pose()
     {
+        CatchUp();
         if (_isPosed || Data is not { } data)
         {
             return;
@@ -185,7 +232,7 @@ public sealed class Skeleton
 
         if (_fadeLeft > 0)
         {
-            Blend(_fadeLeft / _fade);
+            Blend((float)(_fadeLeft / _fade));
         }
 
         for (var bone = 0; bone < _bones.Length; bone++)

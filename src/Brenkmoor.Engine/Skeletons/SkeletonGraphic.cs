@@ -4,12 +4,14 @@ using Brenkmoor.Engine.UI;
 namespace Brenkmoor.Engine.Skeletons;
 
 /// <summary>An animated figure in the UI: at its designed size with its root on the pivot, or else fitted.</summary>
-public sealed class SkeletonGraphic(SkeletonData? data = null) : Widget, ISkeletonHost
+public sealed class SkeletonGraphic : Widget, ISkeletonHost
 {
     private (Skin? Skin, bool IsAnimated, bool FlipX)? _measuredWith;
     private Rect _figure;
 
-    public Skeleton Skeleton { get; } = new(data);
+    public SkeletonGraphic(SkeletonData? data = null) => Skeleton = new(data, this);
+
+    public Skeleton Skeleton { get; }
 
     public AnimationTrack Track => Skeleton.Track;
 
@@ -26,7 +28,7 @@ public sealed class SkeletonGraphic(SkeletonData? data = null) : Widget, ISkelet
     protected internal override void Draw(Painter painter, in DrawState state) =>
         Skeleton.Draw(painter, Placement() * state.ToScreen, Tint.WithAlpha(Tint.A * state.Alpha), state.Grey);
 
-    protected override void OnUpdate() => Skeleton.Advance(DeltaTime);
+    protected override void OnUpdate() => Skeleton.AdvanceHost(DeltaTime);
 
     private Matrix3x2 Placement()
     {

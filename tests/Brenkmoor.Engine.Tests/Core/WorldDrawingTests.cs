@@ -49,6 +49,17 @@ public sealed class WorldDrawingTests : IDisposable
     }
 
     [Fact]
+    public void Of_a_visual_that_reaches_out_of_the_screen_only_the_quads_on_screen_are_drawn()
+    {
+        List<Rect> drawn = [];
+        _game.Game.Painter.QuadDrawn += (area, _) => drawn.Add(area);
+        _game.Add(new Limbs(_square));
+
+        Assert.Equal(SKColors.White, Middle());
+        Assert.Equal([Limbs.OnScreen], drawn);
+    }
+
+    [Fact]
     public void A_sprite_joins_the_batch_of_its_texture_past_others_that_it_does_not_overlap()
     {
         _game.Add(new SpriteView(WhiteSquare()) { Tint = Color.FromRgb(0x0000FF) }).SortingOrder = 1;
@@ -118,5 +129,19 @@ public sealed class WorldDrawingTests : IDisposable
     {
         using var picture = _game.Render();
         return picture.GetPixel(80, 45);
+    }
+
+    /// <summary>Two squares, of which one is far beyond the right edge of the screen.</summary>
+    private sealed class Limbs(Sprite sprite) : Visual
+    {
+        public static readonly Rect OnScreen = new(-0.5f, -0.5f, 1, 1);
+
+        public override Rect Bounds => new(-0.5f, -0.5f, 100, 1);
+
+        protected internal override void Draw(Painter painter, in Matrix3x2 toScreen, Color tint)
+        {
+            painter.Draw(sprite, OnScreen, toScreen, tint);
+            painter.Draw(sprite, OnScreen with { X = 90 }, toScreen, tint);
+        }
     }
 }

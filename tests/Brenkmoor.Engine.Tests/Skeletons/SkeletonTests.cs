@@ -118,6 +118,79 @@ public sealed class SkeletonTests : IDisposable
         Assert.Same(own, skeleton.AttachmentIn(slot));
     }
 
+    /// <summary>
+    /// One figure is posed in every frame, as one on screen; the other only now and then, as one that comes into view.
+    /// Between its events the update of the second is passed over, which must change neither its poses nor the frames
+    /// in which its ends and handovers are heard.
+    /// </summary>
+    [Theory]
+    [InlineData("a loop that is listened to")]
+    [InlineData("a loop that nobody hears")]
+    [InlineData("a queue after a delay")]
+    [InlineData("a loop put out of step")]
+    [InlineData("a change halfway through")]
+    public void A_figure_posed_only_when_seen_poses_and_hears_its_events_as_one_posed_in_every_frame(string plan)
+    {
+        var rig = _game.Game.Content.Skeleton("buildings/bakery");
+        var (watched, unwatched) = (_game.Add(new SkeletonView(rig)), _game.Add(new SkeletonView(rig)));
+        var heard = (Watched: new List<string>(), Unwatched: new List<string>());
+        var frame = 0;
+        Begin(watched, heard.Watched);
+        Begin(unwatched, heard.Unwatched);
+        var passedOver = false;
+        _game.RunFrame = game =>
+        {
+            game.Step(TestGame.FrameSeconds);
+            frame++;
+            if (frame == 50 && plan == "a change halfway through")
+            {
+                watched.Track.Keep("collect");
+                unwatched.Track.Keep("collect");
+            }
+
+            _ = watched.Skeleton.BoneMovement(0);
+            if (frame % 67 == 0)
+            {
+                passedOver |= unwatched.OwedSeconds > 0;
+                Assert.Equal(PoseOf(watched), PoseOf(unwatched));
+            }
+        };
+
+        _game.Step(300);
+
+        Assert.True(passedOver);
+        Assert.Equal(heard.Watched, heard.Unwatched);
+        Assert.Equal(plan == "a loop that nobody hears", heard.Watched.Count == 0);
+        Assert.Equal(PoseOf(watched), PoseOf(unwatched));
+
+        void Begin(SkeletonView view, List<string> events)
+        {
+            var entry = view.Track.Play(plan == "a queue after a delay" ? "collect" : "produce", loop: true);
+            switch (plan)
+            {
+                case "a queue after a delay":
+                    view.Track.Queue("idle", loop: true, delay: 0.3f);
+                    break;
+                case "a loop put out of step":
+                    entry.Time = 0.37f;
+                    break;
+            }
+
+            if (plan != "a loop that nobody hears")
+            {
+                view.Track.Completed += ended => events.Add($"{frame} {ended.Animation.Name}");
+            }
+        }
+
+        static string PoseOf(SkeletonView view)
+        {
+            var skeleton = view.Skeleton;
+            var bones = Enumerable.Range(0, skeleton.Data!.Bones.Count).Select(bone => skeleton.BoneMovement(bone));
+            var slots = Enumerable.Range(0, skeleton.Data.Slots.Count).Select(slot => skeleton.AttachmentIn(slot));
+            return $"{view.Track.Current?.Animation.Name} {string.Join(' ', bones)} {string.Join(' ', slots)}";
+        }
+    }
+
     [Fact]
     public void A_working_building_is_animated_and_drawn_without_allocating()
     {

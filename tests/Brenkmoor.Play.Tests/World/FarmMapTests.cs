@@ -144,6 +144,26 @@ public class FarmMapTests
     }
 
     [Fact]
+    public void All_that_a_plot_or_a_stretch_of_shore_draws_lies_in_the_bounds_by_which_the_map_passes_over_it()
+    {
+        using var player = Player.SignedIn(FarmKind.Grand);
+        player.WaitUntil(() => player.IsEveryoneDressed);
+        var bounded = player.Game.Game.Scenes.Root.FindAll<Node>()
+            .Where(node => node is not LandView && node.SubtreeBounds is not null)
+            .ToList();
+
+        Assert.Contains(bounded, node => node is FarmLandCell);
+        Assert.Contains(bounded, node => node.Children.FirstOrDefault() is WaterCoast);
+        Assert.All(bounded, node =>
+        {
+            var bounds = node.SubtreeBounds!.Value.Transform(node.WorldMatrix);
+            Assert.All(node.FindAll<Engine.Drawing.Visual>(includeInactive: true), visual =>
+                Assert.Equal((bounds.Min, bounds.Max), (Vector2.Min(bounds.Min, visual.WorldBounds.Min),
+                    Vector2.Max(bounds.Max, visual.WorldBounds.Max))));
+        });
+    }
+
+    [Fact]
     public void A_frame_of_the_grand_farm_at_rest_allocates_nothing()
     {
         using var player = Player.SignedIn(FarmKind.Grand);

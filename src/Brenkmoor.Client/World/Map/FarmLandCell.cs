@@ -13,6 +13,9 @@ public sealed class FarmLandCell : BaseLandCell
     /// <summary>The height that an icon is drawn at before it is scaled, in world units.</summary>
     private const float HarvestIconSize = 2.4f;
 
+    /// <summary>Around the plot, all that its crop, its sparkle, its time panel and the harvest's jump can cover.</summary>
+    private static readonly Rect Reach = Rect.Around(Vector2.Zero, new(LandGrid.CellSize + 4));
+
     private readonly Sprite _groundReady = Game.Content.Sprite("lands/plots/ready");
     private readonly Sprite _groundBusy = Game.Content.Sprite("lands/plots/busy");
     private readonly SpriteView _ground;
@@ -46,6 +49,9 @@ public sealed class FarmLandCell : BaseLandCell
         });
         ApplySortingOrders();
     }
+
+    /// <summary>A field's plots are most of what a land holds, and off screen the map passes over them whole.</summary>
+    public override Rect? SubtreeBounds => Reach;
 
     /// <summary>What the time panel says; null while it is hidden.</summary>
     public string? ShownTime => _timePanel.Active ? _timeText.Text : null;

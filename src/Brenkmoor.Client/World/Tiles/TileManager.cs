@@ -17,6 +17,9 @@ public sealed class TileManager : Node
     /// <summary>A road or a shore gets one decoration among so many tiles.</summary>
     private const int DecorRun = 4;
 
+    /// <summary>The waves are kept in squares of so many tiles, which the map passes over whole off screen.</summary>
+    private const int WaveSquare = 8;
+
     private readonly LandArtData _landArtData;
     private readonly Node _fxZone;
     private readonly HashSet<Vector2Int> _listTileOfLand = [];
@@ -132,21 +135,27 @@ public sealed class TileManager : Node
     private void CreateEdge(Vector2Int min, Vector2Int max)
     {
         var shore = Walk(min, max, margin: 1).Where(tile => IsWater(tile) && CheckDrawEdge(tile) != NoEdge).ToList();
+
+        // In order from the bottom row by row, as the tiles are, so that waves of one height still draw left to right.
+        var squares = shore.Select(SquareOf).Distinct().Order().ToDictionary(key => key, _ => _fxZone.Add(new Waves()));
         foreach (var tile in shore)
         {
             var type = CheckDrawEdge(tile);
             GroundRoad[tile] = _landArtData.ListTileBaseEdge[type];
-            InitFxWaterWave(tile, type);
+            InitFxWaterWave(squares[SquareOf(tile)], tile, type);
         }
 
         Decorate(shore, every: DecorRun + 1, _landArtData.DecorEdge);
     }
 
-    private void InitFxWaterWave(Vector2Int tile, int type)
+    private static (int Row, int Column) SquareOf(Vector2Int tile) =>
+        ((int)MathF.Floor((float)tile.Y / WaveSquare), (int)MathF.Floor((float)tile.X / WaveSquare));
+
+    private void InitFxWaterWave(Waves square, Vector2Int tile, int type)
     {
         if (type switch { 4 => 0, 5 => 180, 6 => -90, 7 => 90, _ => (int?)null } is { } rotation)
         {
-            var wave = _fxZone.Add(new WaterCoast(start: Game.Random.NextSingle() * 1.5f) { Rotation = rotation });
+            var wave = square.Add(new WaterCoast(start: Game.Random.NextSingle() * 1.5f) { Rotation = rotation });
             wave.WorldPosition = GroundMap.CellToWorld(tile);
         }
     }
@@ -161,4 +170,17 @@ public sealed class TileManager : Node
     }
 
     private bool IsWater(Vector2Int tile) => !_listTileOfLand.Contains(tile) && !_listTileOfRoad.Contains(tile);
+
+    /// <summary>The waves of one square of the shore, which stay where they are.</summary>
+    private sealed class Waves : Node
+    {
+        private Rect? _bounds;
+
+        /// <summary>A little larger than the waves, lest the rounding of the walk down pass over one at the edge.</summary>
+        public override Rect? SubtreeBounds => _bounds ??= Children.OfType<WaterCoast>()
+            .Select(wave => wave.Bounds.Transform(wave.LocalMatrix))
+            .Aggregate(default(Rect?), (all, wave) => all?.Union(wave) ?? wave)?.Shrink(-0.01f) ?? default(Rect);
+
+        protected override void OnChildrenChanged() => _bounds = null;
+    }
 }
