@@ -82,6 +82,7 @@ internal sealed class TextureCache : IDisposable
             Remove(idle);
         }
 
+        _pages.Compact(_copies.Values);
         _pages.EndFrame();
         _timeLeft = TimePerFrame;
         _frame++;
@@ -126,10 +127,11 @@ internal sealed class TextureCache : IDisposable
 
     private TextureCopy? LongestIdleOverBudget()
     {
-        var (bytes, idleBytes, oldest) = (0L, 0L, default(TextureCopy));
+        // A page counts whole, since the room that its idle copies leave is not given back until all of them go.
+        var (bytes, idleBytes, oldest) = (_pages.Bytes, 0L, default(TextureCopy));
         foreach (var copy in _copies.Values)
         {
-            bytes += copy.Bytes;
+            bytes += copy.Page is null ? copy.Bytes : 0;
             idleBytes += copy.LastDrawn < _frame ? copy.Bytes : 0;
             oldest = oldest?.LastDrawn <= copy.LastDrawn ? oldest : copy;
         }

@@ -51,6 +51,9 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     /// <summary>Where the copy's top left corner is on its page.</summary>
     public SKPointI Corner { get; private set; }
 
+    /// <summary>Of the copy, in its own texels.</summary>
+    public SKSizeI Size => _size;
+
     public bool IsReady => Shader is not null || Page is not null;
 
     public long Bytes { get; private set; }
@@ -102,6 +105,13 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
         var scale = TexelScale;
         return new(Corner.X + (source.Left * scale.X), Corner.Y + (source.Top * scale.Y),
             Corner.X + (source.Right * scale.X), Corner.Y + (source.Bottom * scale.Y));
+    }
+
+    /// <summary>Notes that the copy was moved to another page.</summary>
+    public void MoveTo(TexturePage page, SKPointI corner)
+    {
+        Page?.Free(Corner, _size);
+        (Page, Corner) = (page, corner);
     }
 
     /// <summary>Begins to decode the wanted copy off the frame loop.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Brenkmoor.Engine.Drawing;
@@ -7,8 +8,8 @@ namespace Brenkmoor.Engine.Drawing;
 /// one batch: a software renderer pays for every texture that a frame draws from, however little it takes of it.
 /// </summary>
 /// <remarks>
-/// The page is drawn in memory and uploaded whole when it has changed. A texture that Skia draws into is slow for such a
-/// renderer to sample, and Skia writes no part of any other.
+/// Skia writes no part of a texture but by drawing into it, and one that it draws into is slow for such a renderer to
+/// sample, so copies are written with the driver's own call.
 /// </remarks>
 internal sealed class TexturePage : IDisposable
 {
@@ -20,65 +21,115 @@ internal sealed class TexturePage : IDisposable
     /// </summary>
     private const int Gutter = 2;
 
+    private const string OpenGl = "libOpenGL.so.0";
+    private const uint Texture2D = 0x0DE1;
+    private const uint Rgba = 0x1908;
+    private const uint Rgba8 = 0x8058;
+    private const uint UnsignedByte = 0x1401;
+    private const uint MinFilter = 0x2801;
+    private const uint MaxLevel = 0x813D;
+    private const int Linear = 0x2601;
+    private const uint UnpackAlignment = 0x0CF5;
+    private const uint UnpackRowLength = 0x0CF2;
+    private const uint UnpackSkipRows = 0x0CF3;
+    private const uint UnpackSkipPixels = 0x0CF4;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     private readonly GRContext _card;
-    private readonly SKSurface _pixels;
+    private readonly uint _name;
+    private readonly SKImage _texture;
     private readonly PageShelves _room = new(Side);
 
     // Given back only when the frame has been drawn, since its earlier batches may have sampled them.
     private readonly List<SKRectI> _freed = [];
     private readonly SKPaint _writing = new() { BlendMode = SKBlendMode.Src };
-    private SKImage? _texture;
-    private SKShader? _shader;
 
-    private TexturePage(GRContext card, SKSurface pixels) => (_card, _pixels) = (card, pixels);
-
-    /// <summary>Maps the page's own texels. Null when the page could not be uploaded.</summary>
-    public SKShader? Shader
+    private TexturePage(GRContext card, uint name, SKImage texture)
     {
-        get
-        {
-            if (_shader is null)
-            {
-                // Batches drawn before still sample the texture that they were given.
-                _texture?.Dispose();
-                using var drawn = _pixels.Snapshot();
-                _texture = drawn.ToTextureImage(_card, mipmapped: false, budgeted: false);
-                _shader = _texture?.ToShader(
-                    SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
-            }
-
-            return _shader;
-        }
+        (_card, _name, _texture) = (card, name, texture);
+        Shader = texture.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
     }
+
+    public static long Bytes => 4L * Side * Side;
+
+    /// <summary>Maps the page's own texels.</summary>
+    public SKShader Shader { get; }
 
     public bool IsEmpty => _room.IsEmpty && _freed.Count == 0;
 
+    /// <summary>What the copies on the page take, with their frames.</summary>
+    public long UsedBytes { get; private set; }
+
     public static bool Fits(SKSizeI size) => Math.Max(size.Width, size.Height) + (2 * Gutter) <= Side;
 
-    public static TexturePage? Create(GRContext card) =>
-        SKSurface.Create(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul)) is { } pixels
-            ? new(card, pixels)
-            : null;
+    public static TexturePage? Create(GRContext card)
+    {
+        GenTextures(1, out var name);
+        BindTexture(Texture2D, name);
+        TexParameteri(Texture2D, MinFilter, Linear);
+        TexParameteri(Texture2D, MaxLevel, 0);
+        TexImage2D(Texture2D, 0, (int)Rgba8, Side, Side, 0, Rgba, UnsignedByte, 0);
+        card.ResetContext(GRGlBackendState.TextureBinding);
 
-    /// <summary>Draws a picture onto the page, and gives the corner where it went, or null when there is no room.</summary>
+        // Skia lets go of the texture once the last draw that samples it is done.
+        var backend = new GRBackendTexture(Side, Side, false, new GRGlTextureInfo(Texture2D, name, Rgba8));
+        var texture = SKImage.FromTexture(card, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888,
+            SKAlphaType.Premul, null, _ => DeleteTextures(1, name));
+        if (texture is null)
+        {
+            DeleteTextures(1, name);
+            return null;
+        }
+
+        return new(card, name, texture);
+    }
+
+    /// <summary>Writes a picture onto the page, and gives the corner where it went, or null when there is no room.</summary>
     public SKPointI? Place(SKImage picture)
     {
-        if (_room.Take(new(picture.Width + (2 * Gutter), picture.Height + (2 * Gutter))) is not { } place)
+        var framedSize = new SKSizeI(picture.Width + (2 * Gutter), picture.Height + (2 * Gutter));
+        if (_room.Take(framedSize) is not { } place)
         {
             return null;
         }
 
-        var corner = new SKPointI(place.Left + Gutter, place.Top + Gutter);
-        using var framed = picture.ToShader(
-            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Exact, SKMatrix.CreateTranslation(corner.X, corner.Y));
-        _writing.Shader = framed;
-        _pixels.Canvas.DrawRect(place, _writing);
-        _writing.Shader = null;
-        _shader?.Dispose();
-        _shader = null;
-        return corner;
+        UsedBytes += 4L * framedSize.Width * framedSize.Height;
+        using var framed = new SKBitmap(framedSize.Width, framedSize.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(framed))
+        using (var edges = picture.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Exact, SKMatrix.CreateTranslation(Gutter, Gutter)))
+        {
+            _writing.Shader = edges;
+            canvas.DrawRect(SKRect.Create(framedSize.Width, framedSize.Height), _writing);
+            _writing.Shader = null;
+        }
+
+        BindTexture(Texture2D, _name);
+        PixelStorei(UnpackAlignment, 4);
+        PixelStorei(UnpackRowLength, framed.RowBytes / 4);
+        PixelStorei(UnpackSkipRows, 0);
+        PixelStorei(UnpackSkipPixels, 0);
+        TexSubImage2D(Texture2D, 0, place.Left, place.Top, framedSize.Width, framedSize.Height, Rgba, UnsignedByte,
+            framed.GetPixels());
+        _card.ResetContext(GRGlBackendState.TextureBinding | GRGlBackendState.PixelStore);
+        return new SKPointI(place.Left + Gutter, place.Top + Gutter);
+    }
+
+    /// <summary>Copies a copy from another page, with its frame, and gives its corner here, or null.</summary>
+    public SKPointI? Take(TexturePage from, SKPointI corner, SKSizeI size)
+    {
+        var framedSize = new SKSizeI(size.Width + (2 * Gutter), size.Height + (2 * Gutter));
+        if (_room.Take(framedSize) is not { } place)
+        {
+            return null;
+        }
+
+        UsedBytes += 4L * framedSize.Width * framedSize.Height;
+        CopyImageSubData(from._name, Texture2D, 0, corner.X - Gutter, corner.Y - Gutter, 0, _name, Texture2D, 0,
+            place.Left, place.Top, 0, framedSize.Width, framedSize.Height, 1);
+        return new SKPointI(place.Left + Gutter, place.Top + Gutter);
     }
 
     /// <summary>Gives back the place of a copy at a corner, once the frame is drawn.</summary>
@@ -87,15 +138,47 @@ internal sealed class TexturePage : IDisposable
 
     public void EndFrame()
     {
-        _freed.ForEach(_room.Give);
+        foreach (var place in _freed)
+        {
+            _room.Give(place);
+            UsedBytes -= 4L * place.Width * place.Height;
+        }
+
         _freed.Clear();
     }
 
     public void Dispose()
     {
-        _shader?.Dispose();
-        _texture?.Dispose();
+        Shader.Dispose();
+        _texture.Dispose();
         _writing.Dispose();
-        _pixels.Dispose();
     }
+
+    [DllImport(OpenGl, EntryPoint = "glCopyImageSubData")]
+    private static extern void CopyImageSubData(uint source, uint sourceTarget, int sourceLevel, int sourceX,
+        int sourceY, int sourceZ, uint target, uint targetTarget, int targetLevel, int targetX, int targetY,
+        int targetZ, int width, int height, int depth);
+
+    [DllImport(OpenGl, EntryPoint = "glGenTextures")]
+    private static extern void GenTextures(int count, out uint name);
+
+    [DllImport(OpenGl, EntryPoint = "glDeleteTextures")]
+    private static extern void DeleteTextures(int count, in uint name);
+
+    [DllImport(OpenGl, EntryPoint = "glBindTexture")]
+    private static extern void BindTexture(uint target, uint name);
+
+    [DllImport(OpenGl, EntryPoint = "glTexParameteri")]
+    private static extern void TexParameteri(uint target, uint name, int value);
+
+    [DllImport(OpenGl, EntryPoint = "glPixelStorei")]
+    private static extern void PixelStorei(uint name, int value);
+
+    [DllImport(OpenGl, EntryPoint = "glTexImage2D")]
+    private static extern void TexImage2D(uint target, int level, int format, int width, int height, int border,
+        uint pixelFormat, uint type, nint pixels);
+
+    [DllImport(OpenGl, EntryPoint = "glTexSubImage2D")]
+    private static extern void TexSubImage2D(uint target, int level, int x, int y, int width, int height,
+        uint pixelFormat, uint type, nint pixels);
 }

@@ -32,8 +32,33 @@ internal sealed class TexturePages : IDisposable
         return added.Place(picture) is { } first ? (added, first) : null;
     }
 
+    public long Bytes => _pages.Count * TexturePage.Bytes;
+
+    /// <summary>
+    /// When the pages leave more than one of them free, moves the copies off the emptiest onto the others, so that it
+    /// can be given back. Copies come and go in any order, and would otherwise leave many pages partly used.
+    /// </summary>
+    /// <param name="copies">All the copies, of which those on that page are moved.</param>
+    public void Compact(IEnumerable<TextureCopy> copies)
+    {
+        if (_pages.Count < 2 || Bytes - _pages.Sum(page => page.UsedBytes) < TexturePage.Bytes)
+        {
+            return;
+        }
+
+        var emptiest = _pages.MinBy(page => page.UsedBytes)!;
+        foreach (var copy in copies)
+        {
+            if (copy.Page == emptiest && !Move(copy, emptiest))
+            {
+                return;
+            }
+        }
+    }
+
     public void EndFrame()
     {
+
         for (var i = _pages.Count - 1; i >= 0; i--)
         {
             _pages[i].EndFrame();
@@ -43,6 +68,20 @@ internal sealed class TexturePages : IDisposable
                 _pages.RemoveAt(i);
             }
         }
+    }
+
+    private bool Move(TextureCopy copy, TexturePage from)
+    {
+        foreach (var page in _pages)
+        {
+            if (page != from && page.Take(from, copy.Corner, copy.Size) is { } corner)
+            {
+                copy.MoveTo(page, corner);
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public void Dispose()
