@@ -266,9 +266,6 @@ public sealed class Painter : IDisposable
                 : _greyFilters[greyStep] ??= CreateGreyFilter((float)greyStep / GreySteps);
             DrawCalls++;
             quads.Draw(_canvas, _spritePaint, isInMemory: _card is null);
-
-            // A page's shader changes when a copy is written to it, and one that the paint kept would be copied whole.
-            _spritePaint.Shader = null;
         }
 
         quads.Clear();
