@@ -72,7 +72,7 @@ public sealed class Painter : IDisposable
     {
         Flush();
         _canvas.ResetMatrix();
-        _textures.EndFrame();
+        _textures.EndFrame(_card);
     }
 
     /// <summary>Stretches a sprite over a local rectangle.</summary>
@@ -89,7 +89,17 @@ public sealed class Painter : IDisposable
 
         var greyStep = (int)MathF.Round(Math.Clamp(grey, 0, 1) * GreySteps);
         var bounds = area.Transform(toScreen);
-        BatchFor(texture, greyStep, bounds).Add(source, area, toScreen, tint.ToSkia(), bounds);
+        var (key, texels) = ((object)texture, source);
+
+        // The world's pictures that are on a page join the page's batch, with their texels where the page has them.
+        if (_card is not null && CanvasScale is null && _textures.OnPage(texture) is { } copy)
+        {
+            var diagonal = Vector2.TransformNormal(new(area.Width, -area.Height), toScreen);
+            copy.Note((source.Width * source.Width) + (source.Height * source.Height), diagonal.LengthSquared());
+            (key, texels) = (copy.Page!, copy.ToPage(source));
+        }
+
+        BatchFor(key, greyStep, bounds).Add(texels, area, toScreen, tint.ToSkia(), bounds);
         QuadDrawn?.Invoke(area, toScreen);
     }
 
@@ -193,7 +203,8 @@ public sealed class Painter : IDisposable
     /// The latest batch of a texture, unless a later one overlaps the sprite, which must then be drawn after that.
     /// Sprites that don't overlap look the same in any order.
     /// </summary>
-    private QuadBatch BatchFor(SKImage texture, int greyStep, in Rect bounds)
+    /// <param name="texture">A picture, or the page that holds its copy.</param>
+    private QuadBatch BatchFor(object texture, int greyStep, in Rect bounds)
     {
         for (var i = _open.Count - 1; i >= 0; i--)
         {
@@ -246,8 +257,8 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        var (texture, greyStep, quads) = (batch.Texture!, batch.GreyStep, batch.Quads!);
-        if (ShaderFor(texture, quads) is { } shader)
+        var (greyStep, quads) = (batch.GreyStep, batch.Quads!);
+        if (ShaderFor(batch.Texture!, quads) is { } shader)
         {
             _spritePaint.Shader = shader;
             _spritePaint.ColorFilter = DrawsInWhite ? _whiteFilter
@@ -261,10 +272,30 @@ public sealed class Painter : IDisposable
         _spare.Push(quads);
     }
 
-    private SKShader? ShaderFor(SKImage texture, QuadBatch quads) => _card is null
-        ? _memoryShaders.GetValue(
-            texture, static texture => texture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling))
-        : _textures.ShaderFor(texture, quads.TexelsPerPixel(CanvasScale), isForWorld: CanvasScale is null, _card);
+    private SKShader? ShaderFor(object texture, QuadBatch quads)
+    {
+        if (texture is TexturePage page)
+        {
+            return page.Shader;
+        }
+
+        var picture = (SKImage)texture;
+        if (_card is null)
+        {
+            return _memoryShaders.GetValue(
+                picture, static picture => picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling));
+        }
+
+        var copy = _textures.CopyFor(picture, quads.TexelsPerPixel(CanvasScale), isForWorld: CanvasScale is null, _card);
+        if (copy?.Page is { } first)
+        {
+            // A copy that has just gone onto a page: this batch still has the picture's texels.
+            quads.MapTexels(copy.TexelScale, new(copy.Corner.X, copy.Corner.Y));
+            return first.Shader;
+        }
+
+        return copy?.Shader;
+    }
 
     private void Draw(in Shape shape)
     {
@@ -282,7 +313,8 @@ public sealed class Painter : IDisposable
 
     /// <summary>A batch of sprites, or a text or a fill that waits for its turn like one.</summary>
     /// <param name="GreyStep">How grey its sprites are drawn, in steps of 1 / <see cref="GreySteps"/>.</param>
-    private readonly record struct Batch(SKImage? Texture, int GreyStep, QuadBatch? Quads, Shape? Shape = null)
+    /// <param name="Texture">A picture, or a page of the world's copies.</param>
+    private readonly record struct Batch(object? Texture, int GreyStep, QuadBatch? Quads, Shape? Shape = null)
     {
         public Batch(in Shape shape)
             : this(null, 0, null, shape)

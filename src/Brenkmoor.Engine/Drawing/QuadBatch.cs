@@ -50,6 +50,15 @@ internal sealed class QuadBatch(Dictionary<(SKColorFilter?, SKColor), SKColorFil
         _localSquares += area.Size.LengthSquared();
     }
 
+    /// <summary>Moves the quads' texels, as to where a page holds a copy of their texture.</summary>
+    public void MapTexels(Vector2 scale, Vector2 offset)
+    {
+        foreach (ref var texel in _texels.AsSpan(0, 4 * _count))
+        {
+            texel = offset + (texel * scale);
+        }
+    }
+
     public void Clear() => (_count, _localSquares) = (0, 0);
 
     /// <summary>How densely the texels lie on the screen, with the large quads counting most.</summary>

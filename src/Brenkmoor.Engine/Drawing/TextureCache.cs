@@ -24,13 +24,14 @@ internal sealed class TextureCache : IDisposable
     private static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(3);
 
     private readonly Dictionary<(SKImage, bool), TextureCopy> _copies = [];
+    private readonly TexturePages _pages = new();
     private TimeSpan _timeLeft = TimePerFrame;
     private long _decodingBytes;
     private long _frame;
 
     /// <summary>Null while the first copy is on its way.</summary>
     /// <param name="texelsPerPixel">How small it is about to be drawn.</param>
-    public SKShader? ShaderFor(SKImage picture, float texelsPerPixel, bool isForWorld, GRContext card)
+    public TextureCopy? CopyFor(SKImage picture, float texelsPerPixel, bool isForWorld, GRContext card)
     {
         if (!_copies.TryGetValue((picture, isForWorld), out var copy))
         {
@@ -38,28 +39,30 @@ internal sealed class TextureCache : IDisposable
         }
 
         copy.Want(texelsPerPixel, _frame);
-        if (copy.HasWork)
-        {
-            if (_decodingBytes < MostDecodingBytes)
-            {
-                _decodingBytes -= copy.DecodingBytes;
-                copy.BeginDecoding();
-                _decodingBytes += copy.DecodingBytes;
-            }
+        Work(copy, card);
+        return copy.IsReady ? copy : null;
+    }
 
-            if (_timeLeft > TimeSpan.Zero)
+    /// <summary>
+    /// The world's copy of a picture when it is on a page, so that its sprites may join the page's batch. They are to
+    /// be <see cref="TextureCopy.Note"/>d, since the batch doesn't tell what size the copy should have.
+    /// </summary>
+    public TextureCopy? OnPage(SKImage picture) =>
+        _copies.TryGetValue((picture, true), out var copy) && copy.Page is not null ? copy : null;
+
+    /// <param name="card">Null for a memory surface.</param>
+    public void EndFrame(GRContext? card)
+    {
+        // The copies on pages follow the size that their sprites were drawn at in the frame.
+        foreach (var copy in _copies.Values)
+        {
+            copy.WantNoted(_frame);
+            if (card is not null && copy.LastDrawn == _frame)
             {
-                var start = Stopwatch.GetTimestamp();
-                copy.Finish(card);
-                _timeLeft -= Stopwatch.GetElapsedTime(start);
+                Work(copy, card);
             }
         }
 
-        return copy.Shader;
-    }
-
-    public void EndFrame()
-    {
         // One that left the screen before it was decoded would hold its place in that queue for good.
         _decodingBytes = 0;
         foreach (var copy in _copies.Values)
@@ -79,6 +82,8 @@ internal sealed class TextureCache : IDisposable
             Remove(idle);
         }
 
+        _pages.Compact(_copies.Values);
+        _pages.EndFrame();
         _timeLeft = TimePerFrame;
         _frame++;
     }
@@ -91,6 +96,7 @@ internal sealed class TextureCache : IDisposable
         }
 
         _copies.Clear();
+        _pages.Dispose();
     }
 
     private void Remove(TextureCopy copy)
@@ -99,12 +105,33 @@ internal sealed class TextureCache : IDisposable
         copy.Dispose();
     }
 
+    private void Work(TextureCopy copy, GRContext card)
+    {
+        if (copy.HasWork)
+        {
+            if (_decodingBytes < MostDecodingBytes)
+            {
+                _decodingBytes -= copy.DecodingBytes;
+                copy.BeginDecoding();
+                _decodingBytes += copy.DecodingBytes;
+            }
+
+            if (_timeLeft > TimeSpan.Zero)
+            {
+                var start = Stopwatch.GetTimestamp();
+                copy.Finish(card, _pages);
+                _timeLeft -= Stopwatch.GetElapsedTime(start);
+            }
+        }
+    }
+
     private TextureCopy? LongestIdleOverBudget()
     {
-        var (bytes, idleBytes, oldest) = (0L, 0L, default(TextureCopy));
+        // A page counts whole, since the room that its idle copies leave is not given back until all of them go.
+        var (bytes, idleBytes, oldest) = (_pages.Bytes, 0L, default(TextureCopy));
         foreach (var copy in _copies.Values)
         {
-            bytes += copy.Bytes;
+            bytes += copy.Page is null ? copy.Bytes : 0;
             idleBytes += copy.LastDrawn < _frame ? copy.Bytes : 0;
             oldest = oldest?.LastDrawn <= copy.LastDrawn ? oldest : copy;
         }

@@ -32,10 +32,29 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     private int _framesWanted;
     private Task<SKImage>? _decoding;
 
+    // What this frame's sprites of a copy on a page add up to, as for a batch.
+    private float _notedTexels;
+    private float _notedPixels;
+    private SKSizeI _size;
+
     public (SKImage, bool) Key => (picture, isForWorld);
 
-    /// <summary>Maps the picture's own texels, however small the copy is. Null until the first has arrived.</summary>
+    /// <summary>
+    /// Maps the picture's own texels, however small the copy is. Null until the first has arrived, and for a copy on a
+    /// page.
+    /// </summary>
     public SKShader? Shader { get; private set; }
+
+    /// <summary>The page that holds the copy, whose texels <see cref="ToPage"/> gives.</summary>
+    public TexturePage? Page { get; private set; }
+
+    /// <summary>Where the copy's top left corner is on its page.</summary>
+    public SKPointI Corner { get; private set; }
+
+    /// <summary>Of the copy, in its own texels.</summary>
+    public SKSizeI Size => _size;
+
+    public bool IsReady => Shader is not null || Page is not null;
 
     public long Bytes { get; private set; }
 
@@ -44,7 +63,7 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
 
     public long LastDrawn { get; private set; } = -1;
 
-    public bool HasWork => Shader is null || _decoding is not null || (_wantedBefore != _steps
+    public bool HasWork => !IsReady || _decoding is not null || (_wantedBefore != _steps
         && _framesWanted >= (_wantedBefore < _steps ? FramesToSharpen : FramesToCoarsen));
 
     /// <summary>Notes one use. The finest of a frame counts.</summary>
@@ -55,10 +74,44 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
         if (frame != LastDrawn)
         {
             _framesWanted = _wanted == _wantedBefore && frame == LastDrawn + 1 ? _framesWanted + 1 : 0;
-            (_wantedBefore, _wanted, LastDrawn) = (Shader is null ? steps : _wanted, steps, frame);
+            (_wantedBefore, _wanted, LastDrawn) = (IsReady ? _wanted : steps, steps, frame);
         }
 
         _wanted = Math.Min(_wanted, steps);
+    }
+
+    /// <summary>Notes a sprite of a copy on a page, whose batch is the page's and says nothing of the copy's size.</summary>
+    /// <param name="texels">The square of the source's diagonal, in the picture's texels.</param>
+    /// <param name="pixels">The square of its diagonal on the screen.</param>
+    public void Note(float texels, float pixels) => (_notedTexels, _notedPixels) =
+        (_notedTexels + texels, _notedPixels + pixels);
+
+    /// <summary>Wants the size that the frame's sprites noted, if they noted any, and forgets them.</summary>
+    public void WantNoted(long frame)
+    {
+        if (_notedTexels > 0)
+        {
+            Want(MathF.Sqrt(_notedTexels / (_notedPixels + 1)), frame);
+            (_notedTexels, _notedPixels) = (0, 0);
+        }
+    }
+
+    /// <summary>The copy's texels to one of the picture's.</summary>
+    public Vector2 TexelScale => new((float)_size.Width / picture.Width, (float)_size.Height / picture.Height);
+
+    /// <summary>A region of the picture, in the texels of the page.</summary>
+    public SKRect ToPage(in SKRect source)
+    {
+        var scale = TexelScale;
+        return new(Corner.X + (source.Left * scale.X), Corner.Y + (source.Top * scale.Y),
+            Corner.X + (source.Right * scale.X), Corner.Y + (source.Bottom * scale.Y));
+    }
+
+    /// <summary>Notes that the copy was moved to another page.</summary>
+    public void MoveTo(TexturePage page, SKPointI corner)
+    {
+        Page?.Free(Corner, _size);
+        (Page, Corner) = (page, corner);
     }
 
     /// <summary>Begins to decode the wanted copy off the frame loop.</summary>
@@ -73,19 +126,20 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     }
 
     /// <summary>Uploads the wanted copy, unless it has yet to be decoded off the frame loop.</summary>
-    public void Finish(GRContext card)
+    /// <param name="pages">Where a copy of the world goes when it fits.</param>
+    public void Finish(GRContext card, TexturePages pages)
     {
         if (_decoding?.IsCompleted ?? !picture.IsLazyGenerated)
         {
             using var pixels = _decoding?.Result ?? Pixels(_steps = _wantedBefore);
             _decoding = null;
-            Upload(pixels, card);
+            Upload(pixels, card, pages);
         }
     }
 
     public void Dispose()
     {
-        Shader?.Dispose();
+        Release();
         _decoding?.ContinueWith(decoded => decoded.Result.Dispose(), TaskScheduler.Default);
     }
 
@@ -129,13 +183,27 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
         }
     }
 
-    private void Upload(SKImage pixels, GRContext card)
+    private void Upload(SKImage pixels, GRContext card, TexturePages pages)
     {
-        Shader?.Dispose();
+        Release();
+        (_size, Bytes) = (new(pixels.Width, pixels.Height), pixels.Info.BytesSize64);
+        if (isForWorld && pages.Place(pixels, card) is var (page, corner))
+        {
+            (Page, Corner) = (page, corner);
+            return;
+        }
+
         using var texture = pixels.ToTextureImage(card, mipmapped: false, budgeted: false);
         var toTexels = SKMatrix.CreateScale((float)picture.Width / pixels.Width, (float)picture.Height / pixels.Height);
         Shader = texture?.ToShader(
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), toTexels);
-        Bytes = pixels.Info.BytesSize64;
+    }
+
+    /// <summary>Lets go of the texture or the place on a page.</summary>
+    private void Release()
+    {
+        Shader?.Dispose();
+        Page?.Free(Corner, _size);
+        (Shader, Page) = (null, null);
     }
 }

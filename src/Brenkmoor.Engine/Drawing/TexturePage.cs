@@ -1,0 +1,184 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Brenkmoor.Engine.Drawing;
+
+/// <summary>
+/// A texture on the graphics card that holds the copies of many of the world's pictures, so that their sprites draw as
+/// one batch: a software renderer pays for every texture that a frame draws from, however little it takes of it.
+/// </summary>
+/// <remarks>
+/// Skia writes no part of a texture but by drawing into it, and one that it draws into is slow for such a renderer to
+/// sample, so copies are written with the driver's own call.
+/// </remarks>
+internal sealed class TexturePage : IDisposable
+{
+    public const int Side = 1024;
+
+    /// <summary>
+    /// Each copy is framed by its own edge texels, so that what is sampled beside it is what it would clamp to alone,
+    /// and ground drawn edge to edge shows no seams.
+    /// </summary>
+    private const int Gutter = 2;
+
+    private const string OpenGl = "libOpenGL.so.0";
+    private const uint Texture2D = 0x0DE1;
+    private const uint Rgba = 0x1908;
+    private const uint Rgba8 = 0x8058;
+    private const uint UnsignedByte = 0x1401;
+    private const uint MinFilter = 0x2801;
+    private const uint MaxLevel = 0x813D;
+    private const int Linear = 0x2601;
+    private const uint UnpackAlignment = 0x0CF5;
+    private const uint UnpackRowLength = 0x0CF2;
+    private const uint UnpackSkipRows = 0x0CF3;
+    private const uint UnpackSkipPixels = 0x0CF4;
+
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+    private readonly GRContext _card;
+    private readonly uint _name;
+    private readonly SKImage _texture;
+    private readonly PageShelves _room = new(Side);
+
+    // Given back only when the frame has been drawn, since its earlier batches may have sampled them.
+    private readonly List<SKRectI> _freed = [];
+    private readonly SKPaint _writing = new() { BlendMode = SKBlendMode.Src };
+
+    private TexturePage(GRContext card, uint name, SKImage texture)
+    {
+        (_card, _name, _texture) = (card, name, texture);
+        Shader = texture.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+    }
+
+    public static long Bytes => 4L * Side * Side;
+
+    /// <summary>Maps the page's own texels.</summary>
+    public SKShader Shader { get; }
+
+    public bool IsEmpty => _room.IsEmpty && _freed.Count == 0;
+
+    /// <summary>What the copies on the page take, with their frames.</summary>
+    public long UsedBytes { get; private set; }
+
+    public static bool Fits(SKSizeI size) => Math.Max(size.Width, size.Height) + (2 * Gutter) <= Side;
+
+    public static TexturePage? Create(GRContext card)
+    {
+        GenTextures(1, out var name);
+        BindTexture(Texture2D, name);
+        TexParameteri(Texture2D, MinFilter, Linear);
+        TexParameteri(Texture2D, MaxLevel, 0);
+        TexImage2D(Texture2D, 0, (int)Rgba8, Side, Side, 0, Rgba, UnsignedByte, 0);
+        card.ResetContext(GRGlBackendState.TextureBinding);
+
+        // Skia lets go of the texture once the last draw that samples it is done.
+        var backend = new GRBackendTexture(Side, Side, false, new GRGlTextureInfo(Texture2D, name, Rgba8));
+        var texture = SKImage.FromTexture(card, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888,
+            SKAlphaType.Premul, null, _ => DeleteTextures(1, name));
+        if (texture is null)
+        {
+            DeleteTextures(1, name);
+            return null;
+        }
+
+        return new(card, name, texture);
+    }
+
+    /// <summary>Writes a picture onto the page, and gives the corner where it went, or null when there is no room.</summary>
+    public SKPointI? Place(SKImage picture)
+    {
+        var framedSize = new SKSizeI(picture.Width + (2 * Gutter), picture.Height + (2 * Gutter));
+        if (_room.Take(framedSize) is not { } place)
+        {
+            return null;
+        }
+
+        UsedBytes += 4L * framedSize.Width * framedSize.Height;
+        using var framed = new SKBitmap(framedSize.Width, framedSize.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(framed))
+        using (var edges = picture.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Exact, SKMatrix.CreateTranslation(Gutter, Gutter)))
+        {
+            _writing.Shader = edges;
+            canvas.DrawRect(SKRect.Create(framedSize.Width, framedSize.Height), _writing);
+            _writing.Shader = null;
+        }
+
+        BindTexture(Texture2D, _name);
+        PixelStorei(UnpackAlignment, 4);
+        PixelStorei(UnpackRowLength, framed.RowBytes / 4);
+        PixelStorei(UnpackSkipRows, 0);
+        PixelStorei(UnpackSkipPixels, 0);
+        TexSubImage2D(Texture2D, 0, place.Left, place.Top, framedSize.Width, framedSize.Height, Rgba, UnsignedByte,
+            framed.GetPixels());
+        _card.ResetContext(GRGlBackendState.TextureBinding | GRGlBackendState.PixelStore);
+        return new SKPointI(place.Left + Gutter, place.Top + Gutter);
+    }
+
+    /// <summary>Copies a copy from another page, with its frame, and gives its corner here, or null.</summary>
+    public SKPointI? Take(TexturePage from, SKPointI corner, SKSizeI size)
+    {
+        var framedSize = new SKSizeI(size.Width + (2 * Gutter), size.Height + (2 * Gutter));
+        if (_room.Take(framedSize) is not { } place)
+        {
+            return null;
+        }
+
+        UsedBytes += 4L * framedSize.Width * framedSize.Height;
+        CopyImageSubData(from._name, Texture2D, 0, corner.X - Gutter, corner.Y - Gutter, 0, _name, Texture2D, 0,
+            place.Left, place.Top, 0, framedSize.Width, framedSize.Height, 1);
+        return new SKPointI(place.Left + Gutter, place.Top + Gutter);
+    }
+
+    /// <summary>Gives back the place of a copy at a corner, once the frame is drawn.</summary>
+    public void Free(SKPointI corner, SKSizeI size) => _freed.Add(SKRectI.Create(
+        corner.X - Gutter, corner.Y - Gutter, size.Width + (2 * Gutter), size.Height + (2 * Gutter)));
+
+    public void EndFrame()
+    {
+        foreach (var place in _freed)
+        {
+            _room.Give(place);
+            UsedBytes -= 4L * place.Width * place.Height;
+        }
+
+        _freed.Clear();
+    }
+
+    public void Dispose()
+    {
+        Shader.Dispose();
+        _texture.Dispose();
+        _writing.Dispose();
+    }
+
+    [DllImport(OpenGl, EntryPoint = "glCopyImageSubData")]
+    private static extern void CopyImageSubData(uint source, uint sourceTarget, int sourceLevel, int sourceX,
+        int sourceY, int sourceZ, uint target, uint targetTarget, int targetLevel, int targetX, int targetY,
+        int targetZ, int width, int height, int depth);
+
+    [DllImport(OpenGl, EntryPoint = "glGenTextures")]
+    private static extern void GenTextures(int count, out uint name);
+
+    [DllImport(OpenGl, EntryPoint = "glDeleteTextures")]
+    private static extern void DeleteTextures(int count, in uint name);
+
+    [DllImport(OpenGl, EntryPoint = "glBindTexture")]
+    private static extern void BindTexture(uint target, uint name);
+
+    [DllImport(OpenGl, EntryPoint = "glTexParameteri")]
+    private static extern void TexParameteri(uint target, uint name, int value);
+
+    [DllImport(OpenGl, EntryPoint = "glPixelStorei")]
+    private static extern void PixelStorei(uint name, int value);
+
+    [DllImport(OpenGl, EntryPoint = "glTexImage2D")]
+    private static extern void TexImage2D(uint target, int level, int format, int width, int height, int border,
+        uint pixelFormat, uint type, nint pixels);
+
+    [DllImport(OpenGl, EntryPoint = "glTexSubImage2D")]
+    private static extern void TexSubImage2D(uint target, int level, int x, int y, int width, int height,
+        uint pixelFormat, uint type, nint pixels);
+}

@@ -1,0 +1,92 @@
+using SkiaSharp;
+
+namespace Brenkmoor.Engine.Drawing;
+
+/// <summary>The pages that the world's copies share, as many as they fill. One that empties is given back.</summary>
+internal sealed class TexturePages : IDisposable
+{
+    private readonly List<TexturePage> _pages = [];
+
+    /// <summary>Draws a picture onto the first page with room for it, or null when it is too large for any.</summary>
+    public (TexturePage Page, SKPointI Corner)? Place(SKImage picture, GRContext card)
+    {
+        if (!TexturePage.Fits(new(picture.Width, picture.Height)))
+        {
+            return null;
+        }
+
+        foreach (var page in _pages)
+        {
+            if (page.Place(picture) is { } corner)
+            {
+                return (page, corner);
+            }
+        }
+
+        if (TexturePage.Create(card) is not { } added)
+        {
+            return null;
+        }
+
+        _pages.Add(added);
+        return added.Place(picture) is { } first ? (added, first) : null;
+    }
+
+    public long Bytes => _pages.Count * TexturePage.Bytes;
+
+    /// <summary>
+    /// When the pages leave more than one of them free, moves the copies off the emptiest onto the others, so that it
+    /// can be given back. Copies come and go in any order, and would otherwise leave many pages partly used.
+    /// </summary>
+    /// <param name="copies">All the copies, of which those on that page are moved.</param>
+    public void Compact(IEnumerable<TextureCopy> copies)
+    {
+        if (_pages.Count < 2 || Bytes - _pages.Sum(page => page.UsedBytes) < TexturePage.Bytes)
+        {
+            return;
+        }
+
+        var emptiest = _pages.MinBy(page => page.UsedBytes)!;
+        foreach (var copy in copies)
+        {
+            if (copy.Page == emptiest && !Move(copy, emptiest))
+            {
+                return;
+            }
+        }
+    }
+
+    public void EndFrame()
+    {
+
+        for (var i = _pages.Count - 1; i >= 0; i--)
+        {
+            _pages[i].EndFrame();
+            if (_pages[i].IsEmpty)
+            {
+                _pages[i].Dispose();
+                _pages.RemoveAt(i);
+            }
+        }
+    }
+
+    private bool Move(TextureCopy copy, TexturePage from)
+    {
+        foreach (var page in _pages)
+        {
+            if (page != from && page.Take(from, copy.Corner, copy.Size) is { } corner)
+            {
+                copy.MoveTo(page, corner);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void Dispose()
+    {
+        _pages.ForEach(page => page.Dispose());
+        _pages.Clear();
+    }
+}
