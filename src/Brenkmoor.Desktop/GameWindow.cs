@@ -16,6 +16,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _skia;
+    private readonly CardCalls? _calls;
     private SKSurface? _surface;
     private Vector2Int _surfaceSize;
 
@@ -32,6 +33,7 @@ public sealed unsafe class GameWindow : IDisposable
         _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         _skia = (_context is null ? null : CreateSkia()) ?? throw GiveUp("needs OpenGL, which this display lacks");
         _skia.SetResourceCacheLimit(SkiaCacheBytes);
+        _calls = CardCalls.Find(FindFunction);
         SDL_SetWindowMinimumSize(Handle, SmallestSize.X, SmallestSize.Y);
         SDL_GL_SetSwapInterval(vsync ? 1 : 0);
     }
@@ -64,6 +66,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Draws the game's present frame and shows it.</summary>
     public void Show(Game game)
     {
+        game.Painter.CardCalls ??= _calls;
         game.Draw(BeginFrame(new(game.Screen.Width, game.Screen.Height)));
         EndFrame();
     }
@@ -129,9 +132,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     // Some drivers answer for every name, and Skia would then call EGL functions that aren't there.
     private static GRContext? CreateSkia() =>
-        GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name)) is { } functions
-            ? GRContext.CreateGl(functions)
-            : null;
+        GRGlInterface.Create(FindFunction) is { } functions ? GRContext.CreateGl(functions) : null;
+
+    private static nint FindFunction(string name) => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name);
 
     private static StartupException GiveUp(string reason)
     {

@@ -36,6 +36,16 @@ public sealed class Painter : IDisposable
     /// <summary>Tells of each quad as it is drawn: its local rectangle, and the way to the screen.</summary>
     public event Action<Rect, Matrix3x2>? QuadDrawn;
 
+    /// <summary>
+    /// The driver's functions for the world's shared texture pages, from whoever made the graphics context. Without
+    /// them each of the world's pictures is a texture of its own.
+    /// </summary>
+    public CardCalls? CardCalls
+    {
+        get => _textures.CardCalls;
+        set => _textures.CardCalls = value;
+    }
+
     /// <summary>Calls handed to Skia since the frame began.</summary>
     public int DrawCalls { get; private set; }
 

@@ -29,6 +29,13 @@ internal sealed class TextureCache : IDisposable
     private long _decodingBytes;
     private long _frame;
 
+    /// <inheritdoc cref="TexturePages.Calls"/>
+    public CardCalls? CardCalls
+    {
+        get => _pages.Calls;
+        set => _pages.Calls = value;
+    }
+
     /// <summary>Null while the first copy is on its way.</summary>
     /// <param name="texelsPerPixel">How small it is about to be drawn.</param>
     public TextureCopy? CopyFor(SKImage picture, float texelsPerPixel, bool isForWorld, GRContext card)

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Brenkmoor.Engine.Drawing;
@@ -9,9 +8,9 @@ namespace Brenkmoor.Engine.Drawing;
 /// </summary>
 /// <remarks>
 /// Skia writes no part of a texture but by drawing into it, and one that it draws into is slow for such a renderer to
-/// sample, so copies are written with the driver's own call.
+/// sample, so copies are written with the driver's own calls.
 /// </remarks>
-internal sealed class TexturePage : IDisposable
+internal sealed unsafe class TexturePage : IDisposable
 {
     public const int Side = 1024;
 
@@ -21,7 +20,6 @@ internal sealed class TexturePage : IDisposable
     /// </summary>
     private const int Gutter = 2;
 
-    private const string OpenGl = "libOpenGL.so.0";
     private const uint Texture2D = 0x0DE1;
     private const uint Rgba = 0x1908;
     private const uint Rgba8 = 0x8058;
@@ -37,6 +35,7 @@ internal sealed class TexturePage : IDisposable
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     private readonly GRContext _card;
+    private readonly CardCalls _calls;
     private readonly uint _name;
     private readonly SKImage _texture;
     private readonly PageShelves _room = new(Side);
@@ -45,9 +44,9 @@ internal sealed class TexturePage : IDisposable
     private readonly List<SKRectI> _freed = [];
     private readonly SKPaint _writing = new() { BlendMode = SKBlendMode.Src };
 
-    private TexturePage(GRContext card, uint name, SKImage texture)
+    private TexturePage(GRContext card, CardCalls calls, uint name, SKImage texture)
     {
-        (_card, _name, _texture) = (card, name, texture);
+        (_card, _calls, _name, _texture) = (card, calls, name, texture);
         Shader = texture.ToShader(
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
     }
@@ -64,26 +63,26 @@ internal sealed class TexturePage : IDisposable
 
     public static bool Fits(SKSizeI size) => Math.Max(size.Width, size.Height) + (2 * Gutter) <= Side;
 
-    public static TexturePage? Create(GRContext card)
+    public static TexturePage? Create(GRContext card, CardCalls calls)
     {
-        GenTextures(1, out var name);
-        BindTexture(Texture2D, name);
-        TexParameteri(Texture2D, MinFilter, Linear);
-        TexParameteri(Texture2D, MaxLevel, 0);
-        TexImage2D(Texture2D, 0, (int)Rgba8, Side, Side, 0, Rgba, UnsignedByte, 0);
+        var name = Generate(calls);
+        calls.BindTexture(Texture2D, name);
+        calls.TexParameteri(Texture2D, MinFilter, Linear);
+        calls.TexParameteri(Texture2D, MaxLevel, 0);
+        calls.TexImage2D(Texture2D, 0, (int)Rgba8, Side, Side, 0, Rgba, UnsignedByte, 0);
         card.ResetContext(GRGlBackendState.TextureBinding);
 
         // Skia lets go of the texture once the last draw that samples it is done.
         var backend = new GRBackendTexture(Side, Side, false, new GRGlTextureInfo(Texture2D, name, Rgba8));
         var texture = SKImage.FromTexture(card, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888,
-            SKAlphaType.Premul, null, _ => DeleteTextures(1, name));
+            SKAlphaType.Premul, null, _ => Delete(calls, name));
         if (texture is null)
         {
-            DeleteTextures(1, name);
+            Delete(calls, name);
             return null;
         }
 
-        return new(card, name, texture);
+        return new(card, calls, name, texture);
     }
 
     /// <summary>Writes a picture onto the page, and gives the corner where it went, or null when there is no room.</summary>
@@ -106,12 +105,12 @@ internal sealed class TexturePage : IDisposable
             _writing.Shader = null;
         }
 
-        BindTexture(Texture2D, _name);
-        PixelStorei(UnpackAlignment, 4);
-        PixelStorei(UnpackRowLength, framed.RowBytes / 4);
-        PixelStorei(UnpackSkipRows, 0);
-        PixelStorei(UnpackSkipPixels, 0);
-        TexSubImage2D(Texture2D, 0, place.Left, place.Top, framedSize.Width, framedSize.Height, Rgba, UnsignedByte,
+        _calls.BindTexture(Texture2D, _name);
+        _calls.PixelStorei(UnpackAlignment, 4);
+        _calls.PixelStorei(UnpackRowLength, framed.RowBytes / 4);
+        _calls.PixelStorei(UnpackSkipRows, 0);
+        _calls.PixelStorei(UnpackSkipPixels, 0);
+        _calls.TexSubImage2D(Texture2D, 0, place.Left, place.Top, framedSize.Width, framedSize.Height, Rgba, UnsignedByte,
             framed.GetPixels());
         _card.ResetContext(GRGlBackendState.TextureBinding | GRGlBackendState.PixelStore);
         return new SKPointI(place.Left + Gutter, place.Top + Gutter);
@@ -121,13 +120,13 @@ internal sealed class TexturePage : IDisposable
     public SKPointI? Take(TexturePage from, SKPointI corner, SKSizeI size)
     {
         var framedSize = new SKSizeI(size.Width + (2 * Gutter), size.Height + (2 * Gutter));
-        if (_room.Take(framedSize) is not { } place)
+        if (_calls.CopyImageSubData is null || _room.Take(framedSize) is not { } place)
         {
             return null;
         }
 
         UsedBytes += 4L * framedSize.Width * framedSize.Height;
-        CopyImageSubData(from._name, Texture2D, 0, corner.X - Gutter, corner.Y - Gutter, 0, _name, Texture2D, 0,
+        _calls.CopyImageSubData(from._name, Texture2D, 0, corner.X - Gutter, corner.Y - Gutter, 0, _name, Texture2D, 0,
             place.Left, place.Top, 0, framedSize.Width, framedSize.Height, 1);
         return new SKPointI(place.Left + Gutter, place.Top + Gutter);
     }
@@ -154,31 +153,12 @@ internal sealed class TexturePage : IDisposable
         _writing.Dispose();
     }
 
-    [DllImport(OpenGl, EntryPoint = "glCopyImageSubData")]
-    private static extern void CopyImageSubData(uint source, uint sourceTarget, int sourceLevel, int sourceX,
-        int sourceY, int sourceZ, uint target, uint targetTarget, int targetLevel, int targetX, int targetY,
-        int targetZ, int width, int height, int depth);
+    private static uint Generate(CardCalls calls)
+    {
+        uint name;
+        calls.GenTextures(1, &name);
+        return name;
+    }
 
-    [DllImport(OpenGl, EntryPoint = "glGenTextures")]
-    private static extern void GenTextures(int count, out uint name);
-
-    [DllImport(OpenGl, EntryPoint = "glDeleteTextures")]
-    private static extern void DeleteTextures(int count, in uint name);
-
-    [DllImport(OpenGl, EntryPoint = "glBindTexture")]
-    private static extern void BindTexture(uint target, uint name);
-
-    [DllImport(OpenGl, EntryPoint = "glTexParameteri")]
-    private static extern void TexParameteri(uint target, uint name, int value);
-
-    [DllImport(OpenGl, EntryPoint = "glPixelStorei")]
-    private static extern void PixelStorei(uint name, int value);
-
-    [DllImport(OpenGl, EntryPoint = "glTexImage2D")]
-    private static extern void TexImage2D(uint target, int level, int format, int width, int height, int border,
-        uint pixelFormat, uint type, nint pixels);
-
-    [DllImport(OpenGl, EntryPoint = "glTexSubImage2D")]
-    private static extern void TexSubImage2D(uint target, int level, int x, int y, int width, int height,
-        uint pixelFormat, uint type, nint pixels);
+    private static void Delete(CardCalls calls, uint name) => calls.DeleteTextures(1, &name);
 }

@@ -7,10 +7,16 @@ internal sealed class TexturePages : IDisposable
 {
     private readonly List<TexturePage> _pages = [];
 
-    /// <summary>Draws a picture onto the first page with room for it, or null when it is too large for any.</summary>
+    /// <summary>Without them there are no pages, and each copy is a texture of its own.</summary>
+    public CardCalls? Calls { get; set; }
+
+    /// <summary>
+    /// Writes a picture onto the first page with room for it, or gives null when it is too large for any or there are
+    /// no pages.
+    /// </summary>
     public (TexturePage Page, SKPointI Corner)? Place(SKImage picture, GRContext card)
     {
-        if (!TexturePage.Fits(new(picture.Width, picture.Height)))
+        if (Calls is not { } calls || !TexturePage.Fits(new(picture.Width, picture.Height)))
         {
             return null;
         }
@@ -23,7 +29,7 @@ internal sealed class TexturePages : IDisposable
             }
         }
 
-        if (TexturePage.Create(card) is not { } added)
+        if (TexturePage.Create(card, calls) is not { } added)
         {
             return null;
         }
