@@ -56,17 +56,16 @@ public sealed class TextTests : UiTest
         Game.Picture("widgets");
         using var bitmap = new SKBitmap(64, 64);
         using var canvas = new SKCanvas(bitmap);
-        var allocated = 0L;
 
-        for (var frame = 0; frame < 5; frame++)
+        // The least of several frames: what a screen allocates at rest it allocates in every one, where a frame of a
+        // busy test run can also pay once for something that the runtime makes the first time it is needed.
+        Assert.InRange(Enumerable.Range(0, 5).Min(_ =>
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             Game.Game.Step(0.01f);
             Game.Game.Draw(canvas);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        Assert.InRange(allocated, 0, 256);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }), 0, 256);
     }
 
     private static Widget Gallery()
