@@ -35,10 +35,10 @@ public sealed partial class BrenkFarmController(Node btnPut) : Canvas(UiLayer.Po
 
     /// <summary>
     /// Whether a type's code may first run when the player opens a popup: the game's own, from the building that is
-    /// tapped to the screen and the portraits on it, and the engine's widgets and texts that fill it.
+    /// tapped to the screen and the portraits on it, and the engine's widgets, texts and tweens that fill and move it.
     /// </summary>
     private static bool IsOfScreen(Type type) => type.Assembly == typeof(BrenkFarmController).Assembly
-        || type.Namespace is "Brenkmoor.Engine.UI" or "Brenkmoor.Engine.Text";
+        || type.Namespace is "Brenkmoor.Engine.UI" or "Brenkmoor.Engine.Text" or "Brenkmoor.Engine.Tweening";
 
     /// <summary>The scene's one popup of a class, built when it is first needed unless it was built ahead.</summary>
     private T Popup<T>()
