@@ -21,6 +21,7 @@ internal static class PopupFrames
         stage.DrawsEvery = 1;
         player.Game.Step(OpenFrames);
         OrderedDictionary<string, double> ratios = [];
+        OrderedDictionary<string, long> compiles = [];
         foreach (var stop in PopupTour.Stops)
         {
             var frames = stage.Record(() =>
@@ -30,10 +31,13 @@ internal static class PopupFrames
             });
 
             // The opening begins with the last tap: before that, the player was on the way to it.
-            var opening = frames.Skip(frames.FindLastIndex(frame => frame.IsTouched));
+            var opening = frames.Skip(frames.FindLastIndex(frame => frame.IsTouched)).ToList();
             var open = stage.Record(() => player.Game.Step(OpenFrames));
-            ratios[JsonNamingPolicy.SnakeCaseLower.ConvertName(stop.Popup.Name)] =
-                opening.Max(frame => frame.Milliseconds) / Median(open);
+            var name = JsonNamingPolicy.SnakeCaseLower.ConvertName(stop.Popup.Name);
+            ratios[name] = opening.Max(frame => frame.Milliseconds) / Median(open);
+
+            // Unlike the time, this doesn't depend on what else the machine runs.
+            compiles[$"{name}_compiles"] = opening.Sum(frame => frame.Compiled);
             PopupTour.CloseAll(player);
         }
 
@@ -41,6 +45,12 @@ internal static class PopupFrames
         foreach (var (name, ratio) in ratios)
         {
             Report(name, ratio);
+        }
+
+        Report("popup_compiles", compiles.Values.Sum());
+        foreach (var (name, count) in compiles)
+        {
+            Report(name, count);
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Brenkmoor.Benchmarks;
 
 /// <summary>The real window, unpaced, for games on a virtual clock. It notes what each of their frames costs.</summary>
@@ -21,6 +23,7 @@ internal sealed class Stage : IDisposable
         host.RunFrame = game =>
         {
             var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
             events.Pump();
             game.Step(TestGame.FrameSeconds);
             if (++_frames % DrawsEvery == 0)
@@ -31,7 +34,8 @@ internal sealed class Stage : IDisposable
             _recorded?.Add(new(
                 Stopwatch.GetElapsedTime(start).TotalMilliseconds,
                 GC.GetAllocatedBytesForCurrentThread() - allocated,
-                IsTouched: game.Input.Touches.Count > 0));
+                IsTouched: game.Input.Touches.Count > 0,
+                JitInfo.GetCompiledMethodCount(currentThread: true) - compiled));
 
             // The real game keeps no such list, so it must not count as memory.
             host.LogLines.Clear();
@@ -60,5 +64,6 @@ internal sealed class Stage : IDisposable
     public void Dispose() => Window.Dispose();
 
     /// <param name="Bytes">What the frame loop's thread allocated.</param>
-    public readonly record struct Frame(double Milliseconds, long Bytes, bool IsTouched);
+    /// <param name="Compiled">The methods that the runtime compiled on the frame loop's thread.</param>
+    public readonly record struct Frame(double Milliseconds, long Bytes, bool IsTouched, long Compiled);
 }

@@ -5,7 +5,6 @@ namespace Brenkmoor.Client.World;
 public sealed partial class BrenkFarmController(Node btnPut) : Canvas(UiLayer.Popups)
 {
     private const float MusicVolume = 0.5f;
-    private const string ScreensNamespace = "Brenkmoor.Client.Screens";
 
     private static readonly string[] Music = [SoundKey.bgm_1, SoundKey.bgm_2, SoundKey.bgm_3];
 
@@ -34,9 +33,12 @@ public sealed partial class BrenkFarmController(Node btnPut) : Canvas(UiLayer.Po
 
     private static bool IsOnTop<T>() => PopupManager.Instance.CurrentPopupShowing() is T;
 
-    /// <summary>Whether a type belongs to the popups' screens, whose code first runs when the player opens one.</summary>
-    private static bool IsOfScreen(Type type) =>
-        type.Namespace?.StartsWith(ScreensNamespace, StringComparison.Ordinal) == true;
+    /// <summary>
+    /// Whether a type's code may first run when the player opens a popup: the game's own, from the building that is
+    /// tapped to the screen and the portraits on it, and the engine's widgets, texts and tweens that fill and move it.
+    /// </summary>
+    private static bool IsOfScreen(Type type) => type.Assembly == typeof(BrenkFarmController).Assembly
+        || type.Namespace is "Brenkmoor.Engine.UI" or "Brenkmoor.Engine.Text" or "Brenkmoor.Engine.Tweening";
 
     /// <summary>The scene's one popup of a class, built when it is first needed unless it was built ahead.</summary>
     private T Popup<T>()

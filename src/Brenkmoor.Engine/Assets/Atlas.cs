@@ -5,7 +5,10 @@ using SkiaSharp;
 
 namespace Brenkmoor.Engine.Assets;
 
-/// <summary>Sprites that share pages. A page is read when its first sprite is asked for, on any thread.</summary>
+/// <summary>
+/// Sprites that share pages. A page is read when its first sprite is asked for, on any thread, unless all were read
+/// ahead.
+/// </summary>
 public sealed class Atlas
 {
     private readonly AtlasFile _file;
@@ -21,6 +24,17 @@ public sealed class Atlas
     }
 
     public IEnumerable<string> Names => _file.Sprites.Keys;
+
+    /// <summary>Reads every page now, so that the thread that later asks for a sprite doesn't wait for one.</summary>
+    public Atlas WithPagesRead()
+    {
+        foreach (var page in _pages)
+        {
+            _ = page.Value;
+        }
+
+        return this;
+    }
 
     public Sprite? Find(string name) =>
         _sprites.TryGetValue(name, out var sprite) ? sprite

@@ -91,10 +91,11 @@ public sealed class BundleStore : IDisposable
         error is HttpRequestException or IOException or InvalidDataException or JsonException
             or OperationCanceledException;
 
+    /// <summary>Reads the whole bundle here, off the frame loop, which then only cuts its sprites.</summary>
     private static Atlas Unpack(byte[] zip)
     {
         var archive = new ZipArchive(new MemoryStream(zip));
-        return new(BundleInfo.AtlasEntryName, name =>
+        return new Atlas(BundleInfo.AtlasEntryName, name =>
         {
             if (archive.GetEntry(name) is not { Length: <= LargestEntry } entry)
             {
@@ -105,7 +106,7 @@ public sealed class BundleStore : IDisposable
             var bytes = new byte[entry.Length];
             stream.ReadExactly(bytes);
             return bytes;
-        });
+        }).WithPagesRead();
     }
 
     private async Task<BundleInfo?> FindAsync(string key)

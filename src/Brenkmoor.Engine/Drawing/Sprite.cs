@@ -13,6 +13,8 @@ public sealed record Sprite(string Name, SKImage Texture, SKRect Source, Vector2
     /// <summary>A small file can claim any size, and would get the memory for it.</summary>
     private const int LongestSide = 4096;
 
+    private static readonly SKImageInfo OneOpacity = new(1, 1, SKColorType.Alpha8);
+
     /// <summary>The point that stands on a node's origin: (0, 0) is the bottom left, (1, 1) the top right.</summary>
     public Vector2 Pivot { get; init; } = new(0.5f);
 
@@ -21,13 +23,16 @@ public sealed record Sprite(string Name, SKImage Texture, SKRect Source, Vector2
 
     public Vector2 WorldSize => Size / PixelsPerUnit;
 
-    /// <summary>Whether the picture is mostly opaque at a place, which is measured like the pivot.</summary>
-    public bool IsSolidAt(Vector2 place)
+    /// <summary>
+    /// Whether the picture is mostly opaque at a place, which is measured like the pivot. Only the texel's opacity is
+    /// read, into the stack, as a tap asks it of every part of a figure.
+    /// </summary>
+    public unsafe bool IsSolidAt(Vector2 place)
     {
         var texel = new Vector2(Source.Left + (place.X * Source.Width), Source.Bottom - (place.Y * Source.Height));
-        using var pixel = new SKBitmap(1, 1);
-        return Texture.ReadPixels(pixel.Info, pixel.GetPixels(), pixel.RowBytes, (int)texel.X, (int)texel.Y)
-            && pixel.GetPixel(0, 0).Alpha > byte.MaxValue / 2;
+        byte alpha = 0;
+        return Texture.ReadPixels(OneOpacity, (IntPtr)(&alpha), OneOpacity.RowBytes, (int)texel.X, (int)texel.Y)
+            && alpha > byte.MaxValue / 2;
     }
 
     /// <summary>A sprite over a whole picture file; null when the bytes are no picture, or only part of one.</summary>

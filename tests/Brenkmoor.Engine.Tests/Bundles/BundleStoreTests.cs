@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.IO.Compression;
 using System.Text;
 using Brenkmoor.Engine.Assets;
 using Brenkmoor.Engine.Bundles;
@@ -67,6 +68,20 @@ public sealed class BundleStoreTests : IDisposable
             Assert.False(load.IsCompleted);
             Assert.Equal(address == Wheat, _game.Await(load) is not null);
         });
+    }
+
+    [Fact]
+    public void The_pages_of_a_bundle_are_read_off_the_thread_that_loads_a_sprite()
+    {
+        Relaunch();
+        var page = new ZipArchive(new MemoryStream(_remote[Crops])).Entries
+            .Where(entry => entry.Name.EndsWith(".png", StringComparison.Ordinal))
+            .Min(entry => entry.Length);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Assert.NotNull(_game.Await(Store.LoadAsync(Wheat)));
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, page / 2);
     }
 
     [Fact]
