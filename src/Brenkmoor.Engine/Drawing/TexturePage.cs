@@ -61,7 +61,11 @@ internal sealed unsafe class TexturePage : IDisposable
     /// <summary>What the copies on the page take, with their frames.</summary>
     public long UsedBytes { get; private set; }
 
-    public static bool Fits(SKSizeI size) => Math.Max(size.Width, size.Height) + (2 * Gutter) <= Side;
+    /// <summary>
+    /// Whether a copy goes onto a page rather than onto a texture of its own. One larger than three quarters of a page,
+    /// as only a near view has, would make a shelf that few others fit beside, and keep a page that is mostly empty.
+    /// </summary>
+    public static bool Fits(SKSizeI size) => Math.Max(size.Width, size.Height) + (2 * Gutter) <= Side * 3 / 4;
 
     public static TexturePage? Create(GRContext card, CardCalls calls)
     {
