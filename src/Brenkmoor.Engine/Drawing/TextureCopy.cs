@@ -24,6 +24,13 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     private const int FramesToSharpen = 4;
     private const int FramesToCoarsen = 12;
 
+    /// <summary>
+    /// A copy on a page keeps the finest size that its sprites noted within the last one or two of these. Sprites that
+    /// grow and shrink over and over, as a cloud of particles does, would otherwise have it follow them both ways in
+    /// every round, and be coarse for the frames that it takes to sharpen again.
+    /// </summary>
+    private const int FramesPerNotedRound = 64;
+
     private int _steps;
 
     // The steps that this frame wants so far, and those that the whole frame before it wanted.
@@ -35,6 +42,11 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     // What this frame's sprites of a copy on a page add up to, as for a batch.
     private float _notedTexels;
     private float _notedPixels;
+
+    // The fewest texels to a pixel that the sprites noted in this round and in the one before it.
+    private float _finestNoted = float.MaxValue;
+    private float _finestNotedBefore = float.MaxValue;
+    private long _roundStart;
     private SKSizeI _size;
 
     public (SKImage, bool) Key => (picture, isForWorld);
@@ -91,7 +103,15 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     {
         if (_notedTexels > 0)
         {
-            Want(MathF.Sqrt(_notedTexels / (_notedPixels + 1)), frame);
+            if (frame - _roundStart >= FramesPerNotedRound)
+            {
+                var isNext = frame - _roundStart < 2 * FramesPerNotedRound;
+                (_finestNotedBefore, _finestNoted, _roundStart) = (isNext ? _finestNoted : float.MaxValue, float.MaxValue,
+                    frame);
+            }
+
+            _finestNoted = Math.Min(_finestNoted, MathF.Sqrt(_notedTexels / (_notedPixels + 1)));
+            Want(Math.Min(_finestNoted, _finestNotedBefore), frame);
             (_notedTexels, _notedPixels) = (0, 0);
         }
     }
