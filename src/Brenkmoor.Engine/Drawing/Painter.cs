@@ -34,6 +34,10 @@ public sealed class Painter : IDisposable
     private GRContext? _card;
     private Vector2 _screen = Vector2.One;
 
+    // The picture of the latest sprite, and its copy on a page if it has one.
+    private SKImage? _lastPicture;
+    private TextureCopy? _lastCopy;
+
     /// <summary>Tells of each quad as it is drawn: its local rectangle, and the way to the screen.</summary>
     public event Action<Rect, Matrix3x2>? QuadDrawn;
 
@@ -105,7 +109,7 @@ public sealed class Painter : IDisposable
         var (key, texels) = ((object)texture, source);
 
         // The world's pictures that are on a page join the page's batch, with their texels where the page has them.
-        if (_card is not null && CanvasScale is null && _textures.OnPage(texture) is { } copy)
+        if (_card is not null && CanvasScale is null && OnPage(texture) is { } copy)
         {
             var diagonal = Vector2.TransformNormal(new(area.Width, -area.Height), toScreen);
             copy.Note((source.Width * source.Width) + (source.Height * source.Height), diagonal.LengthSquared());
@@ -211,6 +215,20 @@ public sealed class Painter : IDisposable
             r, g, b + keep, 0, 0,
             0, 0, 0, 1, 0,
         ]);
+    }
+
+    /// <summary>
+    /// The copy of a picture on a page. The sprites that come one after another are mostly of one picture, as the parts
+    /// of a figure or the tiles of the ground are, and a copy that has been let go or moved off the pages has none.
+    /// </summary>
+    private TextureCopy? OnPage(SKImage picture)
+    {
+        if (picture != _lastPicture || _lastCopy?.Page is null)
+        {
+            (_lastPicture, _lastCopy) = (picture, _textures.OnPage(picture));
+        }
+
+        return _lastCopy;
     }
 
     /// <summary>
