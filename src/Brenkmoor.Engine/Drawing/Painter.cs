@@ -32,6 +32,11 @@ public sealed class Painter : IDisposable
     private readonly SKPaint _fillPaint = new();
     private SKCanvas _canvas = null!;
     private GRContext? _card;
+    private Vector2 _screen = Vector2.One;
+
+    // The picture of the latest sprite, and its copy on a page if it has one.
+    private SKImage? _lastPicture;
+    private TextureCopy? _lastCopy;
 
     /// <summary>Tells of each quad as it is drawn: its local rectangle, and the way to the screen.</summary>
     public event Action<Rect, Matrix3x2>? QuadDrawn;
@@ -70,6 +75,8 @@ public sealed class Painter : IDisposable
     public void Begin(SKCanvas canvas, Color background)
     {
         (_canvas, _card) = (canvas, canvas.Context as GRContext);
+        var device = canvas.DeviceClipBounds;
+        _screen = new(Math.Max(1, device.Right), Math.Max(1, device.Bottom));
 
         // For a memory surface Skia keeps the decoded pages, and a frame's must fit or be decoded over and over.
         SKGraphics.SetResourceCacheTotalByteLimit(_card is null ? 512 << 20 : 6 << 20);
@@ -102,14 +109,15 @@ public sealed class Painter : IDisposable
         var (key, texels) = ((object)texture, source);
 
         // The world's pictures that are on a page join the page's batch, with their texels where the page has them.
-        if (_card is not null && CanvasScale is null && _textures.OnPage(texture) is { } copy)
+        if (_card is not null && CanvasScale is null && OnPage(texture) is { } copy)
         {
             var diagonal = Vector2.TransformNormal(new(area.Width, -area.Height), toScreen);
             copy.Note((source.Width * source.Width) + (source.Height * source.Height), diagonal.LengthSquared());
             (key, texels) = (copy.Page!, copy.ToPage(source));
         }
 
-        BatchFor(key, greyStep, bounds).Add(texels, area, toScreen, tint.ToSkia(), bounds);
+        var cells = ScreenCells.Under(bounds, _screen);
+        BatchFor(key, greyStep, bounds, cells).Add(texels, area, toScreen, tint.ToSkia(), bounds, cells);
         QuadDrawn?.Invoke(area, toScreen);
     }
 
@@ -210,11 +218,26 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
+    /// The copy of a picture on a page. The sprites that come one after another are mostly of one picture, as the parts
+    /// of a figure or the tiles of the ground are, and a copy that has been let go or moved off the pages has none.
+    /// </summary>
+    private TextureCopy? OnPage(SKImage picture)
+    {
+        if (picture != _lastPicture || _lastCopy?.Page is null)
+        {
+            (_lastPicture, _lastCopy) = (picture, _textures.OnPage(picture));
+        }
+
+        return _lastCopy;
+    }
+
+    /// <summary>
     /// The latest batch of a texture, unless a later one overlaps the sprite, which must then be drawn after that.
     /// Sprites that don't overlap look the same in any order.
     /// </summary>
     /// <param name="texture">A picture, or the page that holds its copy.</param>
-    private QuadBatch BatchFor(object texture, int greyStep, in Rect bounds)
+    /// <param name="cells">The screen's cells under the sprite's bounds, which a later batch must miss.</param>
+    private QuadBatch BatchFor(object texture, int greyStep, in Rect bounds, in ScreenCells.Range cells)
     {
         for (var i = _open.Count - 1; i >= 0; i--)
         {
@@ -224,7 +247,7 @@ public sealed class Painter : IDisposable
                 return quads;
             }
 
-            if (isSame || _open[i].Bounds.Overlaps(bounds))
+            if (isSame || _open[i].Overlaps(bounds, cells))
             {
                 break;
             }
@@ -331,8 +354,9 @@ public sealed class Painter : IDisposable
         {
         }
 
-        /// <summary>On the screen, around all that it draws.</summary>
-        public Rect Bounds => Quads?.Bounds ?? Shape!.Value.Bounds;
+        /// <summary>Whether it may draw within a rectangle on the screen, on the cells under it.</summary>
+        public bool Overlaps(in Rect bounds, in ScreenCells.Range cells) =>
+            Quads?.Overlaps(bounds, cells) ?? Shape!.Value.Bounds.Overlaps(bounds);
     }
 
     /// <summary>Letters in a style, or else a fill with a corner radius; either way of a colour.</summary>

@@ -27,16 +27,23 @@ internal sealed class QuadBatch(Dictionary<(SKColorFilter?, SKColor), SKColorFil
 
     // What the quads' diagonals add up to, squared, in their own units.
     private float _localSquares;
+    private ScreenCells _cells;
 
     public bool IsFull => _count == Capacity;
 
     /// <summary>On the screen, around all the quads.</summary>
     public Rect Bounds { get; private set; }
 
+    /// <summary>Whether a quad within the bounds and on the cells may cover one of these.</summary>
+    public bool Overlaps(in Rect bounds, in ScreenCells.Range cells) => Bounds.Overlaps(bounds) && _cells.Overlaps(cells);
+
     /// <param name="bounds">The area on the screen, around the quad.</param>
-    public void Add(in SKRect source, in Rect area, in Matrix3x2 toScreen, SKColor tint, in Rect bounds)
+    /// <param name="cells">The screen's cells under those bounds.</param>
+    public void Add(
+        in SKRect source, in Rect area, in Matrix3x2 toScreen, SKColor tint, in Rect bounds, in ScreenCells.Range cells)
     {
         Bounds = _count == 0 ? bounds : Bounds.Union(bounds);
+        _cells.Add(cells);
         var first = 4 * _count++;
         _positions[first] = Vector2.Transform(new(area.X, area.MaxY), toScreen);
         _positions[first + 1] = Vector2.Transform(area.Max, toScreen);
@@ -59,7 +66,11 @@ internal sealed class QuadBatch(Dictionary<(SKColorFilter?, SKColor), SKColorFil
         }
     }
 
-    public void Clear() => (_count, _localSquares) = (0, 0);
+    public void Clear()
+    {
+        (_count, _localSquares) = (0, 0);
+        _cells.Clear();
+    }
 
     /// <summary>How densely the texels lie on the screen, with the large quads counting most.</summary>
     /// <param name="unitScale">Pixels to the quads' own unit, if they are to count as drawn at least so large.</param>

@@ -24,6 +24,14 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     private const int FramesToSharpen = 4;
     private const int FramesToCoarsen = 12;
 
+    /// <summary>
+    /// A copy on a page that has lately had to sharpen keeps the finest size that its sprites noted within the last one
+    /// or two of these. Sprites that grow and shrink over and over, as a cloud of particles does, would otherwise have
+    /// it follow them both ways in every round, and be coarse for the frames that it takes to sharpen again; one that
+    /// the camera leaves smaller coarsens as soon as before, and holds no more memory.
+    /// </summary>
+    private const int FramesPerNotedRound = 64;
+
     private int _steps;
 
     // The steps that this frame wants so far, and those that the whole frame before it wanted.
@@ -35,6 +43,12 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     // What this frame's sprites of a copy on a page add up to, as for a batch.
     private float _notedTexels;
     private float _notedPixels;
+
+    // The fewest texels to a pixel that the sprites noted in this round and in the one before it.
+    private float _finestNoted = float.MaxValue;
+    private float _finestNotedBefore = float.MaxValue;
+    private long _roundStart;
+    private long _sharpenedIn = -2 * FramesPerNotedRound;
     private SKSizeI _size;
 
     public (SKImage, bool) Key => (picture, isForWorld);
@@ -91,7 +105,17 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     {
         if (_notedTexels > 0)
         {
-            Want(MathF.Sqrt(_notedTexels / (_notedPixels + 1)), frame);
+            if (frame - _roundStart >= FramesPerNotedRound)
+            {
+                var isNext = frame - _roundStart < 2 * FramesPerNotedRound;
+                (_finestNotedBefore, _finestNoted, _roundStart) = (isNext ? _finestNoted : float.MaxValue, float.MaxValue,
+                    frame);
+            }
+
+            var texelsPerPixel = MathF.Sqrt(_notedTexels / (_notedPixels + 1));
+            _finestNoted = Math.Min(_finestNoted, texelsPerPixel);
+            var isHeld = frame - _sharpenedIn < 2 * FramesPerNotedRound;
+            Want(isHeld ? Math.Min(_finestNoted, _finestNotedBefore) : texelsPerPixel, frame);
             (_notedTexels, _notedPixels) = (0, 0);
         }
     }
@@ -120,7 +144,7 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
         // Pixels that are in memory already may be disposed by their owner at any time, so no other thread gets them.
         if (_decoding is null && picture.IsLazyGenerated)
         {
-            var steps = _steps = _wantedBefore;
+            var steps = TakeWanted();
             _decoding = Task.Run(() => Pixels(steps));
         }
     }
@@ -131,7 +155,7 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     {
         if (_decoding?.IsCompleted ?? !picture.IsLazyGenerated)
         {
-            using var pixels = _decoding?.Result ?? Pixels(_steps = _wantedBefore);
+            using var pixels = _decoding?.Result ?? Pixels(TakeWanted());
             _decoding = null;
             Upload(pixels, card, pages);
         }
@@ -141,6 +165,13 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     {
         Release();
         _decoding?.ContinueWith(decoded => decoded.Result.Dispose(), TaskScheduler.Default);
+    }
+
+    /// <summary>Makes the wanted size the copy's, and notes when that is finer.</summary>
+    private int TakeWanted()
+    {
+        _sharpenedIn = _wantedBefore < _steps ? LastDrawn : _sharpenedIn;
+        return _steps = _wantedBefore;
     }
 
     private SKImage Pixels(int steps)

@@ -139,7 +139,8 @@ internal sealed unsafe class TexturePage : IDisposable
     public void Free(SKPointI corner, SKSizeI size) => _freed.Add(SKRectI.Create(
         corner.X - Gutter, corner.Y - Gutter, size.Width + (2 * Gutter), size.Height + (2 * Gutter)));
 
-    public void EndFrame()
+    /// <summary>Gives back the places that were freed in the frame, and tells whether there were any.</summary>
+    public bool EndFrame()
     {
         foreach (var place in _freed)
         {
@@ -147,7 +148,9 @@ internal sealed unsafe class TexturePage : IDisposable
             UsedBytes -= 4L * place.Width * place.Height;
         }
 
+        var hadFreed = _freed.Count > 0;
         _freed.Clear();
+        return hadFreed;
     }
 
     public void Dispose()

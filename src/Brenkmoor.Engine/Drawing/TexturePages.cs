@@ -7,6 +7,9 @@ internal sealed class TexturePages : IDisposable
 {
     private readonly List<TexturePage> _pages = [];
 
+    // Whether the last compaction found no room for a copy, and no page has had room given back since.
+    private bool _isSettled;
+
     /// <summary>Without them there are no pages, and each copy is a texture of its own.</summary>
     public CardCalls? Calls { get; set; }
 
@@ -47,16 +50,30 @@ internal sealed class TexturePages : IDisposable
     /// <param name="copies">All the copies, of which those on that page are moved.</param>
     public void Compact(IEnumerable<TextureCopy> copies)
     {
-        if (_pages.Count < 2 || Bytes - _pages.Sum(page => page.UsedBytes) < TexturePage.Bytes)
+        // A move that found no room finds none in any later frame until some room is given back, and trying it again
+        // in every frame at rest would walk all the copies and allocate for nothing.
+        if (_isSettled || _pages.Count < 2)
         {
             return;
         }
 
-        var emptiest = _pages.MinBy(page => page.UsedBytes)!;
+        var (usedBytes, emptiest) = (0L, _pages[0]);
+        foreach (var page in _pages)
+        {
+            usedBytes += page.UsedBytes;
+            emptiest = page.UsedBytes < emptiest.UsedBytes ? page : emptiest;
+        }
+
+        if (Bytes - usedBytes < TexturePage.Bytes)
+        {
+            return;
+        }
+
         foreach (var copy in copies)
         {
             if (copy.Page == emptiest && !Move(copy, emptiest))
             {
+                _isSettled = true;
                 return;
             }
         }
@@ -64,10 +81,9 @@ internal sealed class TexturePages : IDisposable
 
     public void EndFrame()
     {
-
         for (var i = _pages.Count - 1; i >= 0; i--)
         {
-            _pages[i].EndFrame();
+            _isSettled &= !_pages[i].EndFrame();
             if (_pages[i].IsEmpty)
             {
                 _pages[i].Dispose();

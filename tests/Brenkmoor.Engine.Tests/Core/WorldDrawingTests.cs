@@ -95,6 +95,28 @@ public sealed class WorldDrawingTests : IDisposable
         Assert.Equal(0xFF000000 | colorOnTop, (uint)pixels.GetPixel((int)fillX + 5, 25));
     }
 
+    [Theory]
+    [InlineData(60, 30, 2)]
+    [InlineData(115, 65, 3)]
+    public void A_sprite_joins_its_batch_past_another_whose_sprites_lie_around_it_and_not_under_it(
+        float x, float y, int drawCalls)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(160, 90));
+        var (painter, green) = (_game.Game.Painter, WhiteSquare());
+        painter.Begin(surface.Canvas, Color.FromRgb(0));
+        painter.Draw(_square, new Rect(30, 10, 20, 20), Matrix3x2.Identity, Color.FromRgb(0xFF0000));
+        painter.Draw(green, new Rect(0, 0, 20, 20), Matrix3x2.Identity, Color.FromRgb(0x00FF00));
+        painter.Draw(green, new Rect(110, 60, 20, 20), Matrix3x2.Identity, Color.FromRgb(0x00FF00));
+        painter.Draw(_square, new Rect(x, y, 20, 20), Matrix3x2.Identity, Color.FromRgb(0xFF0000));
+        painter.End();
+
+        Assert.Equal(drawCalls, painter.DrawCalls);
+        using var picture = surface.Snapshot();
+        using var pixels = SKBitmap.FromImage(picture);
+        Assert.Equal(SKColors.Red, pixels.GetPixel((int)x + 5, (int)y + 5));
+        Assert.Equal(SKColors.Lime, pixels.GetPixel(10, 10));
+    }
+
     [Fact]
     public void A_fill_waits_for_the_batches_before_it_even_when_it_covers_only_one()
     {

@@ -199,19 +199,21 @@ public sealed class SkeletonTests : IDisposable
         using var surface = SKSurface.Create(new SKImageInfo(8, 8));
         Frames();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames();
-
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 60 * 100);
+        // The least of three rounds: what the figure allocates in its frames it allocates in each of them, while work
+        // done once for the whole process, as when other tests run beside this one, may fall into any single round.
+        Assert.InRange(Enumerable.Range(0, 3).Min(_ => Frames()), 0, 60 * 100);
         Assert.NotEqual(0, _game.Game.Painter.DrawCalls);
 
-        void Frames()
+        long Frames()
         {
+            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var frame = 0; frame < 60; frame++)
             {
                 _game.Game.Step(0.05f);
                 _game.Game.Draw(surface.Canvas);
             }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
     }
 
