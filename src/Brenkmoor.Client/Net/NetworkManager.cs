@@ -2,7 +2,8 @@ namespace Brenkmoor.Client.Net;
 
 /// <summary>
 /// The one connection to the game server. At most one message leaves and one is handled in a frame, which spreads the
-/// work of a burst over several frames; only the replies of the catalogue's download are taken as they come.
+/// work of a burst over several frames; only the tables of the catalogue's download, which nothing shows one by one,
+/// are taken as they have come.
 /// </summary>
 public sealed class NetworkManager : MonoSingleton<NetworkManager>
 {
@@ -146,9 +147,10 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
         {
             Handle(received);
 
-            // Nothing is shown of the catalogue until its last table is in, so the replies of its download that
-            // have arrived are taken together.
-            while (IsTable(received) && mReceiveQueue.TryPeek(out var next) && IsTable(next))
+            // The tables of the catalogue that have arrived are taken together, but for the last, which waits for a
+            // frame of its own, so that the download is seen under way before it ends.
+            while (IsDownload(received.Message) && mReceiveQueue.Count > 1 && mReceiveQueue.TryPeek(out var next)
+                && IsDownload(next.Message))
             {
                 Handle(received = mReceiveQueue.Dequeue());
             }
@@ -163,8 +165,7 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
         Socket?.Disconnect();
     }
 
-    private static bool IsTable(Received received) =>
-        received.Message is XGameMessage { Cmd: CommandKey.DOWNLOAD_DATA_INFO };
+    private static bool IsDownload(object? message) => message is XGameMessage { Cmd: CommandKey.DOWNLOAD_DATA_INFO };
 
     private void Handle(Received received)
     {

@@ -139,29 +139,30 @@ public sealed class NetworkManagerTests
         var tables = WiredGame.Hear(MessageKey.DownloadData.DownloadPercent);
         var toasts = WiredGame.Hear(MessageKey.PopupMessage.ReceiveToastInfo);
         var sentBefore = wired.Network.Socket!.SentCount;
-        wired.Receive(CommandKey.DOWNLOAD_DATA_INFO, Replies.Versions(1, 1, 1));
+        wired.Receive(CommandKey.DOWNLOAD_DATA_INFO, Replies.Versions(1, 1, 1, 1));
         Assert.Equal(1, wired.Network.Socket.SentCount - sentBefore);
 
-        // A message of another kind ends the run, and waits for a frame of its own.
+        // A message of another kind ends a run of tables, and the last that has arrived waits for the next frame.
         var table = CommandKey.DOWNLOAD_DATA_INFO;
         foreach (var reply in new[]
         {
             Replies.Table(1).ToMessage(table), Replies.Table(2).ToMessage(table),
             Replies.Toast("between").ToMessage(-86), Replies.Table(3).ToMessage(table),
+            Replies.Table(4).ToMessage(table),
         })
         {
             wired.Arrive(reply.ToByteArray());
         }
 
         List<(int Tables, int Toasts)> frames = [];
-        for (var frame = 0; frame < 3; frame++)
+        for (var frame = 0; frame < 4; frame++)
         {
             wired.Game.Step();
             frames.Add((tables.Count, toasts.Count));
         }
 
-        Assert.Equal([(2, 0), (2, 1), (3, 1)], frames);
-        Assert.Equal([1, 2, 3], wired.TakeRequests().Select(request => request.Data.SubCommand()));
+        Assert.Equal([(2, 0), (2, 1), (3, 1), (4, 1)], frames);
+        Assert.Equal([1, 2, 3, 4], wired.TakeRequests().Select(request => request.Data.SubCommand()));
     }
 
     [Fact]

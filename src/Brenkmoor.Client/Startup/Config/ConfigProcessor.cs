@@ -113,8 +113,13 @@ public static class ConfigProcessor
         Current.Early = null;
         using (patience)
         {
+            // A document asked for early has often arrived, and is read without waiting for another frame.
             var deadline = game.Time.UnscaledNow + TimeoutSeconds;
-            await Wait.Until(() => fetch.IsCompleted || game.Time.UnscaledNow >= deadline);
+            if (!fetch.IsCompleted)
+            {
+                await Wait.Until(() => fetch.IsCompleted || game.Time.UnscaledNow >= deadline);
+            }
+
             if (!fetch.IsCompleted)
             {
                 patience.Cancel();
