@@ -1,4 +1,5 @@
 using Brenkmoor.Client.Developer;
+using Brenkmoor.Engine.Assets;
 
 namespace Brenkmoor.Client;
 
@@ -26,6 +27,17 @@ public sealed class BrenkmoorApp
         }
 
         game.Scenes.Persistent.Add(FirstScene());
+    }
+
+    /// <summary>
+    /// Reads what the first scenes show. It needs no game, so that a host can have another thread read it while it
+    /// opens its window and builds the game, which then finds it read.
+    /// </summary>
+    public static void ReadFirstContent(ContentLibrary content)
+    {
+        content.Skeleton(Landscape.RigName);
+        content.Skeleton(Logo.RigName);
+        content.Sprite(Landscape.SkyName);
     }
 
     /// <summary>The content scenes, of which one is loaded at a time.</summary>

@@ -8,7 +8,7 @@ using static SDL.SDL3;
 namespace Brenkmoor.Desktop;
 
 /// <summary>The desktop as the game's device. It has no soft keyboard and doesn't vibrate.</summary>
-public sealed unsafe class DesktopPlatform(GameWindow window, DataFolder folder) : IPlatform
+public sealed unsafe class DesktopPlatform(DataFolder folder) : IPlatform
 {
     public string DataDirectory => folder.FullPath;
 
@@ -17,6 +17,13 @@ public sealed unsafe class DesktopPlatform(GameWindow window, DataFolder folder)
     public string DeviceId => folder.DeviceId;
 
     public bool IsServerOnLoopback { get; init; }
+
+    /// <summary>Given once the window is open, which is before the game's first frame.</summary>
+    public GameWindow Window
+    {
+        get => field ?? throw new InvalidOperationException("The window is not open yet.");
+        set;
+    }
 
     public bool IsNetworkReachable => IsServerOnLoopback || NetworkInterface.GetIsNetworkAvailable();
 
@@ -39,15 +46,15 @@ public sealed unsafe class DesktopPlatform(GameWindow window, DataFolder folder)
 
     public void StartTextInput(Rect screenArea)
     {
-        var (corner, size) = (screenArea.Min / window.PixelDensity, screenArea.Size / window.PixelDensity);
+        var (corner, size) = (screenArea.Min / Window.PixelDensity, screenArea.Size / Window.PixelDensity);
         var area = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
-        SDL_SetTextInputArea(window.Handle, &area, cursor: 0);
-        SDL_StartTextInput(window.Handle);
+        SDL_SetTextInputArea(Window.Handle, &area, cursor: 0);
+        SDL_StartTextInput(Window.Handle);
     }
 
-    public void StopTextInput() => SDL_StopTextInput(window.Handle);
+    public void StopTextInput() => SDL_StopTextInput(Window.Handle);
 
-    public void RequestAttention() => SDL_FlashWindow(window.Handle, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
+    public void RequestAttention() => SDL_FlashWindow(Window.Handle, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
 
     public void Open(Uri address)
     {

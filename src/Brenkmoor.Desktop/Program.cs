@@ -39,6 +39,13 @@ internal static class Program
         using var folder = new DataFolder(options.DataDirectory);
         CompileAhead(folder);
 
+        // Before the threads below allocate, so that they share the heaps as the window's will.
+        NativeHeap.ReturnLargeBlocks();
+
+        // The pictures and rigs of the first scenes are read meanwhile too; one that is missing is named by the scene
+        // that shows it.
+        _ = Task.Run(() => BrenkmoorApp.ReadFirstContent(ContentLibrary.Packaged));
+
         // The server takes a good part of a second, and is wanted only once the splash has played, so the window
         // and the game come up beside it. A server that fails to start ends the game.
         var serverStart = Task.Run(() => options.Config is null ? StartServer(folder, options.Dev) : null);
@@ -63,24 +70,74 @@ internal static class Program
         GameOptions options, DataFolder folder, Task<GameServer?> serverStart, Action<Game>? onStarted,
         CancellationToken stop)
     {
-        using var window = new GameWindow(options.Window);
-        window.SetIcon(ContentLibrary.Packaged.Sprite("window/icon"));
-        var platform = new DesktopPlatform(window, folder)
+        var platform = new DesktopPlatform(folder)
         {
             IsServerOnLoopback = options.Config?.IsLoopback ?? true,
             Trust = new(() => serverStart.GetAwaiter().GetResult()?.Certificate ?? options.Trust),
         };
 
-        using var game = new Game(platform, ContentLibrary.Packaged, TimeProvider.System, window.Size.X, window.Size.Y);
+        // The driver takes a while to open the window, and the game needs nothing of it until its first frame, so the
+        // game, its data and its first scene are built meanwhile on a thread of their own.
+        var building = Build(platform, options, serverStart);
+        using var window = OpenWindow(options, building);
+        using var game = building.GetAwaiter().GetResult();
+        platform.Window = window;
+        game.MakeCurrent();
+        game.Screen.Resize(window.Size.X, window.Size.Y);
         game.Screen.MaxTextureSize = window.MaxTextureSize;
+        window.SetIcon(ContentLibrary.Packaged.Sprite("window/icon"));
         using var sound = new SoundDevice(AudioMixer.Current);
-        game.Log.Written += entry => Print(entry, options.Dev);
-        var configLink = serverStart.ContinueWith(
-            started => (string?)(options.Config ?? started.GetAwaiter().GetResult()!.ConfigUrl).AbsoluteUri,
-            TaskScheduler.Default);
-        BrenkmoorApp.Start(new LaunchOptions(configLink, options.Dev));
         onStarted?.Invoke(game);
         FrameLoop.Run(window, game, stop);
+    }
+
+    /// <summary>Makes the game at the size that was asked for, which the window's own replaces before a frame.</summary>
+    private static Task<Game> Build(DesktopPlatform platform, GameOptions options, Task<GameServer?> serverStart)
+    {
+        var built = new TaskCompletionSource<Game>(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        // A thread of its own, which ends with the building, so that no worker of the pool goes on as the game's.
+        new Thread(() =>
+        {
+            Game? game = null;
+            try
+            {
+                game = new Game(
+                    platform, ContentLibrary.Packaged, TimeProvider.System, options.Window.X, options.Window.Y);
+                game.Log.Written += entry => Print(entry, options.Dev);
+                var configLink = serverStart.ContinueWith(
+                    started => (string?)(options.Config ?? started.GetAwaiter().GetResult()!.ConfigUrl).AbsoluteUri,
+                    TaskScheduler.Default);
+                BrenkmoorApp.Start(new LaunchOptions(configLink, options.Dev));
+                built.SetResult(game);
+            }
+            catch (Exception failure)
+            {
+                game?.Dispose();
+                built.SetException(failure);
+            }
+        })
+        { Name = "Game start", IsBackground = true }.Start();
+        return built.Task;
+    }
+
+    /// <summary>A window that can't be opened ends the game that was being built for it.</summary>
+    private static GameWindow OpenWindow(GameOptions options, Task<Game> building)
+    {
+        try
+        {
+            return new GameWindow(options.Window);
+        }
+        catch
+        {
+            Task.WhenAny(building).Wait();
+            if (building.IsCompletedSuccessfully)
+            {
+                building.Result.Dispose();
+            }
+
+            throw;
+        }
     }
 
     /// <summary>Has another thread compile, in good time, what the last launch's first seconds needed.</summary>

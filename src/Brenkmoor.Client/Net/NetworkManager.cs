@@ -2,7 +2,8 @@ namespace Brenkmoor.Client.Net;
 
 /// <summary>
 /// The one connection to the game server. At most one message leaves and one is handled in a frame, which spreads the
-/// work of a burst over several frames.
+/// work of a burst over several frames; only the tables of the catalogue's download, which nothing shows one by one,
+/// are taken as they have come.
 /// </summary>
 public sealed class NetworkManager : MonoSingleton<NetworkManager>
 {
@@ -144,16 +145,14 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
 
         if (mReceiveQueue?.TryDequeue(out var received) == true)
         {
-            _waitingBytes -= received.Size;
+            Handle(received);
 
-            // A bad message is logged and dropped.
-            if (received.Fault is { } fault)
+            // The tables of the catalogue that have arrived are taken together, but for the last, which waits for a
+            // frame of its own, so that the download is seen under way before it ends.
+            while (IsDownload(received.Message) && mReceiveQueue.Count > 1 && mReceiveQueue.TryPeek(out var next)
+                && IsDownload(next.Message))
             {
-                Log.Exception(fault);
-            }
-            else
-            {
-                Log.Guard((Self: this, received.Message), static each => each.Self.OnResponse?.Invoke(each.Message!));
+                Handle(received = mReceiveQueue.Dequeue());
             }
         }
     }
@@ -164,6 +163,23 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
     {
         mIsSendThreadRunning = false;
         Socket?.Disconnect();
+    }
+
+    private static bool IsDownload(object? message) => message is XGameMessage { Cmd: CommandKey.DOWNLOAD_DATA_INFO };
+
+    private void Handle(Received received)
+    {
+        _waitingBytes -= received.Size;
+
+        // A bad message is logged and dropped.
+        if (received.Fault is { } fault)
+        {
+            Log.Exception(fault);
+        }
+        else
+        {
+            Log.Guard((Self: this, received.Message), static each => each.Self.OnResponse?.Invoke(each.Message!));
+        }
     }
 
     private void OnAttemptEnded(ISocket socket, bool isOpen)
@@ -210,7 +226,10 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
                     static next => next.Socket.Send(next.Parser.ToByteArray(next.Message)));
             }
 
+            // A check comes after the updates of its frame, so that what they queued, such as the request that a
+            // reply leads to, leaves in that frame rather than the next.
             await Delay(SendIntervalMs);
+            await EndOfFrame();
         }
     }
 

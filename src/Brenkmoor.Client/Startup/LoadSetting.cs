@@ -42,11 +42,24 @@ public sealed class LoadSetting(Label content, IReadOnlyList<Func<Task>> steps) 
         }
     }
 
+    /// <summary>The configuration is asked for while the splash plays, and read when its step comes.</summary>
+    protected override void OnStart() => FetchEarlyAsync().Forget();
+
     private static Func<Task> AtOnce(Action step) => () =>
     {
         step();
         return Task.CompletedTask;
     };
+
+    private static async Task FetchEarlyAsync()
+    {
+        var setting = CustomAddressableSetting.LoadAsset();
+        var link = await BrenkmoorApp.Options.ConfigLink ?? setting.ConfigLink;
+        if (setting.AllowUseConfig)
+        {
+            ConfigProcessor.FetchEarly(link);
+        }
+    }
 
     private async Task<ConfigProcessor.ConfigResult> RunSteps()
     {

@@ -3,7 +3,9 @@ namespace Brenkmoor.Client.Startup;
 /// <summary>The game's name in the sky.</summary>
 public sealed class Logo : Widget
 {
-    private readonly SkeletonGraphic _figure = new(Game.Content.Skeleton("startup/logo"));
+    public const string RigName = "startup/logo";
+
+    private readonly SkeletonGraphic _figure = new(Game.Content.Skeleton(RigName));
 
     public Logo()
     {

@@ -8,6 +8,7 @@ namespace Brenkmoor.Client.Tests.Net;
 public sealed class EchoService : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private int _requests;
 
     public EchoService()
     {
@@ -22,6 +23,9 @@ public sealed class EchoService : IDisposable
     /// <summary>An address of this service for a path such as "/200/text", or the path itself if it is none.</summary>
     public string Resolve(string path) => path.StartsWith('/') ? $"http://{_listener.LocalEndpoint}{path}" : path;
 
+    /// <summary>How many requests have come so far.</summary>
+    public int Requests => Volatile.Read(ref _requests);
+
     public void Dispose() => _listener.Dispose();
 
     private async Task AnswerAsync()
@@ -30,6 +34,7 @@ public sealed class EchoService : IDisposable
         {
             using var client = await _listener.AcceptTcpClientAsync();
             var requestLine = await new StreamReader(client.GetStream()).ReadLineAsync();
+            Interlocked.Increment(ref _requests);
             if (requestLine!.Split(' ')[1].Split('/') is [_, var status, var body])
             {
                 var response = $"HTTP/1.1 {status} X\r\nConnection: close\r\n\r\n{Uri.UnescapeDataString(body)}";

@@ -133,6 +133,39 @@ public sealed class NetworkManagerTests
     }
 
     [Fact]
+    public void A_reply_sends_its_request_in_its_own_frame_and_the_tables_that_have_arrived_are_taken_together()
+    {
+        using var wired = WiredGame.Connected();
+        var tables = WiredGame.Hear(MessageKey.DownloadData.DownloadPercent);
+        var toasts = WiredGame.Hear(MessageKey.PopupMessage.ReceiveToastInfo);
+        var sentBefore = wired.Network.Socket!.SentCount;
+        wired.Receive(CommandKey.DOWNLOAD_DATA_INFO, Replies.Versions(1, 1, 1, 1));
+        Assert.Equal(1, wired.Network.Socket.SentCount - sentBefore);
+
+        // A message of another kind ends a run of tables, and the last that has arrived waits for the next frame.
+        var table = CommandKey.DOWNLOAD_DATA_INFO;
+        foreach (var reply in new[]
+        {
+            Replies.Table(1).ToMessage(table), Replies.Table(2).ToMessage(table),
+            Replies.Toast("between").ToMessage(-86), Replies.Table(3).ToMessage(table),
+            Replies.Table(4).ToMessage(table),
+        })
+        {
+            wired.Arrive(reply.ToByteArray());
+        }
+
+        List<(int Tables, int Toasts)> frames = [];
+        for (var frame = 0; frame < 4; frame++)
+        {
+            wired.Game.Step();
+            frames.Add((tables.Count, toasts.Count));
+        }
+
+        Assert.Equal([(2, 0), (2, 1), (3, 1), (4, 1)], frames);
+        Assert.Equal([1, 2, 3, 4], wired.TakeRequests().Select(request => request.Data.SubCommand()));
+    }
+
+    [Fact]
     public void A_shutdown_drops_what_is_unsent_but_hands_on_what_has_arrived()
     {
         using var wired = WiredGame.Connected();

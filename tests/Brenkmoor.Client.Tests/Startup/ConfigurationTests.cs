@@ -17,6 +17,29 @@ public sealed class ConfigurationTests
     public void Versions_are_compared_number_by_number(string own, string? required, bool isOlder) =>
         Assert.Equal(isOlder, CheckForceUpdate.IsOlder(own, required));
 
+    [Fact]
+    public void A_configuration_asked_for_early_is_taken_by_one_processing_of_its_address()
+    {
+        using var game = new TestGame();
+        using var echo = new EchoService();
+        var setting = new CustomAddressableSetting
+        {
+            AllowUseConfig = true,
+            ConfigLink = echo.Address(200, """{"Domain":{"Android":"early.invalid"}}"""),
+        };
+
+        ConfigProcessor.FetchEarly(setting.ConfigLink);
+        Assert.True(game.Await(ConfigProcessor.Process(setting)).IsSuccess);
+        Assert.Equal((1, "early.invalid"), (echo.Requests, ConfigProcessor.Domain));
+
+        // A retry asks again, and so does one for an address that was not asked for early.
+        Assert.True(game.Await(ConfigProcessor.Process(setting)).IsSuccess);
+        ConfigProcessor.FetchEarly(echo.Address(200, "{}"));
+        Assert.True(game.Await(ConfigProcessor.Process(setting)).IsSuccess);
+        TestGame.WaitOutside(() => echo.Requests == 4);
+        Assert.Equal("early.invalid", ConfigProcessor.Domain);
+    }
+
     [Theory]
     [InlineData(true, BuildEnvironment.STAGING, "staging", 2)]
     [InlineData(false, BuildEnvironment.STAGING, "socket", 3)]

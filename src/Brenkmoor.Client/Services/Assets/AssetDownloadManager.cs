@@ -24,7 +24,12 @@ public sealed class AssetDownloadManager(string remoteLoadPath) : Node
     /// <summary>A changed catalogue is downloaded in view; otherwise what is missing comes in the background.</summary>
     public async Task CheckForDownload()
     {
-        await Until(() => _isInitialized);
+        // Most often the catalogue has long been read, and the form is not kept a frame longer for nothing.
+        if (!_isInitialized)
+        {
+            await Until(() => _isInitialized);
+        }
+
         var hasUpdate = _groupDatas.Count > 0 && await Store.CheckForCatalogUpdatesAsync() is [_, ..];
 
         // The store answers whether or not the login scene is still there to hear of it.

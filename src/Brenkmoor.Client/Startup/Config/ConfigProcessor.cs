@@ -91,22 +91,43 @@ public static class ConfigProcessor
         CheckVersionAndroid = CheckVersion,
     };
 
-    private static async Task<string> FetchAsync(string link)
+    /// <summary>
+    /// Asks for the document at once, so that the <see cref="Process"/> that follows for the same address finds it
+    /// on its way or arrived. Only that one takes it: one after a failure asks again.
+    /// </summary>
+    public static void FetchEarly(string link) => Current.Early = Begin(link);
+
+    private static Fetch Begin(string link)
     {
         var game = Game.Current;
         var http = game.Http;
-        using var patience = new CancellationTokenSource();
+        var patience = new CancellationTokenSource();
         var token = patience.Token;
-        var fetch = game.Background.Run(() => http.GetStringAsync(link, token));
-        var deadline = game.Time.UnscaledNow + TimeoutSeconds;
-        await Wait.Until(() => fetch.IsCompleted || game.Time.UnscaledNow >= deadline);
-        if (!fetch.IsCompleted)
-        {
-            patience.Cancel();
-            throw new TimeoutException(LocalizationManager.GetString(LocalizeKey.Login_Text_Config_Timeout));
-        }
+        return new(link, game.Background.Run(() => http.GetStringAsync(link, token)), patience);
+    }
 
-        return await fetch;
+    private static async Task<string> FetchAsync(string link)
+    {
+        var game = Game.Current;
+        var (_, fetch, patience) = Current.Early is { } early && early.Link == link ? early : Begin(link);
+        Current.Early = null;
+        using (patience)
+        {
+            // A document asked for early has often arrived, and is read without waiting for another frame.
+            var deadline = game.Time.UnscaledNow + TimeoutSeconds;
+            if (!fetch.IsCompleted)
+            {
+                await Wait.Until(() => fetch.IsCompleted || game.Time.UnscaledNow >= deadline);
+            }
+
+            if (!fetch.IsCompleted)
+            {
+                patience.Cancel();
+                throw new TimeoutException(LocalizationManager.GetString(LocalizeKey.Login_Text_Config_Timeout));
+            }
+
+            return await fetch;
+        }
     }
 
     private static ConfigData Parse(string json)
@@ -153,10 +174,14 @@ public static class ConfigProcessor
         public sealed record CheckVersionData(string? CurrentVersion, string? LinkDownload, string? MsgContent);
     }
 
+    private sealed record Fetch(string Link, Task<string> Text, CancellationTokenSource Patience);
+
     private sealed class Values
     {
         public ConfigData Data { get; set; } = new();
         public int Port { get; set; }
         public bool AllowUseConfig { get; set; }
+
+        public Fetch? Early { get; set; }
     }
 }
