@@ -2,8 +2,7 @@ namespace Brenkmoor.Client.Net;
 
 /// <summary>
 /// The one connection to the game server. At most one message leaves and one is handled in a frame, which spreads the
-/// work of a burst over several frames; only the tables of the catalogue's download, which nothing shows one by one,
-/// are taken as they have come.
+/// work of a burst over several frames.
 /// </summary>
 public sealed class NetworkManager : MonoSingleton<NetworkManager>
 {
@@ -146,14 +145,6 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
         if (mReceiveQueue?.TryDequeue(out var received) == true)
         {
             Handle(received);
-
-            // The tables of the catalogue that have arrived are taken together, but for the last, which waits for a
-            // frame of its own, so that the download is seen under way before it ends.
-            while (IsDownload(received.Message) && mReceiveQueue.Count > 1 && mReceiveQueue.TryPeek(out var next)
-                && IsDownload(next.Message))
-            {
-                Handle(received = mReceiveQueue.Dequeue());
-            }
         }
     }
 
@@ -164,8 +155,6 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
         mIsSendThreadRunning = false;
         Socket?.Disconnect();
     }
-
-    private static bool IsDownload(object? message) => message is XGameMessage { Cmd: CommandKey.DOWNLOAD_DATA_INFO };
 
     private void Handle(Received received)
     {

@@ -133,7 +133,7 @@ public sealed class NetworkManagerTests
     }
 
     [Fact]
-    public void A_reply_sends_its_request_in_its_own_frame_and_the_tables_that_have_arrived_are_taken_together()
+    public void A_reply_sends_its_request_in_its_own_frame_and_what_has_arrived_is_taken_one_message_a_frame()
     {
         using var wired = WiredGame.Connected();
         var tables = WiredGame.Hear(MessageKey.DownloadData.DownloadPercent);
@@ -142,7 +142,7 @@ public sealed class NetworkManagerTests
         wired.Receive(CommandKey.DOWNLOAD_DATA_INFO, Replies.Versions(1, 1, 1, 1));
         Assert.Equal(1, wired.Network.Socket.SentCount - sentBefore);
 
-        // A message of another kind ends a run of tables, and the last that has arrived waits for the next frame.
+        // However many have arrived, and of whatever kind.
         var table = CommandKey.DOWNLOAD_DATA_INFO;
         foreach (var reply in new[]
         {
@@ -155,13 +155,13 @@ public sealed class NetworkManagerTests
         }
 
         List<(int Tables, int Toasts)> frames = [];
-        for (var frame = 0; frame < 4; frame++)
+        for (var frame = 0; frame < 5; frame++)
         {
             wired.Game.Step();
             frames.Add((tables.Count, toasts.Count));
         }
 
-        Assert.Equal([(2, 0), (2, 1), (3, 1), (4, 1)], frames);
+        Assert.Equal([(1, 0), (2, 0), (2, 1), (3, 1), (4, 1)], frames);
         Assert.Equal([1, 2, 3, 4], wired.TakeRequests().Select(request => request.Data.SubCommand()));
     }
 
