@@ -144,7 +144,17 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
 
         if (mReceiveQueue?.TryDequeue(out var received) == true)
         {
-            Handle(received);
+            _waitingBytes -= received.Size;
+
+            // A bad message is logged and dropped.
+            if (received.Fault is { } fault)
+            {
+                Log.Exception(fault);
+            }
+            else
+            {
+                Log.Guard((Self: this, received.Message), static each => each.Self.OnResponse?.Invoke(each.Message!));
+            }
         }
     }
 
@@ -154,21 +164,6 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
     {
         mIsSendThreadRunning = false;
         Socket?.Disconnect();
-    }
-
-    private void Handle(Received received)
-    {
-        _waitingBytes -= received.Size;
-
-        // A bad message is logged and dropped.
-        if (received.Fault is { } fault)
-        {
-            Log.Exception(fault);
-        }
-        else
-        {
-            Log.Guard((Self: this, received.Message), static each => each.Self.OnResponse?.Invoke(each.Message!));
-        }
     }
 
     private void OnAttemptEnded(ISocket socket, bool isOpen)

@@ -54,12 +54,16 @@ public sealed class LoadSetting(Label content, IReadOnlyList<Func<Task>> steps) 
     private static async Task FetchEarlyAsync()
     {
         var setting = CustomAddressableSetting.LoadAsset();
-        var link = await BrenkmoorApp.Options.ConfigLink ?? setting.ConfigLink;
+        var link = await ConfigLinkOf(setting);
         if (setting.AllowUseConfig)
         {
             ConfigProcessor.FetchEarly(link);
         }
     }
+
+    /// <summary>The address that the launch gave, or else the build's own.</summary>
+    private static async Task<string> ConfigLinkOf(CustomAddressableSetting setting) =>
+        await BrenkmoorApp.Options.ConfigLink ?? setting.ConfigLink;
 
     private async Task<ConfigProcessor.ConfigResult> RunSteps()
     {
@@ -67,7 +71,7 @@ public sealed class LoadSetting(Label content, IReadOnlyList<Func<Task>> steps) 
         LocalizationManager.InitLocalData();
         content.Active = true;
         var setting = CustomAddressableSetting.LoadAsset();
-        setting.ConfigLink = await BrenkmoorApp.Options.ConfigLink ?? setting.ConfigLink;
+        setting.ConfigLink = await ConfigLinkOf(setting);
         Game.Log.Enabled = setting.ShowLog;
 
         await ShowContent(1);
