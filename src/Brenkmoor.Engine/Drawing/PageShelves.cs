@@ -19,10 +19,29 @@ internal sealed class PageShelves(int side)
     /// <summary>A place of at least the size, or null when there is no room for it.</summary>
     public SKRectI? Take(SKSizeI size)
     {
+        switch (Find(size))
+        {
+            case (Shelf shelf, _):
+                return SKRectI.Create(shelf.Take(RoundUp(size.Width))!.Value, shelf.Top, size.Width, size.Height);
+            case (null, var (top, index)):
+                var added = new Shelf(top, RoundUp(size.Height), side);
+                _shelves.Insert(index, added);
+                return SKRectI.Create(added.Take(RoundUp(size.Width))!.Value, top, size.Width, size.Height);
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>Whether <see cref="Take"/> would find a place of the size.</summary>
+    public bool HasRoom(SKSizeI size) => Find(size) is not (null, null);
+
+    /// <summary>The shelf that a place of the size goes onto, or else where a new shelf for it would go, if anywhere.</summary>
+    private (Shelf? Shelf, (int Top, int Index)? NewShelf) Find(SKSizeI size)
+    {
         var (width, height) = (RoundUp(size.Width), RoundUp(size.Height));
         if (width > side || height > side || size.Width <= 0 || size.Height <= 0)
         {
-            return null;
+            return (null, null);
         }
 
         // The lowest shelf that it fits, and that wastes less than a quarter of its height.
@@ -36,9 +55,9 @@ internal sealed class PageShelves(int side)
             }
         }
 
-        if (best?.Take(width) is { } x)
+        if (best is not null)
         {
-            return SKRectI.Create(x, best.Top, size.Width, size.Height);
+            return (best, null);
         }
 
         // A new shelf goes into the first rows that are free, between the shelves or below them.
@@ -48,14 +67,7 @@ internal sealed class PageShelves(int side)
             top = _shelves[index].Top + _shelves[index].Height;
         }
 
-        if (top + height > side)
-        {
-            return null;
-        }
-
-        var added = new Shelf(top, height, side);
-        _shelves.Insert(index, added);
-        return SKRectI.Create(added.Take(width)!.Value, top, size.Width, size.Height);
+        return top + height > side ? (null, null) : (null, (top, index));
     }
 
     /// <summary>Gives back a place that <see cref="Take"/> gave.</summary>

@@ -123,13 +123,37 @@ internal sealed class TextureCache : IDisposable
                 _decodingBytes += copy.DecodingBytes;
             }
 
-            if (_timeLeft > TimeSpan.Zero)
+            if (_timeLeft > TimeSpan.Zero && copy.ReadySize is { } size && HasRoom(copy, size, card))
             {
                 var start = Stopwatch.GetTimestamp();
                 copy.Finish(card, _pages);
                 _timeLeft -= Stopwatch.GetElapsedTime(start);
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a copy of the size can be uploaded in this frame. Making a page takes the card about as long as a frame
+    /// may spend on uploads, so a copy that needs a new one waits for the next frame unless the page is the frame's
+    /// first work; it is then made, and the copy goes onto it in the next frame. If none can be made, the copy has a
+    /// texture of its own at once.
+    /// </summary>
+    private bool HasRoom(TextureCopy copy, SKSizeI size, GRContext card)
+    {
+        if (!copy.IsForWorld || _pages.Calls is null || !TexturePage.Fits(size) || _pages.HasRoom(size))
+        {
+            return true;
+        }
+
+        if (_timeLeft < TimePerFrame)
+        {
+            return false;
+        }
+
+        var start = Stopwatch.GetTimestamp();
+        var isAdded = _pages.Add(card);
+        _timeLeft -= Stopwatch.GetElapsedTime(start);
+        return !isAdded;
     }
 
     private TextureCopy? LongestIdleOverBudget()

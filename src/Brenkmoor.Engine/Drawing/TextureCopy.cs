@@ -77,6 +77,17 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
 
     public long LastDrawn { get; private set; } = -1;
 
+    public bool IsForWorld => isForWorld;
+
+    /// <summary>The size that <see cref="Finish"/> would upload now, or null while that has yet to be decoded.</summary>
+    public SKSizeI? ReadySize => _decoding switch
+    {
+        { IsCompletedSuccessfully: true } decoded => new(decoded.Result.Width, decoded.Result.Height),
+        { IsCompleted: true } => SKSizeI.Empty,
+        null when !picture.IsLazyGenerated => SizeAt(_wantedBefore),
+        _ => null,
+    };
+
     public bool HasWork => !IsReady || _decoding is not null || (_wantedBefore != _steps
         && _framesWanted >= (_wantedBefore < _steps ? FramesToSharpen : FramesToCoarsen));
 
@@ -190,10 +201,7 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
         }
 
         // Whole halvings average four texels each, and a cubic filter goes the rest of the way without softening edges.
-        var scale = MathF.Pow(2, -(float)steps / StepsPerHalving);
-        var size = new SKSizeI(
-            Math.Max(1, (int)MathF.Ceiling(picture.Width * scale)),
-            Math.Max(1, (int)MathF.Ceiling(picture.Height * scale)));
+        var size = SizeAt(steps);
         while (pixels.Width >= 2 * size.Width && pixels.Height >= 2 * size.Height)
         {
             using var larger = pixels;
@@ -212,6 +220,14 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
             pixels.SetImmutable();
             return SKImage.FromBitmap(pixels);
         }
+    }
+
+    private SKSizeI SizeAt(int steps)
+    {
+        var scale = MathF.Pow(2, -(float)steps / StepsPerHalving);
+        return new(
+            Math.Max(1, (int)MathF.Ceiling(picture.Width * scale)),
+            Math.Max(1, (int)MathF.Ceiling(picture.Height * scale)));
     }
 
     private void Upload(SKImage pixels, GRContext card, TexturePages pages)

@@ -32,8 +32,6 @@ internal sealed unsafe class TexturePage : IDisposable
     private const uint UnpackSkipRows = 0x0CF3;
     private const uint UnpackSkipPixels = 0x0CF4;
 
-    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
-
     private readonly GRContext _card;
     private readonly CardCalls _calls;
     private readonly uint _name;
@@ -42,7 +40,6 @@ internal sealed unsafe class TexturePage : IDisposable
 
     // Given back only when the frame has been drawn, since its earlier batches may have sampled them.
     private readonly List<SKRectI> _freed = [];
-    private readonly SKPaint _writing = new() { BlendMode = SKBlendMode.Src };
 
     private TexturePage(GRContext card, CardCalls calls, uint name, SKImage texture)
     {
@@ -57,6 +54,9 @@ internal sealed unsafe class TexturePage : IDisposable
     public SKShader Shader { get; }
 
     public bool IsEmpty => _room.IsEmpty && _freed.Count == 0;
+
+    /// <summary>The frames that have ended since the page last held a copy, or since it was made.</summary>
+    public int FramesEmpty { get; private set; }
 
     /// <summary>What the copies on the page take, with their frames.</summary>
     public long UsedBytes { get; private set; }
@@ -89,26 +89,20 @@ internal sealed unsafe class TexturePage : IDisposable
         return new(card, calls, name, texture);
     }
 
+    /// <summary>Whether a copy of the size would find room on the page.</summary>
+    public bool HasRoom(SKSizeI size) => _room.HasRoom(WithFrame(size));
+
     /// <summary>Writes a picture onto the page, and gives the corner where it went, or null when there is no room.</summary>
     public SKPointI? Place(SKImage picture)
     {
-        var framedSize = new SKSizeI(picture.Width + (2 * Gutter), picture.Height + (2 * Gutter));
+        var framedSize = WithFrame(new(picture.Width, picture.Height));
         if (_room.Take(framedSize) is not { } place)
         {
             return null;
         }
 
         UsedBytes += 4L * framedSize.Width * framedSize.Height;
-        using var framed = new SKBitmap(framedSize.Width, framedSize.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(framed))
-        using (var edges = picture.ToShader(
-            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Exact, SKMatrix.CreateTranslation(Gutter, Gutter)))
-        {
-            _writing.Shader = edges;
-            canvas.DrawRect(SKRect.Create(framedSize.Width, framedSize.Height), _writing);
-            _writing.Shader = null;
-        }
-
+        using var framed = Framed(picture);
         _calls.BindTexture(Texture2D, _name);
         _calls.PixelStorei(UnpackAlignment, 4);
         _calls.PixelStorei(UnpackRowLength, framed.RowBytes / 4);
@@ -120,10 +114,49 @@ internal sealed unsafe class TexturePage : IDisposable
         return new SKPointI(place.Left + Gutter, place.Top + Gutter);
     }
 
+    /// <summary>
+    /// The picture's texels within a frame of its edge texels, <see cref="Gutter"/> wide. The rows are copied as they
+    /// are, many times quicker than by a canvas that samples the picture, as this runs on the frame loop.
+    /// </summary>
+    internal static SKBitmap Framed(SKImage picture)
+    {
+        var (width, height) = (picture.Width, picture.Height);
+        var framed = new SKBitmap(width + (2 * Gutter), height + (2 * Gutter), SKColorType.Rgba8888, SKAlphaType.Premul);
+        var texels = (uint*)framed.GetPixels();
+        var stride = framed.RowBytes / 4;
+        var inside = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        if (!picture.ReadPixels(inside, (nint)(texels + (Gutter * stride) + Gutter), framed.RowBytes, 0, 0,
+            SKImageCachingHint.Disallow))
+        {
+            framed.Erase(SKColors.Transparent);
+            return framed;
+        }
+
+        for (var y = Gutter; y < Gutter + height; y++)
+        {
+            var row = Row(texels, stride, y, framed.Width);
+            row[..Gutter].Fill(row[Gutter]);
+            row[(Gutter + width)..].Fill(row[Gutter + width - 1]);
+        }
+
+        for (var y = 0; y < Gutter; y++)
+        {
+            Row(texels, stride, Gutter, framed.Width).CopyTo(Row(texels, stride, y, framed.Width));
+            Row(texels, stride, Gutter + height - 1, framed.Width)
+                .CopyTo(Row(texels, stride, framed.Height - 1 - y, framed.Width));
+        }
+
+        return framed;
+    }
+
+    private static SKSizeI WithFrame(SKSizeI size) => new(size.Width + (2 * Gutter), size.Height + (2 * Gutter));
+
+    private static Span<uint> Row(uint* texels, int stride, int y, int width) => new(texels + ((long)y * stride), width);
+
     /// <summary>Copies a copy from another page, with its frame, and gives its corner here, or null.</summary>
     public SKPointI? Take(TexturePage from, SKPointI corner, SKSizeI size)
     {
-        var framedSize = new SKSizeI(size.Width + (2 * Gutter), size.Height + (2 * Gutter));
+        var framedSize = WithFrame(size);
         if (_calls.CopyImageSubData is null || _room.Take(framedSize) is not { } place)
         {
             return null;
@@ -150,6 +183,7 @@ internal sealed unsafe class TexturePage : IDisposable
 
         var hadFreed = _freed.Count > 0;
         _freed.Clear();
+        FramesEmpty = IsEmpty ? FramesEmpty + 1 : 0;
         return hadFreed;
     }
 
@@ -157,7 +191,6 @@ internal sealed unsafe class TexturePage : IDisposable
     {
         Shader.Dispose();
         _texture.Dispose();
-        _writing.Dispose();
     }
 
     private static uint Generate(CardCalls calls)

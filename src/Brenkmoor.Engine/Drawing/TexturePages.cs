@@ -5,6 +5,12 @@ namespace Brenkmoor.Engine.Drawing;
 /// <summary>The pages that the world's copies share, as many as they fill. One that empties is given back.</summary>
 internal sealed class TexturePages : IDisposable
 {
+    /// <summary>
+    /// The frames that an empty page is kept before it is given back, so that one made for a copy that waits for the
+    /// next frame is still there for it.
+    /// </summary>
+    private const int FramesKeptEmpty = 1;
+
     private readonly List<TexturePage> _pages = [];
 
     // Whether the last compaction found no room for a copy, and no page has had room given back since.
@@ -19,7 +25,7 @@ internal sealed class TexturePages : IDisposable
     /// </summary>
     public (TexturePage Page, SKPointI Corner)? Place(SKImage picture, GRContext card)
     {
-        if (Calls is not { } calls || !TexturePage.Fits(new(picture.Width, picture.Height)))
+        if (Calls is null || !TexturePage.Fits(new(picture.Width, picture.Height)))
         {
             return null;
         }
@@ -32,13 +38,33 @@ internal sealed class TexturePages : IDisposable
             }
         }
 
-        if (TexturePage.Create(card, calls) is not { } added)
+        return Add(card) && _pages[^1].Place(picture) is { } first ? (_pages[^1], first) : null;
+    }
+
+    /// <summary>Whether <see cref="Place"/> would write a picture of the size onto a page that there is now.</summary>
+    public bool HasRoom(SKSizeI size)
+    {
+        foreach (var page in _pages)
         {
-            return null;
+            if (page.HasRoom(size))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Adds an empty page, and tells whether there is one.</summary>
+    public bool Add(GRContext card)
+    {
+        if (Calls is not { } calls || TexturePage.Create(card, calls) is not { } added)
+        {
+            return false;
         }
 
         _pages.Add(added);
-        return added.Place(picture) is { } first ? (added, first) : null;
+        return true;
     }
 
     public long Bytes => _pages.Count * TexturePage.Bytes;
@@ -84,7 +110,7 @@ internal sealed class TexturePages : IDisposable
         for (var i = _pages.Count - 1; i >= 0; i--)
         {
             _isSettled &= !_pages[i].EndFrame();
-            if (_pages[i].IsEmpty)
+            if (_pages[i].FramesEmpty > FramesKeptEmpty)
             {
                 _pages[i].Dispose();
                 _pages.RemoveAt(i);

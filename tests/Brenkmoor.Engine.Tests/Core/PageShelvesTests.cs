@@ -6,7 +6,7 @@ namespace Brenkmoor.Engine.Tests.Core;
 public sealed class PageShelvesTests
 {
     [Fact]
-    public void Places_never_overlap_and_stay_on_the_page_while_copies_come_and_go()
+    public void Places_never_overlap_stay_on_the_page_and_are_foretold_while_copies_come_and_go()
     {
         var room = new PageShelves(256);
         var random = new Random(7);
@@ -19,11 +19,18 @@ public sealed class PageShelvesTests
                 room.Give(taken[index]);
                 taken.RemoveAt(index);
             }
-            else if (room.Take(new(random.Next(1, 90), random.Next(1, 90))) is { } place)
+            else
             {
-                Assert.True(SKRectI.Create(256, 256).Contains(place), $"{place} is off the page");
-                Assert.DoesNotContain(taken, other => other.IntersectsWith(place));
-                taken.Add(place);
+                var size = new SKSizeI(random.Next(1, 90), random.Next(1, 90));
+                var hasRoom = room.HasRoom(size);
+                var found = room.Take(size);
+                Assert.Equal(hasRoom, found.HasValue);
+                if (found is { } place)
+                {
+                    Assert.True(SKRectI.Create(256, 256).Contains(place), $"{place} is off the page");
+                    Assert.DoesNotContain(taken, other => other.IntersectsWith(place));
+                    taken.Add(place);
+                }
             }
         }
 

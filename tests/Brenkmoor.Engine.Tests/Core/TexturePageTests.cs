@@ -11,4 +11,30 @@ public sealed class TexturePageTests
     [InlineData(40, 900, false)]
     public void A_copy_larger_than_three_quarters_of_a_page_has_a_texture_of_its_own(int width, int height, bool onPage) =>
         Assert.Equal(onPage, TexturePage.Fits(new(width, height)));
+
+    /// <summary>Each texel of a 3 × 2 picture is its own colour; the frame is two texels wide.</summary>
+    [Theory]
+    [InlineData(2, 2, 0, 0)] // the picture's own corner
+    [InlineData(4, 3, 2, 1)]
+    [InlineData(0, 0, 0, 0)] // the frame's corners repeat the picture's
+    [InlineData(6, 5, 2, 1)]
+    [InlineData(6, 0, 2, 0)]
+    [InlineData(3, 0, 1, 0)] // above and below, the edge rows
+    [InlineData(3, 5, 1, 1)]
+    [InlineData(0, 3, 0, 1)] // beside, the edge columns
+    [InlineData(5, 2, 2, 0)]
+    public void A_copy_on_a_page_is_framed_by_its_own_edge_texels(int x, int y, int pictureX, int pictureY)
+    {
+        using var source = new SKBitmap(3, 2, SKColorType.Rgba8888, SKAlphaType.Premul);
+        for (var (row, column) = (0, 0); row < 2; (row, column) = column == 2 ? (row + 1, 0) : (row, column + 1))
+        {
+            source.SetPixel(column, row, new SKColor((byte)(40 * column), (byte)(100 * row), 7));
+        }
+
+        using var picture = SKImage.FromBitmap(source);
+        using var framed = TexturePage.Framed(picture);
+
+        Assert.Equal((7, 6), (framed.Width, framed.Height));
+        Assert.Equal(source.GetPixel(pictureX, pictureY), framed.GetPixel(x, y));
+    }
 }
