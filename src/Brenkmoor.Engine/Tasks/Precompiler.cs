@@ -21,6 +21,12 @@ public static class Precompiler
     /// </summary>
     private const int GenericDepth = 4;
 
+    /// <summary>
+    /// How many generic classes deep, each built by the code of the last, their methods that nothing calls by name
+    /// are compiled: a query builds an iterator, whose methods build a sorter.
+    /// </summary>
+    private const int InstanceDepth = 2;
+
     private static readonly ConcurrentDictionary<Assembly, bool> Begun = [];
 
     /// <summary>The kind of operand that each instruction has, by its code.</summary>
@@ -28,6 +34,10 @@ public static class Precompiler
         .GetFields(BindingFlags.Public | BindingFlags.Static)
         .Select(field => (OpCode)field.GetValue(null)!)
         .ToDictionary(code => code.Value, code => code.OperandType);
+
+    /// <summary>The instructions that use a static field, and so may run its class's type initializer.</summary>
+    private static readonly HashSet<short> StaticFieldCodes =
+        [OpCodes.Ldsfld.Value, OpCodes.Ldsflda.Value, OpCodes.Stsfld.Value];
 
     /// <summary>
     /// Begins on each assembly that no earlier call has named. What has type parameters is compiled only when first
@@ -55,10 +65,10 @@ public static class Precompiler
             {
                 if (IsCompiled(method))
                 {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                    Prepare(method);
                     if (isLate)
                     {
-                        CompileGenericCalls(method, GenericDepth, work);
+                        CompileGenericCalls(method, GenericDepth, InstanceDepth, work);
                     }
                 }
             }
@@ -75,31 +85,99 @@ public static class Precompiler
     /// In the libraries only the calls of what concerns the compiled types are followed, as the rest would mostly
     /// never run.
     /// </summary>
-    private static void CompileGenericCalls(MethodBase caller, int depth, Work work)
+    /// <param name="links">How many more generic classes that the calls build have their own methods compiled.</param>
+    private static void CompileGenericCalls(MethodBase caller, int depth, int links, Work work)
     {
-        foreach (var callee in GenericCalls(caller))
+        foreach (var callee in GenericCalls(caller, work))
         {
-            if (!work.Instances.Add(callee))
-            {
-                continue;
-            }
+            CompileInstance(callee, depth, links, work);
+        }
+    }
 
-            var arguments = TypeArguments(callee).ToArray();
-            try
+    /// <summary>
+    /// Compiles an instance of generic code, and follows its calls unless an earlier visit, which may have come by a
+    /// longer way, followed them as far.
+    /// </summary>
+    private static void CompileInstance(MethodBase method, int depth, int links, Work work)
+    {
+        if (work.Depths.TryGetValue(method, out var followed))
+        {
+            if (followed >= depth)
             {
-                RuntimeHelpers.PrepareMethod(callee.MethodHandle, [.. arguments.Select(t => t.TypeHandle)]);
+                return;
             }
-            catch (Exception failure) when (failure is ArgumentException or NotSupportedException
-                or InvalidOperationException or TypeLoadException)
-            {
-                // A constraint that the runtime checks only here; the call compiles when it is first made.
-                continue;
-            }
+        }
+        else if (!Prepare(method))
+        {
+            work.Depths[method] = int.MaxValue;
+            return;
+        }
 
-            if (depth > 1 && arguments.Any(work.IsOwn))
+        work.Depths[method] = depth;
+        if (depth > 1 && work.Follows(method))
+        {
+            CompileGenericCalls(method, depth - 1, links, work);
+        }
+
+        if (links > 0 && method is ConstructorInfo { IsStatic: false, DeclaringType: { IsValueType: false } built }
+            && work.IsOwn(built) && work.Built.Add(built))
+        {
+            CompileOverrides(built, links - 1, work);
+        }
+    }
+
+    /// <summary>
+    /// Compiles what only a base class or an interface calls of a generic class that is built over one of the compiled
+    /// value types, such as an async method's box, which the runtime moves on, or a query's iterator: no call names
+    /// them.
+    /// </summary>
+    private static void CompileOverrides(Type built, int links, Work work)
+    {
+        for (var type = built; type is { IsGenericType: true } && work.IsOwn(type); type = type.BaseType)
+        {
+            var dated = DatedOnly(type);
+            var overrides = type.GetMethods(Declared)
+                .Where(method => method.IsVirtual && IsCompiled(method) && !dated.Contains(method));
+            foreach (var method in overrides.Append<MethodBase?>(type.TypeInitializer).OfType<MethodBase>())
             {
-                CompileGenericCalls(callee, depth - 1, work);
+                CompileInstance(method, 2, links, work);
             }
+        }
+    }
+
+    /// <summary>
+    /// The methods of a class that serve only code from before generics, such as an untyped collection's, or
+    /// serialization: the game's code calls the typed ones.
+    /// </summary>
+    private static HashSet<MethodInfo> DatedOnly(Type type)
+    {
+        var contracts = type.GetInterfaces().ToLookup(
+            contract => contract.Namespace is "System.Collections" or "System.Runtime.Serialization");
+        HashSet<MethodInfo> dated = [.. contracts[true].SelectMany(contract => Targets(type, contract))];
+        dated.ExceptWith(contracts[false].SelectMany(contract => Targets(type, contract)));
+        return dated;
+
+        static MethodInfo[] Targets(Type type, Type contract) => type.GetInterfaceMap(contract).TargetMethods;
+    }
+
+    /// <summary>
+    /// Compiles a method, with the type arguments that it is called with. A virtual method that nothing has called
+    /// yet has no entry of its own, without which the runtime doesn't compile it ahead.
+    /// </summary>
+    private static bool Prepare(MethodBase method)
+    {
+        var arguments = TypeArguments(method);
+        try
+        {
+            _ = method.MethodHandle.GetFunctionPointer();
+            RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. arguments.Select(t => t.TypeHandle)]);
+            return true;
+        }
+        catch (Exception failure) when (failure is ArgumentException or NotSupportedException
+            or InvalidOperationException or TypeLoadException)
+        {
+            // A constraint that the runtime checks only here; the call compiles when it is first made.
+            return false;
         }
     }
 
@@ -107,8 +185,11 @@ public static class Precompiler
         (method.DeclaringType?.GetGenericArguments() ?? []).Concat(
             method.IsGenericMethod ? method.GetGenericArguments() : []);
 
-    /// <summary>The closed generic methods over a value type that the body of a method calls or takes.</summary>
-    private static List<MethodBase> GenericCalls(MethodBase caller)
+    /// <summary>
+    /// The closed generic methods over a value type that the body of a method calls or takes, and the type initializers
+    /// of such classes whose static fields it uses.
+    /// </summary>
+    private static List<MethodBase> GenericCalls(MethodBase caller, Work work)
     {
         List<MethodBase> found = [];
         if (caller.GetMethodBody()?.GetILAsByteArray() is not { } code)
@@ -118,6 +199,7 @@ public static class Precompiler
 
         var typeArguments = caller.DeclaringType is { IsGenericType: true } owner ? owner.GetGenericArguments() : null;
         var methodArguments = caller.IsGenericMethod ? caller.GetGenericArguments() : null;
+        Type? constrained = null;
         for (var at = 0; at < code.Length;)
         {
             var isLong = code[at] == 0xFE && at + 1 < code.Length;
@@ -128,13 +210,23 @@ public static class Precompiler
                 break;
             }
 
-            if (operand == OperandType.InlineMethod && at + 4 <= code.Length)
+            if ((operand == OperandType.InlineMethod || StaticFieldCodes.Contains(value)
+                || value == OpCodes.Constrained.Value) && at + 4 <= code.Length)
             {
                 var token = BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at));
-                if (Resolve(caller.Module, token, typeArguments, methodArguments) is { } callee)
+                var member = Resolve(caller.Module, token, operand, typeArguments, methodArguments);
+                if (member is MethodBase method && Implementation(method, constrained) is { } callee
+                    && IsCompiled(callee)
+                    && (TypeArguments(callee).Any(argument => argument.IsValueType) || work.IsOwnGeneric(callee)))
                 {
                     found.Add(callee);
                 }
+
+                constrained = value == OpCodes.Constrained.Value ? member as Type : null;
+            }
+            else
+            {
+                constrained = null;
             }
 
             at += operand switch
@@ -152,15 +244,54 @@ public static class Precompiler
         return found;
     }
 
-    private static MethodBase? Resolve(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
+    /// <summary>
+    /// What a call runs that names an interface's or a base's method on a value type, such as the disposal of a
+    /// dictionary's enumerator at the end of a loop.
+    /// </summary>
+    private static MethodBase? Implementation(MethodBase method, Type? constrained)
+    {
+        if (constrained is not { IsValueType: true } || method is not MethodInfo { IsVirtual: true } virtualMethod)
+        {
+            return method;
+        }
+
+        if (method.DeclaringType is { IsInterface: true } contract)
+        {
+            try
+            {
+                var map = constrained.GetInterfaceMap(contract);
+                var index = Array.IndexOf(map.InterfaceMethods, virtualMethod);
+                return index >= 0 ? map.TargetMethods[index] : null;
+            }
+            catch (Exception failure) when (failure is ArgumentException or InvalidOperationException)
+            {
+                return null;
+            }
+        }
+
+        var definition = virtualMethod.GetBaseDefinition();
+        return constrained.GetMethods(Declared).FirstOrDefault(
+            candidate => candidate.IsVirtual && candidate.GetBaseDefinition() == definition);
+    }
+
+    /// <summary>
+    /// The method that an instruction calls or takes, the type initializer of the class whose static field it uses, or
+    /// the type that it names.
+    /// </summary>
+    private static MemberInfo? Resolve(
+        Module module, int token, OperandType operand, Type[]? typeArguments, Type[]? methodArguments)
     {
         try
         {
-            return module.ResolveMethod(token, typeArguments, methodArguments) is { } callee
-                && IsCompiled(callee)
-                && TypeArguments(callee).Any(argument => argument.IsValueType)
-                ? callee
-                : null;
+            return operand switch
+            {
+                OperandType.InlineMethod => module.ResolveMethod(token, typeArguments, methodArguments),
+                OperandType.InlineField => module.ResolveField(token, typeArguments, methodArguments)
+                    is { DeclaringType: { IsGenericType: true } owner }
+                    ? owner.TypeInitializer
+                    : null,
+                _ => module.ResolveType(token, typeArguments, methodArguments),
+            };
         }
         catch (Exception failure) when (failure is ArgumentException or BadImageFormatException
             or TypeLoadException or MissingMemberException)
@@ -172,7 +303,21 @@ public static class Precompiler
     /// <param name="Own">The assemblies being compiled.</param>
     private sealed record Work(HashSet<Assembly> Own)
     {
-        public HashSet<MethodBase> Instances { get; } = [];
+        /// <summary>How many calls deep the code of each generic instance has been followed.</summary>
+        public Dictionary<MethodBase, int> Depths { get; } = [];
+
+        /// <summary>The generic classes whose methods that no call names have been compiled.</summary>
+        public HashSet<Type> Built { get; } = [];
+
+        /// <summary>Whether the calls of generic code concern the compiled assemblies, and so are likely to run.</summary>
+        public bool Follows(MethodBase method) => TypeArguments(method).Any(IsOwn) || IsOwnGeneric(method);
+
+        /// <summary>
+        /// Whether a method is generic code of the compiled assemblies, whose instances over classes share code that
+        /// only their first call would otherwise compile.
+        /// </summary>
+        public bool IsOwnGeneric(MethodBase method) => Own.Contains(method.Module.Assembly)
+            && (method.IsGenericMethod || method.DeclaringType is { IsGenericType: true });
 
         /// <summary>Whether a type is or holds a value type of the compiled assemblies, such as one of their enums.</summary>
         public bool IsOwn(Type type) => (type.IsValueType && Own.Contains(type.Assembly))
