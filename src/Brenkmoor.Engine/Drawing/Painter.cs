@@ -99,13 +99,18 @@ public sealed class Painter : IDisposable
     /// <summary>Stretches a region of a texture over a local rectangle.</summary>
     public void Draw(SKImage texture, in SKRect source, in Rect area, in Matrix3x2 toScreen, Color tint, float grey = 0)
     {
-        if (tint.A <= 0 || area.IsEmpty || source.Width <= 0 || source.Height <= 0 || IsClipped(area, toScreen))
+        if (tint.A <= 0 || area.IsEmpty || source.Width <= 0 || source.Height <= 0)
+        {
+            return;
+        }
+
+        var bounds = area.Transform(toScreen);
+        if (IsClipped(bounds))
         {
             return;
         }
 
         var greyStep = (int)MathF.Round(Math.Clamp(grey, 0, 1) * GreySteps);
-        var bounds = area.Transform(toScreen);
         var (key, texels) = ((object)texture, source);
 
         // The world's pictures that are on a page join the page's batch, with their texels where the page has them.
@@ -176,8 +181,7 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Whether a local rectangle lies wholly outside the clip, as most of a long list does.</summary>
-    public bool IsClipped(in Rect area, in Matrix3x2 toScreen) =>
-        _clips.TryPeek(out var clip) && !clip.Overlaps(area.Transform(toScreen));
+    public bool IsClipped(in Rect area, in Matrix3x2 toScreen) => IsClipped(area.Transform(toScreen));
 
     /// <summary>
     /// Draws a text's letters in their turn, which is when the batches before them are drawn. Sprites that come later
@@ -202,6 +206,9 @@ public sealed class Painter : IDisposable
         _whiteFilter?.Dispose();
         Array.ForEach(_greyFilters, filter => filter?.Dispose());
     }
+
+    /// <summary>Whether a rectangle on the screen lies wholly outside the clip.</summary>
+    private bool IsClipped(in Rect bounds) => _clips.TryPeek(out var clip) && !clip.Overlaps(bounds);
 
     private static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
