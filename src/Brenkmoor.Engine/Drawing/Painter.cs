@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Brenkmoor.Engine.Text;
 using SkiaSharp;
 
@@ -246,15 +247,18 @@ public sealed class Painter : IDisposable
     /// <param name="cells">The screen's cells under the sprite's bounds, which a later batch must miss.</param>
     private QuadBatch BatchFor(object texture, int greyStep, in Rect bounds, in ScreenCells.Range cells)
     {
-        for (var i = _open.Count - 1; i >= 0; i--)
+        // By reference, as a batch that waits with a text's letters is large.
+        var open = CollectionsMarshal.AsSpan(_open);
+        for (var i = open.Length - 1; i >= 0; i--)
         {
-            var (quads, isSame) = (_open[i].Quads, _open[i].Texture == texture && _open[i].GreyStep == greyStep);
-            if (isSame && !quads!.IsFull)
+            ref readonly var batch = ref open[i];
+            var isSame = batch.Texture == texture && batch.GreyStep == greyStep;
+            if (isSame && !batch.Quads!.IsFull)
             {
-                return quads;
+                return batch.Quads;
             }
 
-            if (isSame || _open[i].Overlaps(bounds, cells))
+            if (isSame || batch.Overlaps(bounds, cells))
             {
                 break;
             }

@@ -171,9 +171,10 @@ public sealed class Skeleton
         var (facing, slotBones) = (Facing * toScreen, Data?.SlotBones ?? []);
         for (var slot = 0; slot < _shown.Length; slot++)
         {
-            if (Shown(slot) is { Sprite: { } sprite } attachment)
+            // A part whose bone is faded out draws nothing, and needn't be placed on the screen.
+            ref var bone = ref _bones[slotBones[slot]];
+            if (bone.Tint.A > 0 && Shown(slot) is { Sprite: { } sprite } attachment)
             {
-                ref var bone = ref _bones[slotBones[slot]];
                 painter.Draw(sprite, attachment.Area, bone.Movement * facing, bone.Tint * tint, grey);
             }
         }
