@@ -124,7 +124,14 @@ public sealed class Skeleton
     /// <summary>How a bone has moved what it carries away from the setup pose, before any mirroring.</summary>
     public Matrix3x2 BoneMovement(int bone)
     {
-        Pose();
+        // A follower asks for one bone of a figure that may not be drawn, so only that bone and those that carry it are
+        // posed. A drawing still poses all of them.
+        CatchUp();
+        if (!_isPosed && Data is { } data)
+        {
+            PoseChain(data, bone);
+        }
+
         return _bones[bone].Movement;
     }
 
@@ -246,13 +253,43 @@ public sealed class Skeleton
 
         if (_fadeLeft > 0)
         {
-            Blend((float)(_fadeLeft / _fade));
+            Blend(0, _values.Length, (float)(_fadeLeft / _fade));
         }
 
         for (var bone = 0; bone < _bones.Length; bone++)
         {
             Place(data, bone);
         }
+    }
+
+    /// <summary>Poses a bone, after those that carry it, as the whole pose would.</summary>
+    private void PoseChain(SkeletonData data, int bone)
+    {
+        if (data.Parents[bone] is >= 0 and var parent)
+        {
+            PoseChain(data, parent);
+        }
+
+        var first = bone * BoneChannels;
+        Array.Copy(data.SetupValues, first, _values, first, BoneChannels);
+        if (Track.Current is { } entry)
+        {
+            var progress = entry.Progress;
+            foreach (var timeline in entry.Animation.Timelines)
+            {
+                if (timeline.Channel != Channel.Attachment && timeline.Target == bone)
+                {
+                    Value(bone, timeline.Channel) = timeline.ValueAt(progress);
+                }
+            }
+        }
+
+        if (_fadeLeft > 0)
+        {
+            Blend(first, BoneChannels, (float)(_fadeLeft / _fade));
+        }
+
+        Place(data, bone);
     }
 
     /// <summary>Empties an array of the length, or makes one.</summary>
@@ -291,9 +328,9 @@ public sealed class Skeleton
         }
     }
 
-    private void Blend(float oldShare)
+    private void Blend(int first, int count, float oldShare)
     {
-        for (var i = 0; i < _values.Length; i++)
+        for (var i = first; i < first + count; i++)
         {
             var difference = _fadingFrom[i] - _values[i];
             var isAngle = i % BoneChannels == (int)Channel.Rotation;
