@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Brenkmoor.Engine;
@@ -12,6 +13,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color Clear => new(0, 0, 0, 0);
 
+    // Every part of every figure is tinted by its bone and its figure, and left to itself the compiler calls this.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     /// <summary>The opaque colour 0xRRGGBB.</summary>

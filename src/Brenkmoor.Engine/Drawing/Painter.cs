@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Brenkmoor.Engine.Text;
 using SkiaSharp;
 
@@ -99,13 +100,18 @@ public sealed class Painter : IDisposable
     /// <summary>Stretches a region of a texture over a local rectangle.</summary>
     public void Draw(SKImage texture, in SKRect source, in Rect area, in Matrix3x2 toScreen, Color tint, float grey = 0)
     {
-        if (tint.A <= 0 || area.IsEmpty || source.Width <= 0 || source.Height <= 0 || IsClipped(area, toScreen))
+        if (tint.A <= 0 || area.IsEmpty || source.Width <= 0 || source.Height <= 0)
+        {
+            return;
+        }
+
+        var bounds = area.Transform(toScreen);
+        if (IsClipped(bounds))
         {
             return;
         }
 
         var greyStep = (int)MathF.Round(Math.Clamp(grey, 0, 1) * GreySteps);
-        var bounds = area.Transform(toScreen);
         var (key, texels) = ((object)texture, source);
 
         // The world's pictures that are on a page join the page's batch, with their texels where the page has them.
@@ -176,8 +182,7 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Whether a local rectangle lies wholly outside the clip, as most of a long list does.</summary>
-    public bool IsClipped(in Rect area, in Matrix3x2 toScreen) =>
-        _clips.TryPeek(out var clip) && !clip.Overlaps(area.Transform(toScreen));
+    public bool IsClipped(in Rect area, in Matrix3x2 toScreen) => IsClipped(area.Transform(toScreen));
 
     /// <summary>
     /// Draws a text's letters in their turn, which is when the batches before them are drawn. Sprites that come later
@@ -202,6 +207,9 @@ public sealed class Painter : IDisposable
         _whiteFilter?.Dispose();
         Array.ForEach(_greyFilters, filter => filter?.Dispose());
     }
+
+    /// <summary>Whether a rectangle on the screen lies wholly outside the clip.</summary>
+    private bool IsClipped(in Rect bounds) => _clips.TryPeek(out var clip) && !clip.Overlaps(bounds);
 
     private static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
@@ -239,15 +247,18 @@ public sealed class Painter : IDisposable
     /// <param name="cells">The screen's cells under the sprite's bounds, which a later batch must miss.</param>
     private QuadBatch BatchFor(object texture, int greyStep, in Rect bounds, in ScreenCells.Range cells)
     {
-        for (var i = _open.Count - 1; i >= 0; i--)
+        // By reference, as a batch that waits with a text's letters is large.
+        var open = CollectionsMarshal.AsSpan(_open);
+        for (var i = open.Length - 1; i >= 0; i--)
         {
-            var (quads, isSame) = (_open[i].Quads, _open[i].Texture == texture && _open[i].GreyStep == greyStep);
-            if (isSame && !quads!.IsFull)
+            ref readonly var batch = ref open[i];
+            var isSame = batch.Texture == texture && batch.GreyStep == greyStep;
+            if (isSame && !batch.Quads!.IsFull)
             {
-                return quads;
+                return batch.Quads;
             }
 
-            if (isSame || _open[i].Overlaps(bounds, cells))
+            if (isSame || batch.Overlaps(bounds, cells))
             {
                 break;
             }

@@ -9,7 +9,7 @@ namespace Brenkmoor.Engine.Skeletons;
 /// </summary>
 public sealed class Skeleton
 {
-    private const int BoneChannels = (int)Channel.Attachment;
+    private const int BoneChannels = SkeletonData.BoneChannels;
 
     // The channels of each bone in turn.
     private float[] _values = [];
@@ -113,25 +113,8 @@ public sealed class Skeleton
     /// <summary>What a slot shows now.</summary>
     public Attachment? AttachmentIn(int slot)
     {
-        Pose();
-        if (_foundIn != (Skin, Skin?.Version ?? 0))
-        {
-            Array.Clear(_found);
-            _foundIn = (Skin, Skin?.Version ?? 0);
-        }
-
-        ref var found = ref _found[slot];
-        if (_shown[slot] is not { } name)
-        {
-            return null;
-        }
-
-        if (!ReferenceEquals(found.Name, name))
-        {
-            found = (name, Skin?.Find(slot, name) ?? Data!.DefaultSkin.Find(slot, name));
-        }
-
-        return found.Attachment;
+        Prepare();
+        return Shown(slot);
     }
 
     /// <summary>Where the pivot of a bone is now.</summary>
@@ -141,18 +124,25 @@ public sealed class Skeleton
     /// <summary>How a bone has moved what it carries away from the setup pose, before any mirroring.</summary>
     public Matrix3x2 BoneMovement(int bone)
     {
-        Pose();
+        // A follower asks for one bone of a figure that may not be drawn, so only that bone and those that carry it are
+        // posed. A drawing still poses all of them.
+        CatchUp();
+        if (!_isPosed && Data is { } data)
+        {
+            PoseChain(data, bone);
+        }
+
         return _bones[bone].Movement;
     }
 
     /// <summary>The rectangle around what is drawn now.</summary>
     public Rect MeasureBounds()
     {
+        Prepare();
         Rect? bounds = null;
         for (var slot = 0; slot < _shown.Length; slot++)
         {
-            if (AttachmentIn(slot) is { Sprite: not null } attachment
-                && _bones[Data!.Slots[slot].Bone] is { Tint.A: > 0 } bone)
+            if (Shown(slot) is { Sprite: not null } attachment && _bones[Data!.SlotBones[slot]] is { Tint.A: > 0 } bone)
             {
                 var area = attachment.Area.Transform(bone.Movement * Facing);
                 bounds = bounds?.Union(area) ?? area;
@@ -165,10 +155,11 @@ public sealed class Skeleton
     /// <summary>Whether something solid is drawn at a point now. Shadows and thin smoke don't count.</summary>
     public bool Covers(Vector2 point)
     {
+        Prepare();
         for (var slot = 0; slot < _shown.Length; slot++)
         {
-            if (AttachmentIn(slot) is { Sprite: { } sprite, Area: var area }
-                && _bones[Data!.Slots[slot].Bone] is { Tint.A: > 0.5f } bone
+            if (Shown(slot) is { Sprite: { } sprite, Area: var area }
+                && _bones[Data!.SlotBones[slot]] is { Tint.A: > 0.5f } bone
                 && Matrix3x2.Invert(bone.Movement * Facing, out var toSetup)
                 && Vector2.Transform(point, toSetup) is var place
                 && area.Contains(place)
@@ -183,12 +174,14 @@ public sealed class Skeleton
 
     public void Draw(Painter painter, in Matrix3x2 toScreen, Color tint, float grey = 0)
     {
-        var facing = Facing * toScreen;
+        Prepare();
+        var (facing, slotBones) = (Facing * toScreen, Data?.SlotBones ?? []);
         for (var slot = 0; slot < _shown.Length; slot++)
         {
-            if (AttachmentIn(slot) is { Sprite: { } sprite } attachment)
+            // A part whose bone is faded out draws nothing, and needn't be placed on the screen.
+            ref var bone = ref _bones[slotBones[slot]];
+            if (bone.Tint.A > 0 && Shown(slot) is { Sprite: { } sprite } attachment)
             {
-                ref var bone = ref _bones[Data!.Slots[slot].Bone];
                 painter.Draw(sprite, attachment.Area, bone.Movement * facing, bone.Tint * tint, grey);
             }
         }
@@ -215,6 +208,34 @@ public sealed class Skeleton
         Track.Advance(seconds);
     }
 
+    /// <summary>Poses the figure, and forgets what was found in a skin that has changed since.</summary>
+    private void Prepare()
+    {
+        Pose();
+        if (!ReferenceEquals(_foundIn.Skin, Skin) || _foundIn.Version != (Skin?.Version ?? 0))
+        {
+            Array.Clear(_found);
+            _foundIn = (Skin, Skin?.Version ?? 0);
+        }
+    }
+
+    /// <summary>What a slot shows in the pose that has been prepared.</summary>
+    private Attachment? Shown(int slot)
+    {
+        if (_shown[slot] is not { } name)
+        {
+            return null;
+        }
+
+        ref var found = ref _found[slot];
+        if (!ReferenceEquals(found.Name, name))
+        {
+            found = (name, Skin?.Find(slot, name) ?? Data!.DefaultSkin.Find(slot, name));
+        }
+
+        return found.Attachment;
+    }
+
     private void Pose()
     {
         CatchUp();
@@ -232,13 +253,43 @@ public sealed class Skeleton
 
         if (_fadeLeft > 0)
         {
-            Blend((float)(_fadeLeft / _fade));
+            Blend(0, _values.Length, (float)(_fadeLeft / _fade));
         }
 
         for (var bone = 0; bone < _bones.Length; bone++)
         {
             Place(data, bone);
         }
+    }
+
+    /// <summary>Poses a bone, after those that carry it, as the whole pose would.</summary>
+    private void PoseChain(SkeletonData data, int bone)
+    {
+        if (data.Parents[bone] is >= 0 and var parent)
+        {
+            PoseChain(data, parent);
+        }
+
+        var first = bone * BoneChannels;
+        Array.Copy(data.SetupValues, first, _values, first, BoneChannels);
+        if (Track.Current is { } entry)
+        {
+            var progress = entry.Progress;
+            foreach (var timeline in entry.Animation.Timelines)
+            {
+                if (timeline.Channel != Channel.Attachment && timeline.Target == bone)
+                {
+                    Value(bone, timeline.Channel) = timeline.ValueAt(progress);
+                }
+            }
+        }
+
+        if (_fadeLeft > 0)
+        {
+            Blend(first, BoneChannels, (float)(_fadeLeft / _fade));
+        }
+
+        Place(data, bone);
     }
 
     /// <summary>Empties an array of the length, or makes one.</summary>
@@ -258,17 +309,8 @@ public sealed class Skeleton
 
     private void ReturnToSetup(SkeletonData data)
     {
-        _values.AsSpan().Fill(1);
-        for (var bone = 0; bone < _bones.Length; bone++)
-        {
-            _values.AsSpan(bone * BoneChannels, (int)Channel.ScaleX).Clear();
-            Value(bone, Channel.Visible) = data.Bones[bone].Hidden ? 0 : 1;
-        }
-
-        for (var slot = 0; slot < _shown.Length; slot++)
-        {
-            _shown[slot] = data.Slots[slot].SetupAttachment;
-        }
+        data.SetupValues.CopyTo(_values, 0);
+        data.SetupAttachments.CopyTo(_shown, 0);
     }
 
     private void Apply(Animation animation, float progress)
@@ -286,9 +328,9 @@ public sealed class Skeleton
         }
     }
 
-    private void Blend(float oldShare)
+    private void Blend(int first, int count, float oldShare)
     {
-        for (var i = 0; i < _values.Length; i++)
+        for (var i = first; i < first + count; i++)
         {
             var difference = _fadingFrom[i] - _values[i];
             var isAngle = i % BoneChannels == (int)Channel.Rotation;
@@ -301,7 +343,9 @@ public sealed class Skeleton
         // Scale, then skew, then rotation, multiplied out, as this runs for every bone of every figure on screen.
         var (scaleX, scaleY) = (Value(bone, Channel.ScaleX), Value(bone, Channel.ScaleY));
         var skew = Value(bone, Channel.Skew) is var degrees and not 0 ? MathF.Tan(float.DegreesToRadians(-degrees)) : 0;
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Value(bone, Channel.Rotation)));
+        var (sin, cos) = Value(bone, Channel.Rotation) is var angle and not 0
+            ? MathF.SinCos(float.DegreesToRadians(angle))
+            : (0, 1);
         var local = new Matrix3x2(
             scaleX * cos,
             scaleX * sin,
@@ -316,7 +360,7 @@ public sealed class Skeleton
             Value(bone, Channel.Alpha) * Value(bone, Channel.Visible));
 
         var (toRig, fromRig) = data.Frames[bone];
-        var parent = data.Bones[bone].Parent is >= 0 and var index ? _bones[index] : (Matrix3x2.Identity, Color.White);
+        var parent = data.Parents[bone] is >= 0 and var index ? _bones[index] : (Matrix3x2.Identity, Color.White);
         _bones[bone] = (fromRig * local * toRig * parent.Item1, tint * parent.Item2);
     }
 }

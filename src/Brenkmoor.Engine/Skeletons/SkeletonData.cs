@@ -6,6 +6,9 @@ namespace Brenkmoor.Engine.Skeletons;
 /// <summary>A loaded rig: what all skeletons made from it share. It never changes.</summary>
 public sealed class SkeletonData
 {
+    /// <summary>The numbers of a bone: its channels up to the attachments, which belong to slots.</summary>
+    internal const int BoneChannels = (int)Channel.Attachment;
+
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
     private readonly RigFile _file;
@@ -18,6 +21,10 @@ public sealed class SkeletonData
         _file = file;
         _animations = file.Animations.ToDictionary(animation => animation.Name);
         Frames = [.. file.Bones.Select(bone => FramesOf(bone.Frame))];
+        Parents = [.. file.Bones.Select(bone => bone.Parent)];
+        SlotBones = [.. file.Slots.Select(slot => slot.Bone)];
+        SetupAttachments = [.. file.Slots.Select(slot => slot.SetupAttachment)];
+        SetupValues = [.. file.Bones.SelectMany(SetupValuesOf)];
 
         var pages = file.Pages.Select(page => Atlas.ReadPage(page, read)).ToList();
         List<Skin> skins = [.. file.Parts.Select(part => part.Skin).Prepend(Skin.DefaultName).Distinct()
@@ -54,6 +61,16 @@ public sealed class SkeletonData
     /// <summary>For each bone, between its own axes (y down, as they were drawn) and the rig's (y up).</summary>
     internal (Matrix3x2 ToRig, Matrix3x2 FromRig)[] Frames { get; }
 
+    // The rig as arrays, since every pose and every drawing of a figure reads them.
+    internal int[] Parents { get; }
+
+    internal int[] SlotBones { get; }
+
+    internal string?[] SetupAttachments { get; }
+
+    /// <summary>The channels of each bone in turn, in the setup pose.</summary>
+    internal float[] SetupValues { get; }
+
     public Animation? FindAnimation(string name) => _animations.GetValueOrDefault(name);
 
     public Skin? FindSkin(string name) => Skins.FirstOrDefault(skin => skin.Name == name);
@@ -74,6 +91,14 @@ public sealed class SkeletonData
         var toRig = new Matrix3x2(m[0], m[1], m[2], m[3], m[4], m[5]) * FlipY;
         return (toRig, Matrix3x2.Invert(toRig, out var fromRig) ? fromRig : default);
     }
+
+    private static IEnumerable<float> SetupValuesOf(BoneData bone) => Enumerable.Range(0, BoneChannels)
+        .Select(channel => (Channel)channel switch
+        {
+            < Channel.ScaleX => 0f,
+            Channel.Visible => bone.Hidden ? 0 : 1,
+            _ => 1,
+        });
 
     private static Rect MeasureReach(RigFile file)
     {

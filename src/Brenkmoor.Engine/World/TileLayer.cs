@@ -20,6 +20,13 @@ public sealed class TileLayer(float cellSize) : Visual
     private readonly List<(Sprite Sprite, Rect Area)> _ground = [];
     private Rect? _cellBounds;
 
+    // The tiles again, row by row over the cell bounds, since a frame looks up every cell on screen and a road each of
+    // its neighbours, which in the table of a whole farm's ground missed the cache. Made afresh after a change, when
+    // the layer is next drawn.
+    private Tile?[]? _rows;
+    private Vector2Int _rowsFirst;
+    private int _rowLength;
+
     /// <summary>
     /// On for ground: each picture is stretched over its cell. Off for things that stand on it: each keeps its size,
     /// with its pivot in the middle of the cell, and the lower ones are in front.
@@ -40,10 +47,10 @@ public sealed class TileLayer(float cellSize) : Visual
     /// <summary>A cell's tile; null for an empty cell.</summary>
     public Tile? this[Vector2Int cell]
     {
-        get => _tiles.GetValueOrDefault(cell);
+        get => _rows is { } rows ? Find(rows, cell) : _tiles.GetValueOrDefault(cell);
         set
         {
-            _cellBounds = null;
+            (_cellBounds, _rows) = (null, null);
             if (value is null)
             {
                 _tiles.Remove(cell);
@@ -70,12 +77,13 @@ public sealed class TileLayer(float cellSize) : Visual
         var view = new Rect(default, Game.Screen.Size).Transform(toLocal).Shrink(-Margin * cellSize).Intersect(Bounds);
         var (first, last) = (CellOf(view.Min), CellOf(view.Max));
         var pixel = new Vector2(toLocal.M11, toLocal.M12).Length();
+        var rows = _rows ??= LayOutRows();
         for (var y = last.Y; y >= first.Y; y--)
         {
             for (var x = first.X; x <= last.X; x++)
             {
                 var cell = new Vector2Int(x, y);
-                if (this[cell]?.SpriteAt(this, cell) is not { } sprite)
+                if (Find(rows, cell)?.SpriteAt(this, cell) is not { } sprite)
                 {
                     continue;
                 }
@@ -127,6 +135,26 @@ public sealed class TileLayer(float cellSize) : Visual
 
             _ground.RemoveRange(left, _ground.Count - left);
         }
+    }
+
+    private Tile?[] LayOutRows()
+    {
+        var bounds = CellBounds;
+        (_rowsFirst, _rowLength) = (new((int)bounds.X, (int)bounds.Y), (int)bounds.Width);
+        var rows = new Tile?[_rowLength * (int)bounds.Height];
+        foreach (var (cell, tile) in _tiles)
+        {
+            rows[((cell.Y - _rowsFirst.Y) * _rowLength) + cell.X - _rowsFirst.X] = tile;
+        }
+
+        return rows;
+    }
+
+    private Tile? Find(Tile?[] rows, Vector2Int cell)
+    {
+        var (column, row) = (cell.X - _rowsFirst.X, cell.Y - _rowsFirst.Y);
+        var index = (row * _rowLength) + column;
+        return (uint)column < (uint)_rowLength && (uint)index < (uint)rows.Length ? rows[index] : null;
     }
 
     private Vector2 CenterOf(Vector2Int cell) => new Vector2(cell.X + 0.5f, cell.Y + 0.5f) * cellSize;

@@ -98,6 +98,30 @@ public sealed class SkeletonTests : IDisposable
     }
 
     [Fact]
+    public void A_bone_asked_for_alone_is_where_the_whole_pose_puts_it_also_while_one_animation_fades_into_another()
+    {
+        var rig = _game.Game.Content.Skeleton("buildings/bakery");
+        var (alone, whole) = (_game.Add(new SkeletonView(rig)), _game.Add(new SkeletonView(rig)));
+        alone.Track.Play("produce", loop: true);
+        whole.Track.Play("produce", loop: true);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            if (frame == 20)
+            {
+                alone.Track.Play("collect", loop: true);
+                whole.Track.Play("collect", loop: true);
+            }
+
+            _game.Step();
+            _ = whole.Skeleton.AttachmentIn(0);
+            for (var bone = rig.Bones.Count - 1; bone >= 0; bone--)
+            {
+                Assert.Equal(whole.Skeleton.BoneMovement(bone), alone.Skeleton.BoneMovement(bone));
+            }
+        }
+    }
+
+    [Fact]
     public void A_change_within_the_worn_skin_shows_at_once()
     {
         var skeleton = _view.Skeleton;

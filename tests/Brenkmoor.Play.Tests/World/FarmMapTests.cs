@@ -144,7 +144,7 @@ public class FarmMapTests
     }
 
     [Fact]
-    public void All_that_a_plot_or_a_stretch_of_shore_draws_lies_in_the_bounds_by_which_the_map_passes_over_it()
+    public void All_that_a_building_a_plot_or_a_stretch_of_shore_draws_lies_in_the_bounds_by_which_the_map_passes_over_it()
     {
         using var player = Player.SignedIn(FarmKind.Grand);
         player.WaitUntil(() => player.IsEveryoneDressed);
@@ -153,6 +153,7 @@ public class FarmMapTests
             .ToList();
 
         Assert.Contains(bounded, node => node is FarmLandCell);
+        Assert.Contains(bounded, node => node is BaseBuilding { StatusUI: not null });
         Assert.Contains(bounded, node => node.Children.FirstOrDefault() is WaterCoast);
         Assert.All(bounded, node =>
         {

@@ -5,6 +5,9 @@ public abstract class BaseBuilding : Node
 {
     private const string WorkerBone = "WORKER";
 
+    /// <summary>How far a worker beside the building, the plots' reach and a bubble of products can stick out.</summary>
+    private const float Overhang = 2.5f;
+
     private readonly Node _peoplePosition;
 
     protected BaseBuilding(int columns, int rows)
@@ -16,6 +19,13 @@ public abstract class BaseBuilding : Node
         var corner = new Vector2(columns, rows) * -LandGrid.CellSize / 2;
         _peoplePosition = Add(new Node("Worker") { Position = corner + new Vector2(-0.36f, 0.3f) });
     }
+
+    /// <summary>
+    /// Around the footprint and all that the rig can reach, what a building holds besides. Most of a land's nodes are
+    /// its buildings' parts, and off screen the map passes over each building whole.
+    /// </summary>
+    public override Rect? SubtreeBounds =>
+        Spine.Bounds.Transform(Spine.LocalMatrix).Union(Footprint).Shrink(-Overhang);
 
     /// <summary>The footprint, row by row from the bottom left.</summary>
     public List<BaseLandCell> ListCell { get; private set; } = [];
@@ -32,6 +42,9 @@ public abstract class BaseBuilding : Node
     public int MaxRow { get; }
 
     public int MaxCol { get; }
+
+    /// <summary>The cells that it stands on, around its origin.</summary>
+    private Rect Footprint => Rect.Around(Vector2.Zero, new Vector2(MaxCol, MaxRow) * LandGrid.CellSize);
 
     /// <summary>Whether taps reach the building.</summary>
     public bool IsInteractive { get; set; } = true;
