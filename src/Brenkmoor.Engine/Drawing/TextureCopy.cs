@@ -132,7 +132,8 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     }
 
     /// <summary>The copy's texels to one of the picture's.</summary>
-    public Vector2 TexelScale => new((float)_size.Width / picture.Width, (float)_size.Height / picture.Height);
+    /// <remarks>Kept rather than worked out, as every quad of the copy asks for it, and the picture's size is Skia's.</remarks>
+    public Vector2 TexelScale { get; private set; }
 
     /// <summary>A region of the picture, in the texels of the page.</summary>
     public SKRect ToPage(in SKRect source)
@@ -234,6 +235,7 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     {
         Release();
         (_size, Bytes) = (new(pixels.Width, pixels.Height), pixels.Info.BytesSize64);
+        TexelScale = new((float)_size.Width / picture.Width, (float)_size.Height / picture.Height);
         if (isForWorld && pages.Place(pixels, card) is var (page, corner))
         {
             (Page, Corner) = (page, corner);
