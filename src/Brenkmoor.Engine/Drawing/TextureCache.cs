@@ -140,7 +140,7 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     private bool HasRoom(TextureCopy copy, SKSizeI size, GRContext card)
     {
-        if (!copy.IsForWorld || _pages.Calls is null || !TexturePage.Fits(size) || _pages.HasRoom(size))
+        if (!copy.IsForWorld || !_pages.NeedsPageFor(size))
         {
             return true;
         }

@@ -169,8 +169,8 @@ internal sealed unsafe class TexturePage : IDisposable
     }
 
     /// <summary>Gives back the place of a copy at a corner, once the frame is drawn.</summary>
-    public void Free(SKPointI corner, SKSizeI size) => _freed.Add(SKRectI.Create(
-        corner.X - Gutter, corner.Y - Gutter, size.Width + (2 * Gutter), size.Height + (2 * Gutter)));
+    public void Free(SKPointI corner, SKSizeI size) =>
+        _freed.Add(SKRectI.Create(new SKPointI(corner.X - Gutter, corner.Y - Gutter), WithFrame(size)));
 
     /// <summary>Gives back the places that were freed in the frame, and tells whether there were any.</summary>
     public bool EndFrame()

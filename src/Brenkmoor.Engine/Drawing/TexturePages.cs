@@ -25,7 +25,7 @@ internal sealed class TexturePages : IDisposable
     /// </summary>
     public (TexturePage Page, SKPointI Corner)? Place(SKImage picture, GRContext card)
     {
-        if (Calls is null || !TexturePage.Fits(new(picture.Width, picture.Height)))
+        if (!IsForPages(new(picture.Width, picture.Height)))
         {
             return null;
         }
@@ -41,18 +41,23 @@ internal sealed class TexturePages : IDisposable
         return Add(card) && _pages[^1].Place(picture) is { } first ? (_pages[^1], first) : null;
     }
 
-    /// <summary>Whether <see cref="Place"/> would write a picture of the size onto a page that there is now.</summary>
-    public bool HasRoom(SKSizeI size)
+    /// <summary>Whether <see cref="Place"/> would have to add a page for a picture of the size.</summary>
+    public bool NeedsPageFor(SKSizeI size)
     {
+        if (!IsForPages(size))
+        {
+            return false;
+        }
+
         foreach (var page in _pages)
         {
             if (page.HasRoom(size))
             {
-                return true;
+                return false;
             }
         }
 
-        return false;
+        return true;
     }
 
     /// <summary>Adds an empty page, and tells whether there is one.</summary>
@@ -68,6 +73,8 @@ internal sealed class TexturePages : IDisposable
     }
 
     public long Bytes => _pages.Count * TexturePage.Bytes;
+
+    private bool IsForPages(SKSizeI size) => Calls is not null && TexturePage.Fits(size);
 
     /// <summary>
     /// When the pages leave more than one of them free, moves the copies off the emptiest onto the others, so that it
