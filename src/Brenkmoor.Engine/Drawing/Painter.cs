@@ -193,9 +193,11 @@ public sealed class Painter : IDisposable
     internal void DrawLetters(GlyphRuns letters, in Rect area, in Matrix3x2 toScreen, TextStyle style, Color tint,
         float grey)
     {
-        if (!area.IsEmpty && !IsClipped(area, toScreen))
+        // Letters in motion may be drawn a little larger: see GlyphRuns.Place.
+        var reach = Rect.Around(area.Center, area.Size * GlyphRuns.MostGrowth);
+        if (!area.IsEmpty && tint.A * style.Color.A > 0 && !IsClipped(reach, toScreen))
         {
-            Hold(new Batch(new Shape(area, toScreen, tint, grey, letters, style)));
+            Hold(new Batch(new Shape(reach, toScreen, tint, grey, letters, style)));
         }
     }
 
@@ -296,7 +298,8 @@ public sealed class Painter : IDisposable
         if (batch.Shape is { } shape)
         {
             DrawCalls++;
-            _canvas.SetMatrix(ToSkia(shape.ToScreen));
+            var toScreen = shape.Letters?.Place(shape.ToScreen, shape.Area.Center) ?? shape.ToScreen;
+            _canvas.SetMatrix(ToSkia(toScreen));
             Draw(shape);
             return;
         }

@@ -13,6 +13,9 @@ internal sealed class GlyphRuns : IDisposable
     private const float CapitalHeight = 0.71f;
     private const float SpriteSize = 1.2f;
 
+    /// <summary>The sizes that letters in motion are drawn at: so many to each doubling.</summary>
+    private const int SizeSteps = 4;
+
     private readonly List<(SKTextBlob Blob, Color? Color)> _runs = [];
     private readonly List<(SKRect Area, Color? Color)> _underlines = [];
     private readonly List<(Sprite Sprite, Rect Area)> _sprites = [];
@@ -22,6 +25,14 @@ internal sealed class GlyphRuns : IDisposable
 
     // Around the letters and the underlines, without their outline.
     private Rect _extent;
+
+    // Where the letters were last drawn; not yet drawn while null.
+    private Matrix3x2? _drawnAt;
+
+    /// <summary>
+    /// How much larger letters may be drawn than their box while they move; see <see cref="Place"/>.
+    /// </summary>
+    public static float MostGrowth { get; } = MathF.Pow(2, 0.5f / SizeSteps);
 
     /// <param name="room">The size of the box in ems.</param>
     public void Build(TextLayout layout, Vector2 room, float lineHeight, Anchor align)
@@ -60,6 +71,36 @@ internal sealed class GlyphRuns : IDisposable
         }
     }
 
+    /// <summary>
+    /// Skia renders the letters afresh for every size and every fraction of a pixel they take on the screen, and a popup
+    /// that grows in would have it render all of its letters in every frame. Letters that moved since they were last
+    /// drawn are therefore drawn at whole pixels and at the nearest of a few sizes, around their middle, which all the
+    /// texts of a style share; letters that stay put are drawn exactly where they belong.
+    /// </summary>
+    /// <param name="toScreen">The matrix of <see cref="Draw"/>.</param>
+    /// <param name="middle">The local point that stays in its place.</param>
+    public Matrix3x2 Place(in Matrix3x2 toScreen, Vector2 middle)
+    {
+        var moved = _drawnAt is { } drawn && drawn != toScreen;
+        _drawnAt = toScreen;
+        return moved ? Settle(toScreen, middle) : toScreen;
+    }
+
+    /// <summary>The matrix of letters in motion: see <see cref="Place"/>.</summary>
+    internal static Matrix3x2 Settle(in Matrix3x2 toScreen, Vector2 middle)
+    {
+        var scale = MathF.Sqrt(MathF.Abs(toScreen.GetDeterminant()));
+        if (!(scale > 0) || !float.IsFinite(scale))
+        {
+            return toScreen;
+        }
+
+        var size = MathF.Pow(2, MathF.Round(MathF.Log2(scale) * SizeSteps) / SizeSteps);
+        var settled = Matrix3x2.CreateScale(size / scale, middle) * toScreen;
+        settled.Translation = new(MathF.Round(settled.M31), MathF.Round(settled.M32));
+        return settled;
+    }
+
     /// <summary>Draws the letters and their lines on a canvas that has the matrix of <see cref="Draw"/>.</summary>
     public void DrawLetters(SKCanvas canvas, TextStyle style, Color tint, float grey)
     {
@@ -82,6 +123,7 @@ internal sealed class GlyphRuns : IDisposable
 
     public void Dispose()
     {
+        _drawnAt = null;
         _runs.ForEach(run => run.Blob.Dispose());
         _runs.Clear();
         _underlines.Clear();

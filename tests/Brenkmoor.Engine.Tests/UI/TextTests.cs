@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brenkmoor.Engine.Text;
 using Brenkmoor.Engine.UI;
 using SkiaSharp;
@@ -47,6 +48,55 @@ public sealed class TextTests : UiTest
         Assert.InRange(ink.MaxY, 525, 541);
     }
 
+    [Theory]
+    [InlineData(1, 0, 10.3f, 20.7f, 1)]
+    [InlineData(0.45f, 0, 300, 200, 0.4204f)]
+    [InlineData(3, 30, -40.5f, 7.2f, 2.8284f)]
+    [InlineData(-0.7f, 0, 0.49f, 0.51f, 0.7071f)]
+    public void Letters_in_motion_are_drawn_at_whole_pixels_and_a_shared_size_around_their_middle(
+        float scale, float degrees, float x, float y, float drawnScale)
+    {
+        var middle = new Vector2(3, -1);
+        var toScreen = Matrix3x2.CreateScale(scale, -Math.Abs(scale)) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180)
+            * Matrix3x2.CreateTranslation(x, y);
+
+        var drawn = GlyphRuns.Settle(toScreen, middle);
+
+        Assert.Equal(drawnScale, MathF.Sqrt(Math.Abs(drawn.GetDeterminant())), 0.001f);
+        Assert.Equal(MathF.Sign(toScreen.GetDeterminant()), MathF.Sign(drawn.GetDeterminant()));
+        Assert.Equal(MathF.Atan2(toScreen.M12, toScreen.M11), MathF.Atan2(drawn.M12, drawn.M11), 0.001f);
+        Assert.Equal((MathF.Round(drawn.M31), MathF.Round(drawn.M32)), (drawn.M31, drawn.M32));
+        Assert.True(Vector2.Distance(Vector2.Transform(middle, toScreen), Vector2.Transform(middle, drawn)) <= 0.71f);
+    }
+
+    [Fact]
+    public void Letters_are_drawn_where_they_belong_when_first_drawn_and_when_they_stay_put()
+    {
+        using var letters = new GlyphRuns();
+        var (here, there) = (Matrix3x2.CreateTranslation(10.5f, 3.25f), Matrix3x2.CreateScale(0.6f));
+
+        Assert.Equal(
+            [here, here, GlyphRuns.Settle(there, Vector2.One), there],
+            new[] { here, here, there, there }.Select(toScreen => letters.Place(toScreen, Vector2.One)));
+    }
+
+    [Fact]
+    public void A_label_that_grows_in_is_drawn_exactly_once_it_has_stopped()
+    {
+        var label = Show(new Label("Harvest the wheat", Body).Size(600, 80).Padded(200));
+        var (still, pixels) = (Ink(), Pixels());
+        foreach (var scale in new[] { 0.5f, 0.8f, 0.93f, 1 })
+        {
+            label.Scale = new(scale);
+            Game.Step();
+            var moving = Ink();
+            Assert.InRange(
+                moving.Width / still.Width, (scale / GlyphRuns.MostGrowth) - 0.01f, (scale * GlyphRuns.MostGrowth) + 0.01f);
+        }
+
+        Assert.Equal(pixels, Pixels());
+    }
+
     [Fact]
     public void A_screen_at_rest_allocates_next_to_nothing()
     {
@@ -93,6 +143,12 @@ public sealed class TextTests : UiTest
                 Image(well, Image(green).With(image => image.FillAmount = amount)).Padded(6).Fill())]),
             field,
             list.Fill())).Padded(40).Size(1600, 760);
+    }
+
+    private SKColor[] Pixels()
+    {
+        using var bitmap = Game.Render();
+        return bitmap.Pixels;
     }
 
     /// <summary>The screen rectangle around everything that is drawn.</summary>
