@@ -24,12 +24,18 @@ public sealed record Sprite(string Name, SKImage Texture, SKRect Source, Vector2
     public Vector2 WorldSize => Size / PixelsPerUnit;
 
     /// <summary>
-    /// Whether the picture is mostly opaque at a place, which is measured like the pivot. Only the texel's opacity is
-    /// read, into the stack, as a tap asks it of every part of a figure.
+    /// Whether the picture is mostly opaque at a place, which is measured like the pivot. A picture that has been decoded
+    /// for the graphics card answers from its <see cref="OpacityMask"/>; of any other only the texel's opacity is read,
+    /// into the stack, as a tap asks it of every part of a figure.
     /// </summary>
     public unsafe bool IsSolidAt(Vector2 place)
     {
         var texel = new Vector2(Source.Left + (place.X * Source.Width), Source.Bottom - (place.Y * Source.Height));
+        if (OpacityMask.Of(Texture) is { } mask)
+        {
+            return mask.IsSolidAt((int)MathF.Floor(texel.X), (int)MathF.Floor(texel.Y));
+        }
+
         byte alpha = 0;
         return Texture.ReadPixels(OneOpacity, (IntPtr)(&alpha), OneOpacity.RowBytes, (int)texel.X, (int)texel.Y)
             && alpha > byte.MaxValue / 2;

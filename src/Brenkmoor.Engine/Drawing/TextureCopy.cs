@@ -201,6 +201,12 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
             }
         }
 
+        // A tap on a figure of the world would otherwise decode its pictures again on the frame loop.
+        if (isForWorld && picture.IsLazyGenerated)
+        {
+            OpacityMask.Note(picture, pixels);
+        }
+
         // Whole halvings average four texels each, and a cubic filter goes the rest of the way without softening edges.
         var size = SizeAt(steps);
         while (pixels.Width >= 2 * size.Width && pixels.Height >= 2 * size.Height)

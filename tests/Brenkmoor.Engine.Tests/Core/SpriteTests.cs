@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brenkmoor.Engine.Drawing;
 using SkiaSharp;
 
@@ -30,6 +31,36 @@ public sealed class SpriteTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
         Assert.Equal(50, solid);
+    }
+
+    [Fact]
+    public void A_picture_decoded_for_the_card_answers_from_its_mask_by_the_middle_of_each_square()
+    {
+        using var bitmap = new SKBitmap(37, 21, SKColorType.Rgba8888, SKAlphaType.Premul);
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            for (var x = 0; x < bitmap.Width; x++)
+            {
+                bitmap.SetPixel(x, y, SKColors.Green.WithAlpha((byte)((x * 37) + (y * 101))));
+            }
+        }
+
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        using var picture = SKImage.FromEncodedData(png);
+        OpacityMask.Note(picture, bitmap);
+        var sprite = new Sprite("mask", picture, SKRect.Create(37, 21), new(37, 21));
+
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            for (var x = 0; x < bitmap.Width; x++)
+            {
+                var middle = (Math.Min(((x / 4) * 4) + 2, 36), Math.Min(((y / 4) * 4) + 2, 20));
+                var place = new Vector2((x + 0.5f) / 37, 1 - ((y + 0.5f) / 21));
+                Assert.Equal(bitmap.GetPixel(middle.Item1, middle.Item2).Alpha > 127, sprite.IsSolidAt(place));
+            }
+        }
+
+        Assert.False(sprite.IsSolidAt(new(1.5f, 0.5f)));
     }
 
     private static Sprite MakeHalfSolid()
