@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
 using Brenkmoor.LocalServer;
 using Brenkmoor.LocalServer.Rules;
@@ -24,9 +25,12 @@ internal sealed class PlayServer : IDisposable
     public PlayServer(bool dev)
     {
         _options = new(_folder.Path) { Clock = Clock, Dev = dev, PasswordIterations = 1, OnFault = OnFault };
-        _server = GameServer.Start(_options);
-        _certificate = X509CertificateLoader.LoadCertificate(_server.Certificate.RawData);
-        ConfigUrl = _server.ConfigUrl;
+
+        // Below the ports that the system hands to the connections of other tests, one of which could otherwise take
+        // this server's while it is stopped.
+        TestGame.WaitOutside(() => TryStart(Random.Shared.Next(20_000, 32_000)), "a free port");
+        _certificate = X509CertificateLoader.LoadCertificate(Running.Certificate.RawData);
+        ConfigUrl = Running.ConfigUrl;
     }
 
     public FakeTimeProvider Clock { get; } = TestGame.NewClock();
@@ -57,7 +61,21 @@ internal sealed class PlayServer : IDisposable
     }
 
     /// <summary>Comes back at the same address with the same accounts.</summary>
-    public void Start() => _server ??= GameServer.Start(_options with { Port = ConfigUrl.Port });
+    /// <remarks>The system may take a moment to free the address of the connections that have just closed.</remarks>
+    public void Start() => TestGame.WaitOutside(() => TryStart(ConfigUrl.Port), "the server's address to come free");
+
+    private bool TryStart(int port)
+    {
+        try
+        {
+            _server ??= GameServer.Start(_options with { Port = port });
+            return true;
+        }
+        catch (ServerException fault) when (fault.InnerException is IOException or SocketException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Makes the database refuse every change of a farm, as it does on a full disk.</summary>
     public void WithDiskFull(Action act)
