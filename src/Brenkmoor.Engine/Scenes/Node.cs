@@ -244,7 +244,15 @@ public partial class Node : SceneObject
             found.Add(self);
         }
 
-        found.AddRange(_components.OfType<T>());
+        // Without a query's iterator for each node, as a search of the whole scene meets thousands.
+        foreach (var component in _components)
+        {
+            if (component is T wanted)
+            {
+                found.Add(wanted);
+            }
+        }
+
         foreach (var child in _children)
         {
             child.Collect(found, includeInactive);

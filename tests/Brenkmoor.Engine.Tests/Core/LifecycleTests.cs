@@ -131,12 +131,31 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(Environment.CurrentManagedThreadId, _game.Await(task));
     }
 
+    [Fact]
+    public void A_search_of_the_scene_finds_nodes_and_components_and_allocates_only_its_list()
+    {
+        var root = _game.Add(new Node());
+        for (var i = 0; i < 200; i++)
+        {
+            root.Add(new Node()).Add(new Probe($"{i}", _steps)).AddComponent(new Part());
+        }
+
+        root.FindAll<Part>();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var (probes, parts) = (root.FindAll<Probe>().Count(), root.FindAll<Part>().Count());
+
+        Assert.Equal((200, 200), (probes, parts));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 12 * 1024);
+    }
+
     private string TakeSteps()
     {
         var steps = string.Join(", ", _steps);
         _steps.Clear();
         return steps;
     }
+
+    private sealed class Part : Component;
 
     private sealed class Probe(string name, List<string> steps) : Node(name)
     {
