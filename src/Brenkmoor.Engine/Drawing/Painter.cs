@@ -13,6 +13,9 @@ public sealed class Painter : IDisposable
 {
     private const int GreySteps = 16;
 
+    /// <summary>Twelve of sprites and four of fills, each with and without a turned clip.</summary>
+    private const int WarmUpKinds = 32;
+
     /// <summary>The batches that a sprite may join, with the texts and fills between them.</summary>
     private const int OpenBatches = 16;
 
@@ -38,6 +41,11 @@ public sealed class Painter : IDisposable
     // The picture of the latest sprite, and its copy on a page if it has one.
     private SKImage? _lastPicture;
     private TextureCopy? _lastCopy;
+
+    // The kinds of draw that are still to be warmed up, and where.
+    private int _warmUpsLeft;
+    private SKSurface? _warmUpSurface;
+    private SKImage? _warmUpPicture;
 
     /// <summary>Tells of each quad as it is drawn: its local rectangle, and the way to the screen.</summary>
     public event Action<Rect, Matrix3x2>? QuadDrawn;
@@ -73,9 +81,21 @@ public sealed class Painter : IDisposable
     /// <summary>Whether sprites keep only their shape. Change it between batches, as after a clip.</summary>
     internal bool DrawsInWhite { get; set; }
 
+    /// <summary>
+    /// Has Skia build the programs of the kinds of draw that sprites and fills can take, one kind in each of the next
+    /// frames, on a few texels off the screen. A kind that is first drawn in a busy frame otherwise makes that frame wait
+    /// while Skia builds its program and the driver compiles it, as the first shine on a button or the first greyed
+    /// sprite of a tinted mesh does when a popup opens. Ask for it where frames are slow anyway, behind a loading screen.
+    /// </summary>
+    public void WarmUp() => _warmUpsLeft = WarmUpKinds;
+
     public void Begin(SKCanvas canvas, Color background)
     {
         (_canvas, _card) = (canvas, canvas.Context as GRContext);
+        if (_warmUpsLeft > 0)
+        {
+            WarmUpNext();
+        }
         var device = canvas.DeviceClipBounds;
         _screen = new(Math.Max(1, device.Right), Math.Max(1, device.Bottom));
 
@@ -203,11 +223,97 @@ public sealed class Painter : IDisposable
 
     public void Dispose()
     {
+        EndWarmUp();
         _textures.Dispose();
         _spritePaint.Dispose();
         _fillPaint.Dispose();
         _whiteFilter?.Dispose();
         Array.ForEach(_greyFilters, filter => filter?.Dispose());
+    }
+
+    /// <summary>
+    /// Draws the next kind: a sprite with or without a tint in its mesh, of a copy at its picture's size or smaller, plain,
+    /// greyed or white; or a fill, sharp or smooth, square or round; each also within a smooth clip that is turned, as
+    /// the bands of a shine are.
+    /// </summary>
+    private void WarmUpNext()
+    {
+        var kind = WarmUpKinds - _warmUpsLeft--;
+        if (_card is null || kind >= WarmUpKinds)
+        {
+            EndWarmUp();
+            return;
+        }
+
+        var info = new SKImageInfo(16, 16, SKColorType.Rgba8888, SKAlphaType.Premul);
+        _warmUpSurface ??= SKSurface.Create(_card, true, info, 0, GRSurfaceOrigin.BottomLeft, null, false);
+        if (_warmUpSurface is null)
+        {
+            EndWarmUp();
+            return;
+        }
+
+        var canvas = _warmUpSurface.Canvas;
+        canvas.Save();
+        if (kind % 2 == 1)
+        {
+            canvas.RotateDegrees(30, 8, 8);
+            canvas.ClipRect(SKRect.Create(2, 2, 12, 12), antialias: true);
+            canvas.ResetMatrix();
+        }
+
+        var variant = kind / 2;
+        if (variant < 12)
+        {
+            WarmUpSprite(canvas, isTinted: variant % 2 == 1, isSmaller: variant / 2 % 2 == 1, filter: variant / 4);
+        }
+        else
+        {
+            _fillPaint.Color = SKColors.White.WithAlpha(1);
+            _fillPaint.IsAntialias = variant % 2 == 1;
+            var radius = variant >= 14 ? 3 : 0;
+            canvas.DrawRoundRect(new SKRect(1.5f, 1.5f, 13.25f, 12.75f), radius, radius, _fillPaint);
+        }
+
+        canvas.Restore();
+    }
+
+    /// <param name="filter">None, grey or white.</param>
+    private void WarmUpSprite(SKCanvas canvas, bool isTinted, bool isSmaller, int filter)
+    {
+        if (_warmUpPicture is null)
+        {
+            using var bitmap = new SKBitmap(new SKImageInfo(4, 4, SKColorType.Rgba8888, SKAlphaType.Premul));
+            bitmap.Erase(SKColors.White.WithAlpha(1));
+            using var pixels = SKImage.FromBitmap(bitmap);
+            _warmUpPicture = pixels.ToTextureImage(_card, mipmapped: false, budgeted: false);
+        }
+
+        var toTexels = isSmaller ? SKMatrix.CreateScale(2, 2) : SKMatrix.Identity;
+        using var shader = _warmUpPicture?.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), toTexels);
+        var quads = _spare.TryPop(out var spare) ? spare : new QuadBatch(_tints);
+        var (area, bounds) = (new Rect(1, 1, 12, 12), new Rect(1, 1, 12, 12));
+        var tint = isTinted ? SKColors.White.WithAlpha(200) : SKColors.White;
+        quads.Add(SKRect.Create(4, 4), area, Matrix3x2.Identity, tint, bounds, ScreenCells.Under(bounds, new(16)));
+        _spritePaint.Shader = shader;
+        _spritePaint.ColorFilter = filter switch
+        {
+            0 => null,
+            1 => _greyFilters[GreySteps] ??= CreateGreyFilter(1),
+            _ => _whiteFilter,
+        };
+        quads.Draw(canvas, _spritePaint, isInMemory: false);
+        _spritePaint.Shader = null;
+        _spare.Push(quads);
+    }
+
+    private void EndWarmUp()
+    {
+        _warmUpsLeft = 0;
+        _warmUpPicture?.Dispose();
+        _warmUpSurface?.Dispose();
+        (_warmUpPicture, _warmUpSurface) = (null, null);
     }
 
     /// <summary>Whether a rectangle on the screen lies wholly outside the clip.</summary>

@@ -20,6 +20,9 @@ public sealed class CustomSceneManager : Node
         if (!_isLoadingShowing)
         {
             _isLoadingShowing = true;
+
+            // Behind the overlay, so that the first popups of the scene don't wait for the programs of what they draw.
+            Game.Painter.WarmUp();
             _loading.EnableCanvas();
             _loading.ShowStip();
             CountdownLoading().Forget();
