@@ -16,7 +16,13 @@ internal sealed class SwingTween : Tween
     {
         (_read, _write) = (read, write);
         var swings = Math.Max(2, (int)MathF.Ceiling(vibrato * seconds));
-        _offsets = [default, .. Enumerable.Range(0, swings - 1).Select(i => reach(i) * (swings - i) / swings), default];
+
+        // By a loop: a query over vectors would have the runtime compile it when the first punch is thrown.
+        _offsets = new Vector2[swings + 1];
+        for (var i = 0; i < swings - 1; i++)
+        {
+            _offsets[i + 1] = reach(i) * (swings - i) / swings;
+        }
     }
 
     private protected override void Begin() => _rest = _read();

@@ -153,8 +153,23 @@ public sealed partial class LandManager : Node
     {
         var frontToBack = _landViews.Values.SelectMany(land => land.Buildings.Values)
             .Where(building => building.Active)
-            .OrderBy(building => building.WorldPosition.Y)
             .ToList();
+
+        // Lowest first, and those level with each other in their order: by hand, as a query sorting by a number would
+        // have the runtime compile it at the first tap.
+        var heights = new float[frontToBack.Count];
+        for (var i = 0; i < frontToBack.Count; i++)
+        {
+            var (building, y) = (frontToBack[i], frontToBack[i].WorldPosition.Y);
+            var place = i;
+            for (; place > 0 && heights[place - 1] > y; place--)
+            {
+                (frontToBack[place], heights[place]) = (frontToBack[place - 1], heights[place - 1]);
+            }
+
+            (frontToBack[place], heights[place]) = (building, y);
+        }
+
         var seen = frontToBack.Find(building => building.StatusUI?.Covers(worldPos) == true)
             ?? frontToBack.Find(building => building.Spine.Covers(worldPos));
         var standing = DetectInteractBuilding(worldPos);
