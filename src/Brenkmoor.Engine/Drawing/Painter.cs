@@ -13,8 +13,8 @@ public sealed class Painter : IDisposable
 {
     private const int GreySteps = 16;
 
-    /// <summary>Twelve of sprites and four of fills, each with and without a turned clip.</summary>
-    private const int WarmUpKinds = 32;
+    /// <summary>Of the draws in <see cref="WarmUpNext"/>.</summary>
+    private const int WarmUpKinds = 5;
 
     /// <summary>The batches that a sprite may join, with the texts and fills between them.</summary>
     private const int OpenBatches = 16;
@@ -82,10 +82,10 @@ public sealed class Painter : IDisposable
     internal bool DrawsInWhite { get; set; }
 
     /// <summary>
-    /// Has Skia build the programs of the kinds of draw that sprites and fills can take, one kind in each of the next
-    /// frames, on a few texels off the screen. A kind that is first drawn in a busy frame otherwise makes that frame wait
-    /// while Skia builds its program and the driver compiles it, as the first shine on a button or the first greyed
-    /// sprite of a tinted mesh does when a popup opens. Ask for it where frames are slow anyway, behind a loading screen.
+    /// Has Skia build the programs of a few kinds of draw, one kind in each of the next frames, on a few texels off the
+    /// screen. A kind that is first drawn in a busy frame otherwise makes that frame wait while Skia builds its program
+    /// and the driver compiles it, as the first shine on a button or the first greyed sprite of a tinted mesh does when a
+    /// popup opens. Ask for it where frames are slow anyway, behind a loading screen.
     /// </summary>
     public void WarmUp() => _warmUpsLeft = WarmUpKinds;
 
@@ -232,54 +232,54 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Draws the next kind: a sprite with or without a tint in its mesh, of a copy at its picture's size or smaller, plain,
-    /// greyed or white; or a fill, sharp or smooth, square or round; each also within a smooth clip that is turned, as
-    /// the bands of a shine are.
+    /// Draws the next kind of those that the farm itself doesn't draw, which the popups come to: a greyed sprite in a
+    /// tinted mesh, the white sprite of a shine within its turned smooth clip, each of a copy at its picture's size and
+    /// of a smaller one, and a smooth round fill. The driver keeps the program of each kind for good, and that of every
+    /// kind that the game can make would come to more memory than all the popups' pictures.
     /// </summary>
     private void WarmUpNext()
     {
         var kind = WarmUpKinds - _warmUpsLeft--;
-        if (_card is null || kind >= WarmUpKinds)
-        {
-            EndWarmUp();
-            return;
-        }
-
         var info = new SKImageInfo(16, 16, SKColorType.Rgba8888, SKAlphaType.Premul);
-        _warmUpSurface ??= SKSurface.Create(_card, true, info, 0, GRSurfaceOrigin.BottomLeft, null, false);
-        if (_warmUpSurface is null)
+        _warmUpSurface ??= _card is null ? null
+            : SKSurface.Create(_card, true, info, 0, GRSurfaceOrigin.BottomLeft, null, false);
+        if (_warmUpSurface is null || kind >= WarmUpKinds)
         {
             EndWarmUp();
             return;
         }
 
         var canvas = _warmUpSurface.Canvas;
-        canvas.Save();
-        if (kind % 2 == 1)
+        if (kind < 4)
         {
-            canvas.RotateDegrees(30, 8, 8);
-            canvas.ClipRect(SKRect.Create(2, 2, 12, 12), antialias: true);
-            canvas.ResetMatrix();
-        }
+            var isShine = kind >= 2;
+            canvas.Save();
+            if (isShine)
+            {
+                canvas.RotateDegrees(30, 8, 8);
+                canvas.ClipRect(SKRect.Create(2, 2, 12, 12), antialias: true);
+                canvas.ResetMatrix();
+            }
 
-        var variant = kind / 2;
-        if (variant < 12)
-        {
-            WarmUpSprite(canvas, isTinted: variant % 2 == 1, isSmaller: variant / 2 % 2 == 1, filter: variant / 4);
+            WarmUpSprite(canvas, isSmaller: kind % 2 == 1, filter: isShine ? _whiteFilter : GreyFilter(GreySteps));
+            canvas.Restore();
         }
         else
         {
             _fillPaint.Color = SKColors.White.WithAlpha(1);
-            _fillPaint.IsAntialias = variant % 2 == 1;
-            var radius = variant >= 14 ? 3 : 0;
-            canvas.DrawRoundRect(new SKRect(1.5f, 1.5f, 13.25f, 12.75f), radius, radius, _fillPaint);
+            _fillPaint.IsAntialias = true;
+            canvas.DrawRoundRect(new SKRect(1.5f, 1.5f, 13.25f, 12.75f), 3, 3, _fillPaint);
         }
 
-        canvas.Restore();
+        // Skia holds on to what it has yet to draw.
+        if (_warmUpsLeft == 0)
+        {
+            EndWarmUp();
+        }
     }
 
-    /// <param name="filter">None, grey or white.</param>
-    private void WarmUpSprite(SKCanvas canvas, bool isTinted, bool isSmaller, int filter)
+    /// <summary>A sprite in a mesh of tinted quads, as the UI's are.</summary>
+    private void WarmUpSprite(SKCanvas canvas, bool isSmaller, SKColorFilter? filter)
     {
         if (_warmUpPicture is null)
         {
@@ -294,15 +294,9 @@ public sealed class Painter : IDisposable
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), toTexels);
         var quads = _spare.TryPop(out var spare) ? spare : new QuadBatch(_tints);
         var (area, bounds) = (new Rect(1, 1, 12, 12), new Rect(1, 1, 12, 12));
-        var tint = isTinted ? SKColors.White.WithAlpha(200) : SKColors.White;
+        var tint = SKColors.White.WithAlpha(200);
         quads.Add(SKRect.Create(4, 4), area, Matrix3x2.Identity, tint, bounds, ScreenCells.Under(bounds, new(16)));
-        _spritePaint.Shader = shader;
-        _spritePaint.ColorFilter = filter switch
-        {
-            0 => null,
-            1 => _greyFilters[GreySteps] ??= CreateGreyFilter(1),
-            _ => _whiteFilter,
-        };
+        (_spritePaint.Shader, _spritePaint.ColorFilter) = (shader, filter);
         quads.Draw(canvas, _spritePaint, isInMemory: false);
         _spritePaint.Shader = null;
         _spare.Push(quads);
@@ -320,6 +314,8 @@ public sealed class Painter : IDisposable
     private bool IsClipped(in Rect bounds) => _clips.TryPeek(out var clip) && !clip.Overlaps(bounds);
 
     private static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    private SKColorFilter GreyFilter(int step) => _greyFilters[step] ??= CreateGreyFilter((float)step / GreySteps);
 
     private static SKColorFilter CreateGreyFilter(float amount)
     {
@@ -416,7 +412,7 @@ public sealed class Painter : IDisposable
             _spritePaint.Shader = shader;
             _spritePaint.ColorFilter = DrawsInWhite ? _whiteFilter
                 : greyStep == 0 ? null
-                : _greyFilters[greyStep] ??= CreateGreyFilter((float)greyStep / GreySteps);
+                : GreyFilter(greyStep);
             DrawCalls++;
             quads.Draw(_canvas, _spritePaint, isInMemory: _card is null);
         }
