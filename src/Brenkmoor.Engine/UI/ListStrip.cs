@@ -26,7 +26,11 @@ internal sealed class ListStrip(Axis axis, float gap) : Widget
     {
         var kept = Math.Min(count, Count);
         _lengths.RemoveRange(kept, Count - kept);
-        _lengths.AddRange(Enumerable.Repeat(estimate, count - kept));
+        for (var added = kept; added < count; added++)
+        {
+            _lengths.Add(estimate);
+        }
+
         InvalidateLayout();
     }
 

@@ -47,16 +47,27 @@ public sealed class ParticleCloud(ParticleEffect effect)
 
         var slowing = MathF.Exp(-Effect.Drag * seconds);
         Bounds = default;
-        foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
+
+        // The living keep their order, gathered by hand rather than by a query over particles, which the runtime would
+        // compile when the first effect plays.
+        var particles = CollectionsMarshal.AsSpan(_particles);
+        var living = 0;
+        foreach (ref var particle in particles)
         {
             particle.Age += seconds / particle.Lifetime;
+            if (particle.Age >= 1)
+            {
+                continue;
+            }
+
             particle.Velocity = (particle.Velocity + (Effect.Gravity * seconds)) * slowing;
             particle.Position += particle.Velocity * seconds;
             particle.Rotation += particle.Spin * seconds;
             Bounds = Bounds.Union(Rect.Around(particle.Position, new(SizeOf(particle).Length())));
+            particles[living++] = particle;
         }
 
-        _particles.RemoveAll(static particle => particle.Age >= 1);
+        _particles.RemoveRange(living, _particles.Count - living);
     }
 
     internal void Draw(Painter painter, in Matrix3x2 toScreen, Color tint)
