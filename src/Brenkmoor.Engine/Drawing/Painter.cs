@@ -96,6 +96,7 @@ public sealed class Painter : IDisposable
         {
             WarmUpNext();
         }
+
         var device = canvas.DeviceClipBounds;
         _screen = new(Math.Max(1, device.Right), Math.Max(1, device.Bottom));
 
@@ -240,10 +241,10 @@ public sealed class Painter : IDisposable
     private void WarmUpNext()
     {
         var kind = WarmUpKinds - _warmUpsLeft--;
-        var info = new SKImageInfo(16, 16, SKColorType.Rgba8888, SKAlphaType.Premul);
-        _warmUpSurface ??= _card is null ? null
-            : SKSurface.Create(_card, true, info, 0, GRSurfaceOrigin.BottomLeft, null, false);
-        if (_warmUpSurface is null || kind >= WarmUpKinds)
+        _warmUpSurface ??= _card is null ? null : SKSurface.Create(
+            _card, true, new SKImageInfo(16, 16, SKColorType.Rgba8888, SKAlphaType.Premul), 0, GRSurfaceOrigin.BottomLeft,
+            null, false);
+        if (_warmUpSurface is null)
         {
             EndWarmUp();
             return;
@@ -293,9 +294,9 @@ public sealed class Painter : IDisposable
         using var shader = _warmUpPicture?.ToShader(
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), toTexels);
         var quads = _spare.TryPop(out var spare) ? spare : new QuadBatch(_tints);
-        var (area, bounds) = (new Rect(1, 1, 12, 12), new Rect(1, 1, 12, 12));
+        var area = new Rect(1, 1, 12, 12);
         var tint = SKColors.White.WithAlpha(200);
-        quads.Add(SKRect.Create(4, 4), area, Matrix3x2.Identity, tint, bounds, ScreenCells.Under(bounds, new(16)));
+        quads.Add(SKRect.Create(4, 4), area, Matrix3x2.Identity, tint, area, ScreenCells.Under(area, new(16)));
         (_spritePaint.Shader, _spritePaint.ColorFilter) = (shader, filter);
         quads.Draw(canvas, _spritePaint, isInMemory: false);
         _spritePaint.Shader = null;

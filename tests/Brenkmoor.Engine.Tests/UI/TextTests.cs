@@ -154,8 +154,7 @@ public sealed class TextTests : UiTest
     /// <summary>The screen rectangle around everything that is drawn.</summary>
     private Rect Ink()
     {
-        using var bitmap = Game.Render();
-        var pixels = bitmap.Pixels;
+        var pixels = Pixels();
         return Enumerable.Range(0, pixels.Length)
             .Where(index => pixels[index] != SKColors.Black)
             .Select(index => new Rect(index % 1920, index / 1920, 1, 1))
