@@ -27,6 +27,8 @@ public static class Precompiler
     /// </summary>
     private const int InstanceDepth = 2;
 
+    private const int MostWorkers = 4;
+
     private static readonly ConcurrentDictionary<Assembly, bool> Begun = [];
 
     /// <summary>The kind of operand that each instruction has, by its code.</summary>
@@ -50,7 +52,7 @@ public static class Precompiler
         var fresh = Array.FindAll(assemblies, assembly => Begun.TryAdd(assembly, true));
         if (fresh.Length > 0)
         {
-            Task.Run(() => Compile([.. fresh.SelectMany(assembly => assembly.GetTypes())], runsLate));
+            Start(() => CompileOnThreads(fresh, runsLate));
         }
     }
 
@@ -74,6 +76,27 @@ public static class Precompiler
             }
         }
     }
+
+    /// <summary>
+    /// Shares the work among a few threads, or the first popup that the player opens would find it still going. They
+    /// are threads of their own, which would otherwise keep as many workers of the pool from the game's tasks.
+    /// </summary>
+    private static void CompileOnThreads(Assembly[] assemblies, Predicate<Type> runsLate)
+    {
+        Type[] types = [.. assemblies.SelectMany(assembly => assembly.GetTypes())];
+        var workers = Math.Clamp(Environment.ProcessorCount / 2, 1, MostWorkers);
+        for (var worker = 1; worker < workers; worker++)
+        {
+            var share = Share(worker);
+            Start(() => Compile(share, runsLate));
+        }
+
+        Compile(Share(0), runsLate);
+
+        Type[] Share(int worker) => [.. types.Where((_, at) => at % workers == worker)];
+    }
+
+    private static void Start(ThreadStart work) => new Thread(work) { IsBackground = true, Name = "Precompiler" }.Start();
 
     // A delegate's own methods are the runtime's, and have nothing to compile.
     private static bool IsCompiled(MethodBase method) => !method.IsAbstract && !method.ContainsGenericParameters
