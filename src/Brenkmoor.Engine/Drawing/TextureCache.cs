@@ -119,7 +119,7 @@ internal sealed class TextureCache : IDisposable
             if (_decodingBytes < MostDecodingBytes)
             {
                 _decodingBytes -= copy.DecodingBytes;
-                copy.BeginDecoding();
+                copy.BeginDecoding(forPages: _pages.Calls is not null);
                 _decodingBytes += copy.DecodingBytes;
             }
 

@@ -38,7 +38,7 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     private int _wanted;
     private int _wantedBefore;
     private int _framesWanted;
-    private Task<SKImage>? _decoding;
+    private Task<Decoded>? _decoding;
 
     // What this frame's sprites of a copy on a page add up to, as for a batch.
     private float _notedTexels;
@@ -82,7 +82,7 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     /// <summary>The size that <see cref="Finish"/> would upload now, or null while that has yet to be decoded.</summary>
     public SKSizeI? ReadySize => _decoding switch
     {
-        { IsCompletedSuccessfully: true } decoded => new(decoded.Result.Width, decoded.Result.Height),
+        { IsCompletedSuccessfully: true } decoded => new(decoded.Result.Image.Width, decoded.Result.Image.Height),
         { IsCompleted: true } => SKSizeI.Empty,
         null when !picture.IsLazyGenerated => SizeAt(_wantedBefore),
         _ => null,
@@ -151,13 +151,15 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     }
 
     /// <summary>Begins to decode the wanted copy off the frame loop.</summary>
-    public void BeginDecoding()
+    /// <param name="forPages">Whether a copy of the world that fits a page is to be framed for one there too.</param>
+    public void BeginDecoding(bool forPages)
     {
         // Pixels that are in memory already may be disposed by their owner at any time, so no other thread gets them.
         if (_decoding is null && picture.IsLazyGenerated)
         {
             var steps = TakeWanted();
-            _decoding = Task.Run(() => Pixels(steps));
+            var isForPage = forPages && isForWorld;
+            _decoding = Task.Run(() => Decode(steps, isForPage));
         }
     }
 
@@ -167,7 +169,7 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     {
         if (_decoding?.IsCompleted ?? !picture.IsLazyGenerated)
         {
-            using var pixels = _decoding?.Result ?? Pixels(TakeWanted());
+            using var pixels = _decoding?.Result ?? new Decoded(Pixels(TakeWanted()), Framed: null);
             _decoding = null;
             Upload(pixels, card, pages);
         }
@@ -184,6 +186,25 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     {
         _sharpenedIn = _wantedBefore < _steps ? LastDrawn : _sharpenedIn;
         return _steps = _wantedBefore;
+    }
+
+    /// <summary>
+    /// The copy, and for a page the same within its frame, the copying of which would otherwise take a frame of the
+    /// loop a millisecond for a large one.
+    /// </summary>
+    private Decoded Decode(int steps, bool isForPage)
+    {
+        var pixels = Pixels(steps);
+        if (!isForPage || !TexturePage.Fits(new(pixels.Width, pixels.Height)))
+        {
+            return new(pixels, Framed: null);
+        }
+
+        using (pixels)
+        {
+            var framed = TexturePage.Framed(pixels);
+            return new(TexturePage.Inside(framed), framed);
+        }
     }
 
     private SKImage Pixels(int steps)
@@ -237,12 +258,13 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
             Math.Max(1, (int)MathF.Ceiling(picture.Height * scale)));
     }
 
-    private void Upload(SKImage pixels, GRContext card, TexturePages pages)
+    private void Upload(Decoded decoded, GRContext card, TexturePages pages)
     {
         Release();
+        var pixels = decoded.Image;
         (_size, Bytes) = (new(pixels.Width, pixels.Height), pixels.Info.BytesSize64);
         TexelScale = new((float)_size.Width / picture.Width, (float)_size.Height / picture.Height);
-        if (isForWorld && pages.Place(pixels, card) is var (page, corner))
+        if (isForWorld && pages.Place(pixels, decoded.Framed, card) is var (page, corner))
         {
             (Page, Corner) = (page, corner);
             return;
@@ -260,5 +282,15 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
         Shader?.Dispose();
         Page?.Free(Corner, _size);
         (Shader, Page) = (null, null);
+    }
+
+    /// <summary>A copy's texels, which for a page are inside its frame of edge texels, and that frame.</summary>
+    private sealed record Decoded(SKImage Image, SKBitmap? Framed) : IDisposable
+    {
+        public void Dispose()
+        {
+            Image.Dispose();
+            Framed?.Dispose();
+        }
     }
 }

@@ -93,7 +93,8 @@ internal sealed unsafe class TexturePage : IDisposable
     public bool HasRoom(SKSizeI size) => _room.HasRoom(WithFrame(size));
 
     /// <summary>Writes a picture onto the page, and gives the corner where it went, or null when there is no room.</summary>
-    public SKPointI? Place(SKImage picture)
+    /// <param name="framed">The picture within its frame already, as <see cref="Framed"/> gives it, or null.</param>
+    public SKPointI? Place(SKImage picture, SKBitmap? framed = null)
     {
         var framedSize = WithFrame(new(picture.Width, picture.Height));
         if (_room.Take(framedSize) is not { } place)
@@ -102,7 +103,8 @@ internal sealed unsafe class TexturePage : IDisposable
         }
 
         UsedBytes += 4L * framedSize.Width * framedSize.Height;
-        using var framed = Framed(picture);
+        using var framedHere = framed is null ? Framed(picture) : null;
+        framed ??= framedHere!;
         _calls.BindTexture(Texture2D, _name);
         _calls.PixelStorei(UnpackAlignment, 4);
         _calls.PixelStorei(UnpackRowLength, framed.RowBytes / 4);
@@ -147,6 +149,15 @@ internal sealed unsafe class TexturePage : IDisposable
         }
 
         return framed;
+    }
+
+    /// <summary>The picture within a frame that <see cref="Framed"/> gave, without a copy: it lasts only as long as that.</summary>
+    internal static SKImage Inside(SKBitmap framed)
+    {
+        using var whole = framed.PeekPixels();
+        using var inside = whole.ExtractSubset(
+            SKRectI.Create(Gutter, Gutter, framed.Width - (2 * Gutter), framed.Height - (2 * Gutter)));
+        return SKImage.FromPixels(inside);
     }
 
     private static SKSizeI WithFrame(SKSizeI size) => new(size.Width + (2 * Gutter), size.Height + (2 * Gutter));

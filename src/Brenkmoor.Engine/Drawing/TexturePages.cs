@@ -23,7 +23,8 @@ internal sealed class TexturePages : IDisposable
     /// Writes a picture onto the first page with room for it, or gives null when it is too large for any or there are
     /// no pages.
     /// </summary>
-    public (TexturePage Page, SKPointI Corner)? Place(SKImage picture, GRContext card)
+    /// <param name="framed">The picture within its frame of edge texels already, or null.</param>
+    public (TexturePage Page, SKPointI Corner)? Place(SKImage picture, SKBitmap? framed, GRContext card)
     {
         if (!IsForPages(new(picture.Width, picture.Height)))
         {
@@ -32,13 +33,13 @@ internal sealed class TexturePages : IDisposable
 
         foreach (var page in _pages)
         {
-            if (page.Place(picture) is { } corner)
+            if (page.Place(picture, framed) is { } corner)
             {
                 return (page, corner);
             }
         }
 
-        return Add(card) && _pages[^1].Place(picture) is { } first ? (_pages[^1], first) : null;
+        return Add(card) && _pages[^1].Place(picture, framed) is { } first ? (_pages[^1], first) : null;
     }
 
     /// <summary>Whether <see cref="Place"/> would have to add a page for a picture of the size.</summary>

@@ -37,4 +37,22 @@ public sealed class TexturePageTests
         Assert.Equal((7, 6), (framed.Width, framed.Height));
         Assert.Equal(source.GetPixel(pictureX, pictureY), framed.GetPixel(x, y));
     }
+
+    [Fact]
+    public void The_picture_inside_its_frame_is_the_picture()
+    {
+        using var source = new SKBitmap(5, 3, SKColorType.Rgba8888, SKAlphaType.Premul);
+        for (var i = 0; i < 15; i++)
+        {
+            source.SetPixel(i % 5, i / 5, new SKColor((byte)(17 * i), (byte)(255 - (9 * i)), 3));
+        }
+
+        using var picture = SKImage.FromBitmap(source);
+        using var framed = TexturePage.Framed(picture);
+        using var inside = TexturePage.Inside(framed);
+        using var read = SKBitmap.FromImage(inside);
+
+        Assert.Equal((5, 3), (inside.Width, inside.Height));
+        Assert.Equal(source.Pixels, read.Pixels);
+    }
 }
