@@ -93,6 +93,32 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
+    public async Task A_request_that_fails_halfway_leaves_the_next_one_the_farm_as_stored()
+    {
+        await _server.PlayerAsync();
+        var tokens = _server.Read(farm => farm.State.Tokens);
+
+        Assert.Throws<InvalidOperationException>(() => _server.Server.Visit("Marigold", farm =>
+        {
+            farm.State.Tokens += 100;
+            throw new InvalidOperationException("A rule broke.");
+        }));
+
+        Assert.Equal(tokens, _server.Read(farm => farm.State.Tokens));
+    }
+
+    [Fact]
+    public async Task A_farm_changed_behind_the_server_s_back_is_read_again()
+    {
+        await _server.PlayerAsync();
+        var tokens = _server.Read(farm => farm.State.Tokens);
+
+        _server.Query($"UPDATE account SET state = json_set(state, '$.Tokens', {tokens + 7})");
+
+        Assert.Equal(tokens + 7, _server.Read(farm => farm.State.Tokens));
+    }
+
+    [Fact]
     public async Task A_refusal_speaks_the_player_s_language()
     {
         _server.Server.AddAccount("Marigold", TestServer.Password, FarmKind.Starter);

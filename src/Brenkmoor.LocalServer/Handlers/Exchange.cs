@@ -70,6 +70,8 @@ internal sealed class Exchange(
             transaction.Commit();
         }
 
+        Accounts.Keep();
+
         foreach (var (to, answer, onlyIfChanged) in _outgoing)
         {
             to.Send(answer, onlyIfChanged);

@@ -32,7 +32,22 @@ internal sealed class AccountStore : IDisposable
         Converters = { new ItemConverter() },
     };
 
+    /// <summary>
+    /// The farms of the last few requests, as they were committed, so that the next request on one of them neither
+    /// reads nor parses its document again: for a large farm that is megabytes of garbage for every tap.
+    /// </summary>
+    private const int FarmsKept = 8;
+
     private readonly SqliteConnection _connection;
+
+    // A farm that a request has is taken from here, and comes back only when that request has been committed, so that
+    // one that failed halfway leaves nothing of its changes to the next.
+    private readonly OrderedDictionary<int, Stored> _kept = [];
+    private long _dataVersion;
+
+    // What the open transaction has loaded and saved.
+    private readonly Dictionary<int, Stored> _loaded = [];
+    private readonly Dictionary<int, Stored> _saved = [];
 
     // A farm's document takes a hundred kilobytes and more. Written or read through the shared pool, it leaves buffers
     // of that size on every thread that has handled a request, and the runtime takes them back only after a while.
@@ -77,8 +92,40 @@ internal sealed class AccountStore : IDisposable
         }
     }
 
-    /// <summary>Nothing written after this lasts until it is committed.</summary>
-    public SqliteTransaction Begin() => _connection.BeginTransaction();
+    /// <summary>Nothing written after this lasts until it is committed, and then <see cref="Keep"/> is called.</summary>
+    public SqliteTransaction Begin()
+    {
+        _loaded.Clear();
+        _saved.Clear();
+        var transaction = _connection.BeginTransaction();
+
+        // What was kept is forgotten when another connection has changed the database, as a tool of the keeper's may.
+        if (Scalar("PRAGMA data_version") is long version && version != _dataVersion)
+        {
+            _dataVersion = version;
+            _kept.Clear();
+        }
+
+        return transaction;
+    }
+
+    /// <summary>Keeps the farms that the transaction just committed saved, for the next requests.</summary>
+    public void Keep()
+    {
+        foreach (var (id, stored) in _saved)
+        {
+            _kept.Remove(id);
+            _kept[id] = stored;
+        }
+
+        while (_kept.Count > FarmsKept)
+        {
+            _kept.RemoveAt(0);
+        }
+
+        _loaded.Clear();
+        _saved.Clear();
+    }
 
     public int? IdOf(string name) => (int?)(long?)Scalar("SELECT id FROM account WHERE name = $0", name);
 
@@ -99,22 +146,47 @@ internal sealed class AccountStore : IDisposable
         state.Id, state.Name, secret.Salt, secret.Iterations, secret.Hash, Write(state));
 
     /// <exception cref="ServerException">The document is damaged, or names an unknown item.</exception>
+    /// <summary>Gives a state to change, which is what is stored only once it has been saved and committed.</summary>
     public PlayerState? Load(int id)
     {
-        using var command = Command("SELECT state FROM account WHERE id = $0", id);
-        using var row = command.ExecuteReader();
-        try
+        if (!_kept.Remove(id, out var stored))
         {
-            return row.Read() ? JsonSerializer.Deserialize<PlayerState>(row.GetFieldValue<byte[]>(0), Json) : null;
+            using var command = Command("SELECT state FROM account WHERE id = $0", id);
+            using var row = command.ExecuteReader();
+            if (!row.Read())
+            {
+                return null;
+            }
+
+            var document = row.GetFieldValue<byte[]>(0);
+            try
+            {
+                stored = new(JsonSerializer.Deserialize<PlayerState>(document, Json)!, document);
+            }
+            catch (Exception failure) when (failure is JsonException or KeyNotFoundException)
+            {
+                throw new ServerException($"The farm of account {id} can't be read: {failure.Message}", failure);
+            }
         }
-        catch (Exception failure) when (failure is JsonException or KeyNotFoundException)
-        {
-            throw new ServerException($"The farm of account {id} can't be read: {failure.Message}", failure);
-        }
+
+        _loaded[id] = stored;
+        return stored.State;
     }
 
-    public void Save(PlayerState state) => Scalar(
-        "UPDATE account SET state = $1 WHERE id = $0 AND state <> $1", state.Id, Write(state));
+    /// <summary>Writes a state, unless its document is the one that was loaded.</summary>
+    public void Save(PlayerState state)
+    {
+        Serialize(state);
+        var document = _document.WrittenSpan;
+        if (_loaded.TryGetValue(state.Id, out var loaded) && loaded.Document.AsSpan().SequenceEqual(document))
+        {
+            _saved[state.Id] = loaded with { State = state };
+            return;
+        }
+
+        Scalar("UPDATE account SET state = $1 WHERE id = $0", state.Id, Encoding.UTF8.GetString(document));
+        _saved[state.Id] = new(state, document.ToArray());
+    }
 
     public void Dispose() => _connection.Dispose();
 
@@ -144,13 +216,15 @@ internal sealed class AccountStore : IDisposable
 
     private string Write(PlayerState state)
     {
-        _document.ResetWrittenCount();
-        using (var writer = new Utf8JsonWriter(_document))
-        {
-            JsonSerializer.Serialize(writer, state, Json);
-        }
-
+        Serialize(state);
         return Encoding.UTF8.GetString(_document.WrittenSpan);
+    }
+
+    private void Serialize(PlayerState state)
+    {
+        _document.ResetWrittenCount();
+        using var writer = new Utf8JsonWriter(_document);
+        JsonSerializer.Serialize(writer, state, Json);
     }
 
     private object? Scalar(string sql, params ReadOnlySpan<object> values)
@@ -170,4 +244,7 @@ internal sealed class AccountStore : IDisposable
 
         return command;
     }
+
+    /// <param name="Document">The state's document as it is stored, in UTF-8.</param>
+    private sealed record Stored(PlayerState State, byte[] Document);
 }
