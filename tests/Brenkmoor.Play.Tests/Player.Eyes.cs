@@ -114,8 +114,22 @@ internal sealed partial class Player
             return false;
         }
 
+        // A loop rather than a query, as this runs for every node in each frame of a wait, whose garbage would
+        // otherwise set off collections in the frames that the benchmarks time.
         var area = AreaOf(node);
-        return Window.Overlaps(area) && Lineage(node).OfType<Widget>().All(widget =>
-            widget.Alpha > 0 && (!widget.ClipsChildren || widget.ScreenRect.Overlaps(area)));
+        if (!Window.Overlaps(area))
+        {
+            return false;
+        }
+
+        for (var each = node; each is not null; each = each is Canvas ? null : each.Parent)
+        {
+            if (each is Widget widget && (widget.Alpha <= 0 || (widget.ClipsChildren && !widget.ScreenRect.Overlaps(area))))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }
