@@ -20,11 +20,20 @@ internal sealed class TextureCache : IDisposable
 
     private const long MostDecodingBytes = 12 << 20;
 
+    /// <summary>How much of its estimate each upload replaces.</summary>
+    private const double UploadLearning = 0.25;
+
+    private const double FirstTicksPerTexel = TimeSpan.TicksPerMillisecond / (256.0 * 1024);
+
     /// <summary>A popup's pictures arrive over the first frames of its opening rather than stall one of them.</summary>
     private static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(3);
 
     private readonly Dictionary<(SKImage, bool), TextureCopy> _copies = [];
     private readonly TexturePages _pages = new();
+
+    // What an upload has lately taken for each texel, to a texture of its own and to a page, which starts out as a
+    // megabyte a millisecond.
+    private readonly double[] _uploadTicksPerTexel = [FirstTicksPerTexel, FirstTicksPerTexel];
     private TimeSpan _timeLeft = TimePerFrame;
     private long _decodingBytes;
     private long _frame;
@@ -123,14 +132,31 @@ internal sealed class TextureCache : IDisposable
                 _decodingBytes += copy.DecodingBytes;
             }
 
-            if (_timeLeft > TimeSpan.Zero && copy.ReadySize is { } size && HasRoom(copy, size, card))
+            if (copy.ReadySize is { } size && HasTimeFor(copy, size) && HasRoom(copy, size, card))
             {
                 var start = Stopwatch.GetTimestamp();
                 copy.Finish(card, _pages);
-                _timeLeft -= Stopwatch.GetElapsedTime(start);
+                var spent = Stopwatch.GetElapsedTime(start);
+                _timeLeft -= spent;
+                ref var estimate = ref _uploadTicksPerTexel[IsForPage(copy, size) ? 1 : 0];
+                estimate = ((1 - UploadLearning) * estimate)
+                    + (UploadLearning * spent.Ticks / Math.Max(1, size.Width * size.Height));
             }
         }
     }
+
+    /// <summary>
+    /// A first copy goes up while the frame has time left. One that only changes its size is seen already, so it waits
+    /// for a later frame rather than overrun this one's time, unless it is the frame's first: a large copy takes a
+    /// software renderer a couple of milliseconds, and a view that comes closer sharpens several.
+    /// </summary>
+    private bool HasTimeFor(TextureCopy copy, SKSizeI size) => _timeLeft > TimeSpan.Zero
+        && (!copy.IsReady || _timeLeft == TimePerFrame
+            || _uploadTicksPerTexel[IsForPage(copy, size) ? 1 : 0] * size.Width * size.Height <= _timeLeft.Ticks);
+
+    /// <summary>Whether a copy will likely be written onto a page, which is quicker than a texture of its own.</summary>
+    private bool IsForPage(TextureCopy copy, SKSizeI size) =>
+        copy.IsForWorld && _pages.Calls is not null && TexturePage.Fits(size);
 
     /// <summary>
     /// Whether a copy of the size can be uploaded in this frame. Making a page takes the card about as long as a frame

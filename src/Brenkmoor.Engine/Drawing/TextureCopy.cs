@@ -25,6 +25,13 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     private const int FramesToCoarsen = 12;
 
     /// <summary>
+    /// The UI draws a picture at sizes of its own in each screen, as a backdrop or a button that several popups share,
+    /// and a copy that followed them would be uploaded again whenever another popup opened; it coarsens only when it
+    /// is kept smaller for a while.
+    /// </summary>
+    private const int FramesToCoarsenInUi = 600;
+
+    /// <summary>
     /// A copy on a page that has lately had to sharpen keeps the finest size that its sprites noted within the last one
     /// or two of these. Sprites that grow and shrink over and over, as a cloud of particles does, would otherwise have
     /// it follow them both ways in every round, and be coarse for the frames that it takes to sharpen again; one that
@@ -89,7 +96,9 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     };
 
     public bool HasWork => !IsReady || _decoding is not null || (_wantedBefore != _steps
-        && _framesWanted >= (_wantedBefore < _steps ? FramesToSharpen : FramesToCoarsen));
+        && _framesWanted >= (_wantedBefore < _steps ? FramesToSharpen
+            : isForWorld ? FramesToCoarsen
+            : FramesToCoarsenInUi));
 
     /// <summary>Notes one use. The finest of a frame counts.</summary>
     public void Want(float texelsPerPixel, long frame)

@@ -7,9 +7,10 @@ internal sealed class TexturePages : IDisposable
 {
     /// <summary>
     /// The frames that an empty page is kept before it is given back, so that one made for a copy that waits for the
-    /// next frame is still there for it.
+    /// next frame is still there for it, and one that a view in motion leaves empty is there for the copies that it
+    /// sharpens next: a software renderer takes a few milliseconds to make one.
     /// </summary>
-    private const int FramesKeptEmpty = 1;
+    private const int FramesKeptEmpty = 60;
 
     private readonly List<TexturePage> _pages = [];
 
