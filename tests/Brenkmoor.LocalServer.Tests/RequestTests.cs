@@ -33,6 +33,7 @@ public sealed class RequestTests : IDisposable
         var answers = await client.AskAsync(FARM_ACTION, At(FARM_ACTION_SUB.THU_HOACH, Field, 4));
 
         Assert.Equal(FARM_ACTION, answers[0].Cmd);
+        Assert.DoesNotContain(answers, message => message.Cmd == PEOPLE);
         var count = answers.One(PLAYER_POCKET, PLAYER_POCKET_SUB.POCKET_UPDATE).Int(DataKey.INT_NUMBER);
         Assert.Equal(before - 1 + Wheat.Yield, count);
         Assert.False(answers.One(PLAYER_POCKET, PLAYER_POCKET_SUB.POCKET_DATA).Bool(DataKey.BOOL_VALUE));

@@ -16,9 +16,14 @@ internal static class PeopleHandlers
     }
 
     /// <summary>Always everyone, whatever job was asked for: the client forgets those who are left out.</summary>
-    public static XGameObject Roster(Farm farm) => Payload.Sub(PEOPLE_SUB.PEOPLE_DATA)
+    public static XGameObject Roster(Farm farm) => Roster(Entries(farm));
+
+    /// <summary>What the roster says of each character, which is all that it is built from.</summary>
+    public static Entry[] Entries(Farm farm) => [.. farm.State.Characters.Select(character => Entry.Of(farm, character))];
+
+    public static XGameObject Roster(IEnumerable<Entry> entries) => Payload.Sub(PEOPLE_SUB.PEOPLE_DATA)
         .WithInt(DataKey.INT_TYPE, EveryJob)
-        .WithObjects(DataKey.LIST_OBJ, farm.State.Characters.Select(character => Entry(farm, character)));
+        .WithObjects(DataKey.LIST_OBJ, entries.Select(entry => entry.ToObject()));
 
     private static void Assign(Request request)
     {
@@ -34,26 +39,51 @@ internal static class PeopleHandlers
         }
     }
 
-    private static XGameObject Entry(Farm farm, Character character)
+    /// <summary>One character's line of the roster, equal to another that says the same.</summary>
+    public sealed record Entry(
+        int Code, Gender Gender, Job Job, Rarity Rarity, bool IsBusy, int LandId, int FieldId, Look Look, Amounts Effects)
     {
-        var place = farm.PlaceOf(character);
-        return new XGameObject()
-            .WithLong(DataKey.LONG_ITEM_CODE, character.Code)
-            .WithInt(DataKey.INT_GENDER, (int)character.Gender)
-            .WithInt(DataKey.INT_JOB, (int)character.Job)
-            .WithInt(DataKey.INT_RARITY, (int)character.Rarity)
-            .WithBool(DataKey.BOOL_VALUE, character.Rarity == Rarity.Default)
-            .WithBool(DataKey.BOOL_BLOCK, place?.IsBusy(farm.Now) ?? false)
-            .WithPlace(farm, place)
-            .WithInt(DataKey.INT_MAINBODY_ID, character.Look.Body)
-            .WithInt(DataKey.INT_HEAD_ID, character.Look.Head)
-            .WithInt(DataKey.INT_EYE_ID, character.Look.Eyes)
-            .WithInt(DataKey.INT_MOUTH_ID, character.Look.Mouth)
-            .WithInt(DataKey.INT_CLOTHES_ID, character.Look.Clothes)
-            .WithInt(DataKey.INT_SHOES_ID, character.Look.Shoes)
-            .WithObjects(DataKey.LIST_INFO, character.Effects.Select(effect => new XGameObject()
-                .WithInt(DataKey.INT_TYPE, (int)effect.Key)
-                .WithText(DataKey.STR_CONTENT, AmountText(effect.Key, effect.Value))));
+        public static Entry Of(Farm farm, Character character)
+        {
+            var place = farm.PlaceOf(character);
+            return new(character.Code, character.Gender, character.Job, character.Rarity,
+                place?.IsBusy(farm.Now) ?? false, place is null ? Forms.None : farm.LandOf(place).Id,
+                place?.Id ?? Forms.None, character.Look,
+                new([.. character.Effects.Select(effect => (effect.Key, AmountText(effect.Key, effect.Value)))]));
+        }
+
+        public XGameObject ToObject() => new XGameObject()
+            .WithLong(DataKey.LONG_ITEM_CODE, Code)
+            .WithInt(DataKey.INT_GENDER, (int)Gender)
+            .WithInt(DataKey.INT_JOB, (int)Job)
+            .WithInt(DataKey.INT_RARITY, (int)Rarity)
+            .WithBool(DataKey.BOOL_VALUE, Rarity == Rarity.Default)
+            .WithBool(DataKey.BOOL_BLOCK, IsBusy)
+            .WithInt(DataKey.INT_LAND_ID, LandId)
+            .WithInt(DataKey.INT_FIELD_ID, FieldId)
+            .WithInt(DataKey.INT_MAINBODY_ID, Look.Body)
+            .WithInt(DataKey.INT_HEAD_ID, Look.Head)
+            .WithInt(DataKey.INT_EYE_ID, Look.Eyes)
+            .WithInt(DataKey.INT_MOUTH_ID, Look.Mouth)
+            .WithInt(DataKey.INT_CLOTHES_ID, Look.Clothes)
+            .WithInt(DataKey.INT_SHOES_ID, Look.Shoes)
+            .WithObjects(DataKey.LIST_INFO, Effects.Items.Select(effect => new XGameObject()
+                .WithInt(DataKey.INT_TYPE, (int)effect.Effect)
+                .WithText(DataKey.STR_CONTENT, effect.Text)));
+    }
+
+    /// <summary>A character's effects, each with the text of its amount, compared by what they say.</summary>
+    public sealed class Amounts((Effect Effect, string Text)[] items) : IEquatable<Amounts>
+    {
+        private readonly (Effect Effect, string Text)[] _items = items;
+
+        public IReadOnlyList<(Effect Effect, string Text)> Items => _items;
+
+        public bool Equals(Amounts? other) => other is not null && _items.AsSpan().SequenceEqual(other._items);
+
+        public override bool Equals(object? obj) => Equals(obj as Amounts);
+
+        public override int GetHashCode() => _items.Length;
     }
 
     /// <summary>The client shows the text as it is, and reads three of them as plain numbers.</summary>

@@ -1,4 +1,5 @@
 using Brenkmoor.LocalServer.Rules;
+using Google.Protobuf;
 using static Brenkmoor.Protocol.CommandKey;
 
 namespace Brenkmoor.LocalServer.Handlers;
@@ -6,6 +7,9 @@ namespace Brenkmoor.LocalServer.Handlers;
 /// <summary>Tells a client the side effects of a request, after its answer, from the events of the farm.</summary>
 internal static class Pushes
 {
+    private static readonly (int Command, int? Sub) RosterSubject =
+        Session.SubjectOf(Payload.Sub(PEOPLE_SUB.PEOPLE_DATA).ToMessage(PEOPLE));
+
     public static void SendChanges(Request request)
     {
         if (request.Session.Login is not { SeesFarm: true })
@@ -28,12 +32,27 @@ internal static class Pushes
     }
 
     /// <summary>Sends the characters if anyone's post or busy mark is not as the client last heard.</summary>
+    /// <remarks>
+    /// Every request asks this, and a large farm's roster takes a megabyte of objects, so one that would say what the
+    /// client last heard, as the last one built did, isn't built again.
+    /// </remarks>
     public static void SendPeople(Request request)
     {
-        if (request.Session.Login is { SeesFarm: true })
+        if (request.Session.Login is not { SeesFarm: true } login)
         {
-            request.SendIfChanged(PEOPLE, PeopleHandlers.Roster(request.Farm));
+            return;
         }
+
+        var entries = PeopleHandlers.Entries(request.Farm);
+        if (login.LastRoster is { } last && last.Entries.AsSpan().SequenceEqual(entries)
+            && login.LastSent.GetValueOrDefault(RosterSubject) is { } heard && heard.AsSpan().SequenceEqual(last.Bytes))
+        {
+            return;
+        }
+
+        var roster = PeopleHandlers.Roster(entries);
+        login.LastRoster = new(entries, roster.ToMessage(PEOPLE).ToByteArray());
+        request.SendIfChanged(PEOPLE, roster);
     }
 
     public static void SendEnergy(Request request)

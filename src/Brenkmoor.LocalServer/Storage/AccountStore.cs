@@ -184,8 +184,11 @@ internal sealed class AccountStore : IDisposable
             return;
         }
 
-        Scalar("UPDATE account SET state = $1 WHERE id = $0", state.Id, Encoding.UTF8.GetString(document));
-        _saved[state.Id] = new(state, document.ToArray());
+        // The bytes are the text in the database's own encoding, which as a string would be twice their size and then
+        // be encoded again.
+        var bytes = document.ToArray();
+        Scalar("UPDATE account SET state = CAST($1 AS TEXT) WHERE id = $0", state.Id, bytes);
+        _saved[state.Id] = new(state, bytes);
     }
 
     public void Dispose() => _connection.Dispose();
