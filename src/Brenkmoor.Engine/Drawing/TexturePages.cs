@@ -7,10 +7,9 @@ internal sealed class TexturePages : IDisposable
 {
     /// <summary>
     /// The frames that an empty page is kept before it is given back, so that one made for a copy that waits for the
-    /// next frame is still there for it, and one that a view in motion leaves empty is there for the copies that it
-    /// sharpens next: a software renderer takes a few milliseconds to make one.
+    /// next frame is still there for it.
     /// </summary>
-    private const int FramesKeptEmpty = 60;
+    private const int FramesKeptEmpty = 1;
 
     private readonly List<TexturePage> _pages = [];
 
