@@ -138,7 +138,7 @@ internal sealed class TextureCache : IDisposable
                 copy.Finish(card, _pages);
                 var spent = Stopwatch.GetElapsedTime(start);
                 _timeLeft -= spent;
-                ref var estimate = ref _uploadTicksPerTexel[IsForPage(copy, size) ? 1 : 0];
+                ref var estimate = ref UploadTicksPerTexel(copy, size);
                 estimate = ((1 - UploadLearning) * estimate)
                     + (UploadLearning * spent.Ticks / Math.Max(1, size.Width * size.Height));
             }
@@ -152,11 +152,11 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     private bool HasTimeFor(TextureCopy copy, SKSizeI size) => _timeLeft > TimeSpan.Zero
         && (!copy.IsReady || _timeLeft == TimePerFrame
-            || _uploadTicksPerTexel[IsForPage(copy, size) ? 1 : 0] * size.Width * size.Height <= _timeLeft.Ticks);
+            || UploadTicksPerTexel(copy, size) * size.Width * size.Height <= _timeLeft.Ticks);
 
-    /// <summary>Whether a copy will likely be written onto a page, which is quicker than a texture of its own.</summary>
-    private bool IsForPage(TextureCopy copy, SKSizeI size) =>
-        copy.IsForWorld && _pages.Calls is not null && TexturePage.Fits(size);
+    /// <summary>The estimate for a copy's upload, onto a page, which is quicker, or to a texture of its own.</summary>
+    private ref double UploadTicksPerTexel(TextureCopy copy, SKSizeI size) =>
+        ref _uploadTicksPerTexel[copy.IsForWorld && _pages.IsForPages(size) ? 1 : 0];
 
     /// <summary>
     /// Whether a copy of the size can be uploaded in this frame. Making a page takes the card about as long as a frame

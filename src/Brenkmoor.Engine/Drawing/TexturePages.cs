@@ -75,7 +75,8 @@ internal sealed class TexturePages : IDisposable
 
     public long Bytes => _pages.Count * TexturePage.Bytes;
 
-    private bool IsForPages(SKSizeI size) => Calls is not null && TexturePage.Fits(size);
+    /// <summary>Whether a copy of the world of the size would go onto a page.</summary>
+    public bool IsForPages(SKSizeI size) => Calls is not null && TexturePage.Fits(size);
 
     /// <summary>
     /// When the pages leave more than one of them free, moves the copies off the emptiest onto the others, so that it
