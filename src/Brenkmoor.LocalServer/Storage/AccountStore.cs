@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Text;
 using System.Text.Json;
 using Brenkmoor.LocalServer.Rules;
 using Microsoft.Data.Sqlite;
@@ -142,11 +141,11 @@ internal sealed class AccountStore : IDisposable
     }
 
     public void Add(PlayerState state, Secret secret) => Scalar(
-        "INSERT INTO account VALUES ($0, $1, $2, $3, $4, $5)",
-        state.Id, state.Name, secret.Salt, secret.Iterations, secret.Hash, Write(state));
+        "INSERT INTO account VALUES ($0, $1, $2, $3, $4, CAST($5 AS TEXT))",
+        state.Id, state.Name, secret.Salt, secret.Iterations, secret.Hash, Document(state));
 
-    /// <exception cref="ServerException">The document is damaged, or names an unknown item.</exception>
     /// <summary>Gives a state to change, which is what is stored only once it has been saved and committed.</summary>
+    /// <exception cref="ServerException">The document is damaged, or names an unknown item.</exception>
     public PlayerState? Load(int id)
     {
         if (!_kept.Remove(id, out var stored))
@@ -184,8 +183,7 @@ internal sealed class AccountStore : IDisposable
             return;
         }
 
-        // The bytes are the text in the database's own encoding, which as a string would be twice their size and then
-        // be encoded again.
+        // Bound as bytes and cast to text, as a new account's document is.
         var bytes = document.ToArray();
         Scalar("UPDATE account SET state = CAST($1 AS TEXT) WHERE id = $0", state.Id, bytes);
         _saved[state.Id] = new(state, bytes);
@@ -217,10 +215,14 @@ internal sealed class AccountStore : IDisposable
             cause);
     }
 
-    private string Write(PlayerState state)
+    /// <summary>
+    /// A state's document as it is bound, and then cast to text: the bytes are that text in the database's own encoding,
+    /// which as a string would be twice their size and then be encoded again.
+    /// </summary>
+    private byte[] Document(PlayerState state)
     {
         Serialize(state);
-        return Encoding.UTF8.GetString(_document.WrittenSpan);
+        return _document.WrittenSpan.ToArray();
     }
 
     private void Serialize(PlayerState state)
