@@ -114,15 +114,15 @@ internal sealed partial class Player
             return false;
         }
 
-        // A loop rather than a query, as this runs for every node in each frame of a wait, whose garbage would
-        // otherwise set off collections in the frames that the benchmarks time.
+        // A loop rather than a query whose closure holds the area, as this runs for every node in each frame of a wait,
+        // and its garbage would otherwise set off collections in the frames that the benchmarks time.
         var area = AreaOf(node);
         if (!Window.Overlaps(area))
         {
             return false;
         }
 
-        for (var each = node; each is not null; each = each is Canvas ? null : each.Parent)
+        foreach (var each in Lineage(node))
         {
             if (each is Widget widget && (widget.Alpha <= 0 || (widget.ClipsChildren && !widget.ScreenRect.Overlaps(area))))
             {
