@@ -200,12 +200,17 @@ public sealed class NetworkManagerTests
 
         // The client stops reading a message that is too long, so the peer's write may never end.
         _ = Task.Run(() => wired.Peer.Send(new byte[Framing.MaxMessageSize + overBound]));
-        var logged = wired.Game.TakeExceptions(() => TestGame.WaitOutside(() =>
+        var logged = wired.Game.TakeExceptions(() =>
         {
-            wired.Game.Game.Step(0);
-            return wired.Network.Socket!.ReceivedCount > 0 || !wired.Network.IsConnected();
-        }));
-        wired.Game.Step(3);
+            TestGame.WaitOutside(() =>
+            {
+                wired.Game.Game.Step(0);
+                return wired.Network.Socket!.ReceivedCount > 0 || !wired.Network.IsConnected();
+            });
+
+            // The count goes up as the message is posted, which the frames after it handle.
+            wired.Game.Step(3);
+        });
 
         // A message of the longest length arrives, and only the parser finds that it is none.
         Assert.Equal(isTaken ? [] : [Lost], events);
