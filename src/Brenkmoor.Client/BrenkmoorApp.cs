@@ -40,6 +40,19 @@ public sealed class BrenkmoorApp
         content.Sprite(Landscape.SkyName);
     }
 
+    /// <summary>
+    /// Reads the settings and the record that the game reads as it is built, and forgets them, so that their readers
+    /// are built and compiled by the time it does. It needs no game either; what it reads is read again when it is
+    /// wanted.
+    /// </summary>
+    public static void ReadSettingsAhead(ContentLibrary content)
+    {
+        ItemSetting.ReadAhead(content);
+        RecordFile.ReadAhead(typeof(SaveData));
+        SceneManagerSetting.ReadAhead(content);
+        LoadingTips.ReadAhead(content);
+    }
+
     /// <summary>The content scenes, of which one is loaded at a time.</summary>
     private static void RegisterScenes(SceneTree scenes)
     {

@@ -42,9 +42,11 @@ internal static class Program
         // Before the threads below allocate, so that they share the heaps as the window's will.
         NativeHeap.ReturnLargeBlocks();
 
-        // The pictures and rigs of the first scenes are read meanwhile too; one that is missing is named by the scene
-        // that shows it.
+        // The pictures and rigs of the first scenes are read meanwhile too, while another thread compiles what reads
+        // them; one that is missing is named by the scene that shows it.
+        _ = Task.Run(ContentLibrary.CompileReaders);
         _ = Task.Run(() => BrenkmoorApp.ReadFirstContent(ContentLibrary.Packaged));
+        _ = Task.Run(() => BrenkmoorApp.ReadSettingsAhead(ContentLibrary.Packaged));
 
         // The server takes a good part of a second, and is wanted only once the splash has played, so the window
         // and the game come up beside it. A server that fails to start ends the game.

@@ -30,6 +30,12 @@ public sealed class ContentLibrary(string directory)
         ? Load(_atlases, $"atlases/{name[..end]}.json", path => new Atlas(path, ReadBytes))?.Find(name)
         : null;
 
+    /// <summary>
+    /// Compiles the readers of the content's files here and now. The first rig of a launch otherwise waits a good part of
+    /// a second for the compiler, which a host can have another thread share with it.
+    /// </summary>
+    public static void CompileReaders() => Precompiler.Compile([typeof(ContentJson), typeof(SkeletonData)], _ => false);
+
     /// <summary>The rig of a name such as "buildings/bakery".</summary>
     public SkeletonData Skeleton(string name) => TrySkeleton(name) ?? throw new MissingContentException("rig", name);
 

@@ -73,6 +73,9 @@ public sealed class BundleStoreTests : IDisposable
     [Fact]
     public void The_pages_of_a_bundle_are_read_off_the_thread_that_loads_a_sprite()
     {
+        // A first load in the process also pays for what the runtime sets up once, on whichever thread runs it.
+        Relaunch();
+        Assert.NotNull(_game.Await(Store.LoadAsync(Wheat)));
         Relaunch();
         var page = new ZipArchive(new MemoryStream(_remote[Crops])).Entries
             .Where(entry => entry.Name.EndsWith(".png", StringComparison.Ordinal))

@@ -14,6 +14,12 @@ public static class RecordFile
         Converters = { new JsonStringEnumConverter() },
     };
 
+    /// <summary>
+    /// Builds the reader of a kind of record, so that the first file of that kind is read without waiting for it. Any
+    /// thread may, and needs no game.
+    /// </summary>
+    public static void ReadAhead(Type type) => Options.GetTypeInfo(type);
+
     public static string PathOf(string fileName) => Path.Combine(Game.Current.Platform.DataDirectory, fileName);
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Brenkmoor.Engine.Assets;
 
 namespace Zorvi.Framework;
 
@@ -9,10 +10,12 @@ public abstract class SettingAsset<T>
 {
     private static readonly JsonSerializerOptions Options = new() { Converters = { new JsonStringEnumConverter() } };
 
+    private static string PackagedPath => $"settings/{typeof(T).Name}.json";
+
     /// <summary>Reads the packaged values afresh, or gives the built-in ones if there are none to read.</summary>
     public static T LoadAsset()
     {
-        var path = $"settings/{typeof(T).Name}.json";
+        var path = PackagedPath;
         try
         {
             var json = Game.Current.Content.TryReadText(path);
@@ -26,4 +29,23 @@ public abstract class SettingAsset<T>
     }
 
     public static T CreateAsset() => new();
+
+    /// <summary>
+    /// Reads the packaged values once and forgets them, so that the reader of this kind of setting is built and compiled
+    /// before a game first loads it. It needs no game, so any thread may; a game that loads the setting meanwhile is not
+    /// held up, and one that finds it unreadable says so itself.
+    /// </summary>
+    public static void ReadAhead(ContentLibrary content)
+    {
+        try
+        {
+            if (content.TryReadText(PackagedPath) is { } json)
+            {
+                JsonSerializer.Deserialize<T>(json, Options);
+            }
+        }
+        catch (JsonException)
+        {
+        }
+    }
 }
