@@ -42,16 +42,17 @@ public sealed class BrenkmoorApp
 
     /// <summary>
     /// Reads the settings and the record that the game reads as it is built, and forgets them, so that their readers
-    /// are built and compiled by the time it does. It needs no game either; what it reads is read again when it is
-    /// wanted.
+    /// are built and compiled by the time it does. Each kind has a thread, since the game soon wants the first two.
+    /// It needs no game either; what it reads is read again when it is wanted.
     /// </summary>
-    public static void ReadSettingsAhead(ContentLibrary content)
-    {
-        ItemSetting.ReadAhead(content);
-        RecordFile.ReadAhead(typeof(SaveData));
-        SceneManagerSetting.ReadAhead(content);
-        LoadingTips.ReadAhead(content);
-    }
+    public static void ReadSettingsAhead(ContentLibrary content) => Parallel.Invoke(
+        () => ItemSetting.ReadAhead(content),
+        () => RecordFile.ReadAhead(new SaveData { Settings = new() }),
+        () =>
+        {
+            SceneManagerSetting.ReadAhead(content);
+            LoadingTips.ReadAhead(content);
+        });
 
     /// <summary>The content scenes, of which one is loaded at a time.</summary>
     private static void RegisterScenes(SceneTree scenes)

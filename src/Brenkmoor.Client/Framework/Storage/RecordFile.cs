@@ -15,10 +15,12 @@ public static class RecordFile
     };
 
     /// <summary>
-    /// Builds the reader of a kind of record, so that the first file of that kind is read without waiting for it. Any
-    /// thread may, and needs no game.
+    /// Writes a record of a kind and reads it back, in memory, so that the first file of that kind is read and written
+    /// without waiting for the compiler. Any thread may, and needs no game.
     /// </summary>
-    public static void ReadAhead(Type type) => Options.GetTypeInfo(type);
+    public static void ReadAhead(object record) =>
+        JsonSerializer.Deserialize(JsonSerializer.SerializeToUtf8Bytes(record, record.GetType(), Options),
+            record.GetType(), Options);
 
     public static string PathOf(string fileName) => Path.Combine(Game.Current.Platform.DataDirectory, fileName);
 
