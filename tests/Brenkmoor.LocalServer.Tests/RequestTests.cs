@@ -46,6 +46,24 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
+    public async Task A_roster_that_is_asked_for_again_says_who_is_busy_now()
+    {
+        var client = await _server.PlayerAsync();
+        var ask = Payload.Sub(PEOPLE_SUB.PEOPLE_DATA).WithInt(DataKey.INT_TYPE, 0);
+        var first = (await client.AskAsync(PEOPLE, ask)).One(PEOPLE);
+        Assert.Equal(first, (await client.AskAsync(PEOPLE, ask)).One(PEOPLE));
+        Assert.False(IsFarmerBusy(first));
+
+        await client.AskAsync(FARM_ACTION, SowWheat(Field, 4));
+        Assert.True(IsFarmerBusy((await client.AskAsync(PEOPLE, ask)).One(PEOPLE)));
+        _server.Wait(Wheat.Seconds);
+        await client.DrainAsync();
+        Assert.False(IsFarmerBusy((await client.AskAsync(PEOPLE, ask)).One(PEOPLE)));
+
+        static bool IsFarmerBusy(XGameObject roster) => roster.Objects(DataKey.LIST_OBJ)[0].Bool(DataKey.BOOL_BLOCK);
+    }
+
+    [Fact]
     public async Task A_delivery_sent_twice_pays_once_even_if_the_next_order_could_be_filled()
     {
         var client = await _server.PlayerAsync();

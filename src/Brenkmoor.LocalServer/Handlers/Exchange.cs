@@ -10,7 +10,7 @@ internal sealed class Exchange(
     ServerOptions options, AccountStore accounts, Routes routes, IReadOnlyList<Session> sessions, XGameMessage message)
 {
     private readonly OrderedDictionary<int, Farm> _farms = [];
-    private readonly List<(Session To, XGameMessage Message, bool OnlyIfChanged)> _outgoing = [];
+    private readonly List<(Session To, XGameMessage? Message, Written? Written, bool OnlyIfChanged)> _outgoing = [];
 
     public ServerOptions Options { get; } = options;
 
@@ -46,7 +46,11 @@ internal sealed class Exchange(
     }
 
     public void Queue(Session to, XGameMessage answer, bool onlyIfChanged) =>
-        _outgoing.Add((to, answer, onlyIfChanged));
+        _outgoing.Add((to, answer, null, onlyIfChanged));
+
+    /// <summary>Queues a message that was written already, such as one kept from an earlier request.</summary>
+    public void Queue(Session to, byte[] bytes, (int Command, int? Sub) subject) =>
+        _outgoing.Add((to, null, new(bytes, subject), false));
 
     public void Run(Action<Exchange> work)
     {
@@ -72,9 +76,18 @@ internal sealed class Exchange(
 
         Accounts.Keep();
 
-        foreach (var (to, answer, onlyIfChanged) in _outgoing)
+        foreach (var (to, answer, written, onlyIfChanged) in _outgoing)
         {
-            to.Send(answer, onlyIfChanged);
+            if (written is var (bytes, subject))
+            {
+                to.Send(bytes, subject, onlyIfChanged);
+            }
+            else
+            {
+                to.Send(answer!, onlyIfChanged);
+            }
         }
     }
+
+    private sealed record Written(byte[] Bytes, (int Command, int? Sub) Subject);
 }

@@ -1,5 +1,6 @@
 using Brenkmoor.LocalServer.Data;
 using Brenkmoor.LocalServer.Rules;
+using Google.Protobuf;
 using static Brenkmoor.Protocol.CommandKey;
 
 namespace Brenkmoor.LocalServer.Handlers;
@@ -11,7 +12,7 @@ internal static class PeopleHandlers
 
     public static void AddTo(Routes routes)
     {
-        routes.Add(PEOPLE, PEOPLE_SUB.PEOPLE_DATA, request => request.Reply(Roster(request.Farm)));
+        routes.Add(PEOPLE, PEOPLE_SUB.PEOPLE_DATA, ReplyRoster);
         routes.Add(PEOPLE, PEOPLE_SUB.PEOPLE_ADD, Assign);
     }
 
@@ -24,6 +25,22 @@ internal static class PeopleHandlers
     public static XGameObject Roster(IEnumerable<Entry> entries) => Payload.Sub(PEOPLE_SUB.PEOPLE_DATA)
         .WithInt(DataKey.INT_TYPE, EveryJob)
         .WithObjects(DataKey.LIST_OBJ, entries.Select(entry => entry.ToObject()));
+
+    /// <summary>
+    /// A client asks for the roster after most of what it does, and a large farm's takes a megabyte of objects, so the
+    /// message of the last one built is sent again while no line of it has changed.
+    /// </summary>
+    private static void ReplyRoster(Request request)
+    {
+        var (login, entries) = (request.Session.Login!, Entries(request.Farm));
+        if (login.LastRoster is not { } last || !last.Entries.AsSpan().SequenceEqual(entries))
+        {
+            last = (entries, Roster(entries).ToMessage(PEOPLE).ToByteArray());
+            login.LastRoster = last;
+        }
+
+        request.Exchange.Queue(request.Session, last.Bytes, Pushes.RosterSubject);
+    }
 
     private static void Assign(Request request)
     {

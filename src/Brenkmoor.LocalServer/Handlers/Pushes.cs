@@ -7,7 +7,8 @@ namespace Brenkmoor.LocalServer.Handlers;
 /// <summary>Tells a client the side effects of a request, after its answer, from the events of the farm.</summary>
 internal static class Pushes
 {
-    private static readonly (int Command, int? Sub) RosterSubject =
+    /// <summary>The command and sub-command of the roster.</summary>
+    public static readonly (int Command, int? Sub) RosterSubject =
         Session.SubjectOf(Payload.Sub(PEOPLE_SUB.PEOPLE_DATA).ToMessage(PEOPLE));
 
     public static void SendChanges(Request request)

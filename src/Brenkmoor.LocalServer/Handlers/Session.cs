@@ -52,12 +52,14 @@ internal sealed class Session
     public static (int Command, int? Sub) SubjectOf(XGameMessage message) =>
         (message.Cmd, message.Data?.HasInt(DataKey.INT_SUB_CMD) is true ? message.Data.SubCommand() : null);
 
-    public void Send(XGameMessage message, bool onlyIfChanged)
+    public void Send(XGameMessage message, bool onlyIfChanged) =>
+        Send(message.ToByteArray(), SubjectOf(message), onlyIfChanged);
+
+    /// <summary>Sends a message that was written already, of the command and sub-command given.</summary>
+    public void Send(byte[] bytes, (int Command, int? Sub) subject, bool onlyIfChanged)
     {
-        var bytes = message.ToByteArray();
         if (Login is { LastSent: var last })
         {
-            var subject = SubjectOf(message);
             if (onlyIfChanged && bytes.SequenceEqual(last.GetValueOrDefault(subject)))
             {
                 return;
