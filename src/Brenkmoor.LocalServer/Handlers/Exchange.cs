@@ -49,8 +49,8 @@ internal sealed class Exchange(
         _outgoing.Add((to, answer, null, onlyIfChanged));
 
     /// <summary>Queues a message that was written already, such as one kept from an earlier request.</summary>
-    public void Queue(Session to, byte[] bytes, (int Command, int? Sub) subject) =>
-        _outgoing.Add((to, null, new(bytes, subject), false));
+    public void Queue(Session to, byte[] bytes, (int Command, int? Sub) subject, bool onlyIfChanged) =>
+        _outgoing.Add((to, null, new(bytes, subject), onlyIfChanged));
 
     public void Run(Action<Exchange> work)
     {

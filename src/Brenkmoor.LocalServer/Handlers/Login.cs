@@ -18,6 +18,6 @@ internal sealed class Login(int id, string name)
     /// <summary>The last message of each command and sub-command, as bytes: its objects take far more room.</summary>
     public Dictionary<(int Command, int? Sub), byte[]> LastSent { get; } = [];
 
-    /// <summary>The last roster that was built to be pushed, and its message's bytes.</summary>
+    /// <summary>The last roster that was built, to be pushed or to answer, and its message's bytes.</summary>
     public (PeopleHandlers.Entry[] Entries, byte[] Bytes)? LastRoster { get; set; }
 }

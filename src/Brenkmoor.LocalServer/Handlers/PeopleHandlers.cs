@@ -27,20 +27,24 @@ internal static class PeopleHandlers
         .WithObjects(DataKey.LIST_OBJ, entries.Select(entry => entry.ToObject()));
 
     /// <summary>
-    /// A client asks for the roster after most of what it does, and a large farm's takes a megabyte of objects, so the
-    /// message of the last one built is sent again while no line of it has changed.
+    /// The roster's message as it stands. A client asks for it after most of what it does, every request may push it,
+    /// and a large farm's takes a megabyte of objects, so it is built again only when a line of it has changed.
     /// </summary>
-    private static void ReplyRoster(Request request)
+    public static byte[] RosterMessage(Login login, Farm farm)
     {
-        var (login, entries) = (request.Session.Login!, Entries(request.Farm));
+        var entries = Entries(farm);
         if (login.LastRoster is not { } last || !last.Entries.AsSpan().SequenceEqual(entries))
         {
             last = (entries, Roster(entries).ToMessage(PEOPLE).ToByteArray());
             login.LastRoster = last;
         }
 
-        request.Exchange.Queue(request.Session, last.Bytes, Pushes.RosterSubject);
+        return last.Bytes;
     }
+
+    private static void ReplyRoster(Request request) => request.Exchange.Queue(
+        request.Session, RosterMessage(request.Session.Login!, request.Farm), Pushes.RosterSubject,
+        onlyIfChanged: false);
 
     private static void Assign(Request request)
     {

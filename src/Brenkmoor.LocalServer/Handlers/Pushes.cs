@@ -1,5 +1,4 @@
 using Brenkmoor.LocalServer.Rules;
-using Google.Protobuf;
 using static Brenkmoor.Protocol.CommandKey;
 
 namespace Brenkmoor.LocalServer.Handlers;
@@ -33,27 +32,13 @@ internal static class Pushes
     }
 
     /// <summary>Sends the characters if anyone's post or busy mark is not as the client last heard.</summary>
-    /// <remarks>
-    /// Every request asks this, and a large farm's roster takes a megabyte of objects, so one that would say what the
-    /// client last heard, as the last one built did, isn't built again.
-    /// </remarks>
     public static void SendPeople(Request request)
     {
-        if (request.Session.Login is not { SeesFarm: true } login)
+        if (request.Session.Login is { SeesFarm: true } login)
         {
-            return;
+            request.Exchange.Queue(
+                request.Session, PeopleHandlers.RosterMessage(login, request.Farm), RosterSubject, onlyIfChanged: true);
         }
-
-        var entries = PeopleHandlers.Entries(request.Farm);
-        if (login.LastRoster is { } last && last.Entries.AsSpan().SequenceEqual(entries)
-            && login.LastSent.GetValueOrDefault(RosterSubject) is { } heard && heard.AsSpan().SequenceEqual(last.Bytes))
-        {
-            return;
-        }
-
-        var roster = PeopleHandlers.Roster(entries);
-        login.LastRoster = new(entries, roster.ToMessage(PEOPLE).ToByteArray());
-        request.SendIfChanged(PEOPLE, roster);
     }
 
     public static void SendEnergy(Request request)

@@ -47,10 +47,6 @@ internal sealed class Request(Exchange exchange, Session session)
     public void Send(int command, XGameObject payload) =>
         Exchange.Queue(Session, payload.ToMessage(command), onlyIfChanged: false);
 
-    /// <summary>Sends unless the last message of this command and sub-command said the same.</summary>
-    public void SendIfChanged(int command, XGameObject payload) =>
-        Exchange.Queue(Session, payload.ToMessage(command), onlyIfChanged: true);
-
     public void Toast(Text text) => Send(CommandKey.SHOW_TOAST, new XGameObject()
         .WithText(DataKey.STR_MSG, Say(text))
         .WithInt(DataKey.INT_POSITION, ToastInTheMiddle));
