@@ -62,10 +62,17 @@ internal sealed unsafe class TexturePage : IDisposable
     public long UsedBytes { get; private set; }
 
     /// <summary>
-    /// Whether a copy goes onto a page rather than onto a texture of its own. One larger than three quarters of a page,
-    /// as only a near view has, would make a shelf that few others fit beside, and keep a page that is mostly empty.
+    /// Whether a copy goes onto a page rather than onto a texture of its own. One longer than three quarters of a page,
+    /// or with more than a fifth of its texels, as only a near view has, would make a shelf that few others fit
+    /// beside, and a page made for it would be mostly empty: a software renderer takes longer to set such a page aside
+    /// than to upload the copy to a texture of its own size.
     /// </summary>
-    public static bool Fits(SKSizeI size) => Math.Max(size.Width, size.Height) + (2 * Gutter) <= Side * 3 / 4;
+    public static bool Fits(SKSizeI size)
+    {
+        var framed = WithFrame(size);
+        return Math.Max(framed.Width, framed.Height) <= Side * 3 / 4
+            && (long)framed.Width * framed.Height <= (long)Side * Side / 5;
+    }
 
     public static TexturePage? Create(GRContext card, CardCalls calls)
     {

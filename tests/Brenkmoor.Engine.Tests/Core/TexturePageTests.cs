@@ -6,10 +6,15 @@ namespace Brenkmoor.Engine.Tests.Core;
 public sealed class TexturePageTests
 {
     [Theory]
-    [InlineData(764, 300, true)]
-    [InlineData(765, 300, false)]
+    [InlineData(764, 200, true)]
+    [InlineData(765, 200, false)]
     [InlineData(40, 900, false)]
-    public void A_copy_larger_than_three_quarters_of_a_page_has_a_texture_of_its_own(int width, int height, bool onPage) =>
+    [InlineData(680, 240, true)] // a building of the farm's usual view
+    [InlineData(628, 334, false)] // the same, nearer: more than a fifth of a page
+    [InlineData(452, 455, true)]
+    [InlineData(453, 455, false)]
+    public void A_copy_longer_than_three_quarters_of_a_page_or_larger_than_a_fifth_has_a_texture_of_its_own(
+        int width, int height, bool onPage) =>
         Assert.Equal(onPage, TexturePage.Fits(new(width, height)));
 
     /// <summary>Each texel of a 3 × 2 picture is its own colour; the frame is two texels wide.</summary>
