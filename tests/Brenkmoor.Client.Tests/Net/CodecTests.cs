@@ -57,6 +57,28 @@ public sealed class CodecTests
         Assert.Throws<ArgumentException>(() => data.WithLong(66, 6));
     }
 
+    [Fact]
+    public void A_roster_that_comes_again_unchanged_is_not_parsed_again()
+    {
+        XGameMessage Roster(string name) => Payload.Sub(CommandKey.PEOPLE_SUB.PEOPLE_DATA)
+            .WithObjects(DataKey.LIST_OBJ, [new XGameObject().WithText(DataKey.STR_NAME, name)])
+            .ToMessage(CommandKey.PEOPLE);
+        var bytes = Roster("Hazel").ToByteArray();
+        var first = _parser.Parse(bytes);
+        byte[] again = [.. bytes];
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Same(first, _parser.Parse(again));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Other messages are read afresh each time, and a roster that has changed takes the last one's place.
+        var other = Payload.Sub(0).ToMessage(CommandKey.PLAYER_POCKET).ToByteArray();
+        Assert.NotSame(_parser.Parse(other), _parser.Parse(other));
+        var changed = (XGameMessage)_parser.Parse(Roster("Rowan").ToByteArray());
+        Assert.Equal("Rowan", changed.Data.Objects(DataKey.LIST_OBJ)[0].Text(DataKey.STR_NAME));
+        Assert.NotSame(first, _parser.Parse(bytes));
+    }
+
     [Theory]
     [InlineData(1, 1, PayloadLimits.LongestText + 1)]
     [InlineData(1, PayloadLimits.LongestList + 1, 0)]
