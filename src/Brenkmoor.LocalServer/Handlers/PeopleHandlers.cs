@@ -19,8 +19,33 @@ internal static class PeopleHandlers
     /// <summary>Always everyone, whatever job was asked for: the client forgets those who are left out.</summary>
     public static XGameObject Roster(Farm farm) => Roster(Entries(farm));
 
-    /// <summary>What the roster says of each character, which is all that it is built from.</summary>
-    public static Entry[] Entries(Farm farm) => [.. farm.State.Characters.Select(character => Entry.Of(farm, character))];
+    /// <summary>
+    /// What the roster says of each character, which is all that it is built from. Every request may push the roster,
+    /// so who works where is found in one walk of the farm rather than in one for each character.
+    /// </summary>
+    public static Entry[] Entries(Farm farm)
+    {
+        var posts = new Dictionary<int, (Workplace Place, Land Land)>(farm.State.Characters.Count);
+        foreach (var land in farm.State.Lands)
+        {
+            foreach (var building in land.Buildings)
+            {
+                if (building is Workplace { Worker: not 0 } place)
+                {
+                    posts.TryAdd(place.Worker, (place, land));
+                }
+            }
+        }
+
+        var characters = farm.State.Characters;
+        var entries = new Entry[characters.Count];
+        for (var i = 0; i < entries.Length; i++)
+        {
+            entries[i] = Entry.Of(farm, characters[i], posts.TryGetValue(characters[i].Code, out var post) ? post : null);
+        }
+
+        return entries;
+    }
 
     public static XGameObject Roster(IEnumerable<Entry> entries) => Payload.Sub(PEOPLE_SUB.PEOPLE_DATA)
         .WithInt(DataKey.INT_TYPE, EveryJob)
@@ -64,13 +89,19 @@ internal static class PeopleHandlers
     public sealed record Entry(
         int Code, Gender Gender, Job Job, Rarity Rarity, bool IsBusy, int LandId, int FieldId, Look Look, Amounts Effects)
     {
-        public static Entry Of(Farm farm, Character character)
+        /// <param name="post">Where the character works, and on which land, if anywhere.</param>
+        public static Entry Of(Farm farm, Character character, (Workplace Place, Land Land)? post)
         {
-            var place = farm.PlaceOf(character);
+            var effects = new (Effect, int)[character.Effects.Count];
+            var i = 0;
+            foreach (var (effect, amount) in character.Effects)
+            {
+                effects[i++] = (effect, amount);
+            }
+
             return new(character.Code, character.Gender, character.Job, character.Rarity,
-                place?.IsBusy(farm.Now) ?? false, place is null ? Forms.None : farm.LandOf(place).Id,
-                place?.Id ?? Forms.None, character.Look,
-                new([.. character.Effects.Select(effect => (effect.Key, AmountText(effect.Key, effect.Value)))]));
+                post?.Place.IsBusy(farm.Now) ?? false, post?.Land.Id ?? Forms.None, post?.Place.Id ?? Forms.None,
+                character.Look, new(effects));
         }
 
         public XGameObject ToObject() => new XGameObject()
@@ -90,15 +121,15 @@ internal static class PeopleHandlers
             .WithInt(DataKey.INT_SHOES_ID, Look.Shoes)
             .WithObjects(DataKey.LIST_INFO, Effects.Items.Select(effect => new XGameObject()
                 .WithInt(DataKey.INT_TYPE, (int)effect.Effect)
-                .WithText(DataKey.STR_CONTENT, effect.Text)));
+                .WithText(DataKey.STR_CONTENT, AmountText(effect.Effect, effect.Amount))));
     }
 
-    /// <summary>A character's effects, each with the text of its amount, compared by what they say.</summary>
-    public sealed class Amounts((Effect Effect, string Text)[] items) : IEquatable<Amounts>
+    /// <summary>A character's effects with their amounts, compared by what they say.</summary>
+    public sealed class Amounts((Effect Effect, int Amount)[] items) : IEquatable<Amounts>
     {
-        private readonly (Effect Effect, string Text)[] _items = items;
+        private readonly (Effect Effect, int Amount)[] _items = items;
 
-        public IReadOnlyList<(Effect Effect, string Text)> Items => _items;
+        public IReadOnlyList<(Effect Effect, int Amount)> Items => _items;
 
         public bool Equals(Amounts? other) => other is not null && _items.AsSpan().SequenceEqual(other._items);
 

@@ -12,5 +12,17 @@ public abstract class Workplace : Building
 
     public abstract IEnumerable<Work> AllWork();
 
-    public bool IsBusy(DateTimeOffset now) => AllWork().Any(work => work.DueAt > now);
+    /// <summary>Whether any of its work is still under way. Every roster asks it of every workplace.</summary>
+    public bool IsBusy(DateTimeOffset now)
+    {
+        foreach (var work in AllWork())
+        {
+            if (work.DueAt > now)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }
