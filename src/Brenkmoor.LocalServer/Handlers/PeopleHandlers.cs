@@ -25,18 +25,7 @@ internal static class PeopleHandlers
     /// </summary>
     public static Entry[] Entries(Farm farm)
     {
-        var posts = new Dictionary<int, (Workplace Place, Land Land)>(farm.State.Characters.Count);
-        foreach (var land in farm.State.Lands)
-        {
-            foreach (var building in land.Buildings)
-            {
-                if (building is Workplace { Worker: not 0 } place)
-                {
-                    posts.TryAdd(place.Worker, (place, land));
-                }
-            }
-        }
-
+        var posts = farm.Posts();
         var characters = farm.State.Characters;
         var entries = new Entry[characters.Count];
         for (var i = 0; i < entries.Length; i++)

@@ -13,6 +13,27 @@ public static class WorkerRules
     public static Workplace? PlaceOf(this Farm farm, Character character) =>
         farm.Buildings.OfType<Workplace>().FirstOrDefault(place => place.Worker == character.Code);
 
+    /// <summary>
+    /// What <see cref="PlaceOf"/> gives for every character who has a post, by code, with the land of the post, found
+    /// in one walk of the farm.
+    /// </summary>
+    public static Dictionary<int, (Workplace Place, Land Land)> Posts(this Farm farm)
+    {
+        var posts = new Dictionary<int, (Workplace Place, Land Land)>(farm.State.Characters.Count);
+        foreach (var land in farm.State.Lands)
+        {
+            foreach (var building in land.Buildings)
+            {
+                if (building is Workplace { Worker: not 0 } place)
+                {
+                    posts.TryAdd(place.Worker, (place, land));
+                }
+            }
+        }
+
+        return posts;
+    }
+
     /// <summary>Posts a character who is not busy. Returns the code of the one who had the post, or 0.</summary>
     public static int Assign(this Farm farm, Workplace place, long code)
     {
