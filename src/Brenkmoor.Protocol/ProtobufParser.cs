@@ -30,7 +30,8 @@ public sealed class ProtobufParser : IMessageParser
         }
 
         var message = PayloadLimits.Parse(data);
-        if (message.Cmd == CommandKey.PEOPLE)
+        if (message is { Cmd: CommandKey.PEOPLE, Data: { } roster } && roster.HasInt(DataKey.INT_SUB_CMD)
+            && roster.SubCommand() == CommandKey.PEOPLE_SUB.PEOPLE_DATA)
         {
             // The caller may fill its buffer again.
             Volatile.Write(ref _lastRoster, new Parsed([.. data], message));
