@@ -310,7 +310,17 @@ public sealed class Skeleton
     private void ReturnToSetup(SkeletonData data)
     {
         data.SetupValues.CopyTo(_values, 0);
-        data.SetupAttachments.CopyTo(_shown, 0);
+
+        // A name is stored only where the animation changed it. Copying the whole array would cost the runtime's
+        // bookkeeping of references in every frame of every figure, far more than the names themselves.
+        var setup = data.SetupAttachments;
+        for (var slot = 0; slot < setup.Length; slot++)
+        {
+            if (!ReferenceEquals(_shown[slot], setup[slot]))
+            {
+                _shown[slot] = setup[slot];
+            }
+        }
     }
 
     private void Apply(Animation animation, float progress)
