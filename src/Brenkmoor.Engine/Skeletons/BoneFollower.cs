@@ -28,9 +28,15 @@ public sealed class BoneFollower(ISkeletonHost host, string boneName) : Componen
 
     protected override void OnLateUpdate()
     {
-        // Following poses the skeleton, which is wasted on one that is well off screen.
-        if (host is not SkeletonView view || view.WorldBounds.Shrink(-Reach).Overlaps(Game.Camera.View))
+        // Following poses the skeleton, which is wasted on one that is well off screen. One on screen is posed whole,
+        // since its drawing will pose it so anyway, and the bones that carry this one would otherwise be posed twice.
+        if (host is not SkeletonView view)
         {
+            Follow();
+        }
+        else if (view.WorldBounds.Shrink(-Reach).Overlaps(Game.Camera.View))
+        {
+            view.Skeleton.PoseWhole();
             Follow();
         }
     }

@@ -117,6 +117,12 @@ public sealed class Skeleton
         return Shown(slot);
     }
 
+    /// <summary>
+    /// Poses every bone now, as drawing the figure would, so that the bones asked for before it is drawn are not posed
+    /// twice.
+    /// </summary>
+    internal void PoseWhole() => Pose();
+
     /// <summary>Where the pivot of a bone is now.</summary>
     public Vector2 BonePosition(int bone) =>
         Vector2.Transform(Data!.Frames[bone].ToRig.Translation, BoneMovement(bone) * Facing);

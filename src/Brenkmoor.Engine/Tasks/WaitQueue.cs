@@ -25,7 +25,13 @@ internal sealed class WaitQueue
             }
             else
             {
-                _waiting[kept++] = entry;
+                // Most waits go on waiting, and writing them back where they are would cost the collector's barrier.
+                if (kept != i)
+                {
+                    _waiting[kept] = entry;
+                }
+
+                kept++;
             }
         }
 
