@@ -41,6 +41,26 @@ public sealed class StorageAndOrderTests
     }
 
     [Fact]
+    public void A_full_storage_has_places_only_for_the_lines_in_view_and_shows_every_item_as_it_is_scrolled()
+    {
+        LocalServer.Data.Item[] stocked = [.. Catalogue.Crops, .. Catalogue.Goods.Take(40)];
+        using var player = Player.SignedIn(prepare: farm => farm.State.Stock = stocked.ToDictionary(item => item, _ => 1));
+        player.Tap(player.Find<StorageBuilding>());
+        var list = player.Find<PopupStorage>().FindAll<ListView>().Single();
+
+        HashSet<string> seen = [];
+        for (var turn = 0; turn < 2 * stocked.Length / 5 && seen.Count < stocked.Length; turn++)
+        {
+            var places = player.All<StorageItemUI>();
+            Assert.InRange(places.Count, 15, 30);
+            seen.UnionWith(places.Select(place => place.ItemData?.CodeName).OfType<string>());
+            player.Scroll(list, -1);
+        }
+
+        Assert.Equal(stocked.Select(item => item.CodeName).Order(), seen.Order());
+    }
+
+    [Fact]
     public void One_order_is_delivered_and_another_discarded_whose_countdown_follows_the_clock()
     {
         using var player = Player.SignedIn(prepare: farm =>

@@ -5,9 +5,9 @@ public sealed partial class PopupStorage
     private const int Columns = 5;
     private const int PlacesInView = Columns * 3;
     private const int MostRequirements = 4;
+    private const float PlaceGap = 12;
 
-    private Grid _container = null!;
-    private ScrollView _scrollRect = null!;
+    private ListView _lines = null!;
     private XProgressBar _capacity = null!;
     private Row _layoutRequirement = null!;
     private TextButton _btnUpgrade = null!;
@@ -25,7 +25,19 @@ public sealed partial class PopupStorage
                     _btnUpgrade = Theme.PrimaryButton(null, OnButtonUpgradeStoragePressed)),
                 _panelMaxLevel = Theme.Text(LocalizeKey.Storage_Text_Max_Level, Theme.Heading)).Height(288)).Width(560),
         Theme.Tabbed(Tabs(),
-            _scrollRect = VerticalScroll(_container = Grid(Columns, cell: new(160, 192), gap: 12)).BarBeside())));
+            _lines = VerticalList(PlaceGap).WithItems(NewLine, FillLine).BarBeside())));
+
+    /// <summary>A line of places. Only the lines in view have them, as a full storage holds hundreds of items.</summary>
+    private static Grid NewLine()
+    {
+        var line = Grid(Columns, cell: new(160, 192), PlaceGap);
+        for (var place = 0; place < Columns; place++)
+        {
+            line.Add(new StorageItemUI());
+        }
+
+        return line;
+    }
 
     private TabBar Tabs() => Theme.Tabs(
         (LocalizeKey.Storage_Toggle_All, OnTabAllChanged),

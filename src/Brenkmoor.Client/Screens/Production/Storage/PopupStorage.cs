@@ -7,6 +7,7 @@ public sealed partial class PopupStorage : FarmPopup
 {
     private TabType _currentTab;
     private long _mKVXToUpgrade;
+    private List<InventoryItemData> _shown = [];
 
     public PopupStorage() => HaveShield = true;
 
@@ -28,14 +29,15 @@ public sealed partial class PopupStorage : FarmPopup
         }
 
         ShowPopup();
-        RefreshUI(data);
-        _scrollRect.Offset = 0;
+        UpdateUI(data);
+        ShowItems();
     }
 
+    /// <summary>Shows what has changed, where the player has scrolled to.</summary>
     public void RefreshUI(PlayerBagData data)
     {
         UpdateUI(data);
-        ShowItems();
+        ShowItems(keepPosition: true);
     }
 
     public void OnTabAllChanged(bool isOn) => OnTabChanged(TabType.ALL, isOn);
@@ -72,7 +74,6 @@ public sealed partial class PopupStorage : FarmPopup
             Sounds.Click();
             _currentTab = tab;
             ShowItems();
-            _scrollRect.Offset = 0;
         }
     }
 
@@ -84,24 +85,30 @@ public sealed partial class PopupStorage : FarmPopup
         _ => slot.PartType != PartType.PEOPLE,
     };
 
-    private void ShowItems()
+    private void ShowItems(bool keepPosition = false)
     {
         Log.Info($"ShowItems {_currentTab}");
-        var slots = GameData.PlayerBagData.SlotDatas.FindAll(IsOnCurrentTab);
+        _shown = GameData.PlayerBagData.SlotDatas.FindAll(IsOnCurrentTab);
 
-        // Empty places fill the view, or else the last row.
-        var places = Math.Max(PlacesInView, (slots.Count + Columns - 1) / Columns * Columns);
-        _container.ShowEach(Enumerable.Range(0, places), () => new StorageItemUI(), (cell, index) =>
+        // Empty places fill the view, or else the last line.
+        _lines.SetCount(Math.Max(PlacesInView, _shown.Count + Columns - 1) / Columns, keepPosition);
+    }
+
+    private void FillLine(Grid line, int index)
+    {
+        var first = index * Columns;
+        for (var place = 0; place < Columns; place++)
         {
-            if (index < slots.Count)
+            var cell = (StorageItemUI)line.Children[place];
+            if (first + place < _shown.Count)
             {
-                cell.UpdateData(slots[index]);
+                cell.UpdateData(_shown[first + place]);
             }
             else
             {
                 cell.ResetUI();
             }
-        });
+        }
     }
 
     private void UpdateUI(PlayerBagData data)
