@@ -46,10 +46,19 @@ public static class KSVDUtils
 
     private static string MachineName(AreaType type) => type.ToString()["TYPE_MACHINE_".Length..].ToLowerInvariant();
 
-    private static string? AnimalName(AreaType type) => Enum.GetValues<GameConstants.AnimalType>()
-        .Where(animal => ConvertAnimaIdToAreaType(animal) == type)
-        .Select(animal => animal.ToString().ToLowerInvariant())
-        .FirstOrDefault();
+    private static string? AnimalName(AreaType type)
+    {
+        // A loop, as a query over the animals would be compiled in the frame in which a pen's popup first opens.
+        foreach (var animal in Enum.GetValues<GameConstants.AnimalType>())
+        {
+            if (ConvertAnimaIdToAreaType(animal) == type)
+            {
+                return animal.ToString().ToLowerInvariant();
+            }
+        }
+
+        return null;
+    }
 
     private static string Capitalise(string word) => char.ToUpperInvariant(word[0]) + word[1..];
 }

@@ -52,10 +52,11 @@ public sealed partial class BrenkanCharacterUI : CustomZoomableButton
         _imgWorking.Sprite = Art(data.IsWorked ? "working" : "resting");
         _txtCharacterName.Active = !data.IsDefault;
         _txtCharacterName.Text = $"#{data.ItemCode}";
-        _effects.ShowEach(
-            data.DictEffect.Take(EffectSlots),
-            EffectIcon,
-            (icon, effect) => icon.UpdateData(effect.Key, data.Rarity, effect.Value));
+        _effects.ShowEach(Math.Min(data.DictEffect.Count, EffectSlots), EffectIcon, (icon, index) =>
+        {
+            var (effect, text) = data.DictEffect.GetAt(index);
+            icon.UpdateData(effect, data.Rarity, text);
+        });
         AttachPortrait().Forget();
     }
 

@@ -73,7 +73,8 @@ public sealed partial class PeopleListItemUI : Widget
     {
         _allowChoose = true;
         MessageSystem.TriggerEvent(MessageKey.UI.OpenBrenkanCharacterList);
-        _listShownPeople = [.. People.Values.Where(CanTakeJob).OrderByDescending(character => character.Rarity)];
+        // By number: the comparer of the rarities themselves would be compiled in the frame in which the list opens.
+        _listShownPeople = [.. People.Values.Where(CanTakeJob).OrderByDescending(character => (int)character.Rarity)];
         if (BuyNewBrenkanCharacterUI.Link.Length > 0)
         {
             _listShownPeople.Insert(0, null);

@@ -102,9 +102,16 @@ public sealed class ProcessFarmAction(GameData gameData, BaseController baseCont
             LandID = landID,
             FieldArea = field,
             DefaultJob = PeopleData.PeopleJob.FARMER,
-            Seeds = [.. data.List(DataKey.LIST_TREE, ReadSeed).OrderBy(seed => seed.Quantity < 0)],
+            Seeds = SeedsInStockFirst(data.List(DataKey.LIST_TREE, ReadSeed)),
         });
     }
+
+    /// <summary>
+    /// In the server's order otherwise. Two passes rather than a sort by a flag, whose sorter would be compiled in the
+    /// frame in which the popup opens.
+    /// </summary>
+    private static List<SeedData> SeedsInStockFirst(List<SeedData> seeds) =>
+        [.. seeds.Where(seed => seed.Quantity >= 0), .. seeds.Where(seed => seed.Quantity < 0)];
 
     private SeedData ReadSeed(XGameObject data)
     {

@@ -135,10 +135,23 @@ public sealed partial class PopupMachine : JobPopup
         cell.UpdateData(_machineData.MachineQueueDatas[index]);
     }
 
-    private void UpdateBonusEffects(PeopleData? cook) => _rtContainerBonusEffect.ShowEach(
-        cook?.DictEffect.Keys.Where(effect => effect is PeopleEffect.INCR_EXP or PeopleEffect.DECR_TIME) ?? [],
-        () => new BonusEffectUI(),
-        (icon, effect) => icon.UpdateData(effect, cook!.Rarity));
+    /// <summary>By index, as a query over the effects would be compiled in the frame in which the popup first opens.</summary>
+    private void UpdateBonusEffects(PeopleData? cook)
+    {
+        var effects = cook?.DictEffect;
+        var bonuses = new PeopleEffect[effects?.Count ?? 0];
+        var count = 0;
+        for (var i = 0; i < bonuses.Length; i++)
+        {
+            if (effects!.GetAt(i).Key is PeopleEffect.INCR_EXP or PeopleEffect.DECR_TIME)
+            {
+                bonuses[count++] = effects.GetAt(i).Key;
+            }
+        }
+
+        _rtContainerBonusEffect.ShowEach(
+            count, () => new BonusEffectUI(), (icon, index) => icon.UpdateData(bonuses[index], cook!.Rarity));
+    }
 
     private void UpdateFinishSlots(PeopleData? cook)
     {

@@ -55,7 +55,13 @@ public sealed partial class PopupSocial : FarmPopup
     private void ShowItems()
     {
         var showsPeople = _currentTab == SocialTabType.CHARACTER;
-        _listShownPeople = showsPeople ? [.. GameData.PeopleDataMgr.Values] : [];
+        // By index: copying the values of a dictionary keyed by number is compiled on its first use, as this opens.
+        _listShownPeople = [];
+        for (var i = 0; showsPeople && i < GameData.PeopleDataMgr.Count; i++)
+        {
+            _listShownPeople.Add(GameData.PeopleDataMgr.GetAt(i).Value);
+        }
+
         if (showsPeople && BuyLink.Length > 0)
         {
             _listShownPeople.Insert(0, null);
