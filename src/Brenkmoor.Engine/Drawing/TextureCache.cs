@@ -18,7 +18,12 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Kept even beyond the budget, or in a large window all that comes and goes would flicker.</summary>
     private const long LeastIdleBytes = 9 << 20;
 
-    private const long MostDecodingBytes = 12 << 20;
+    /// <summary>
+    /// A decoding takes the whole picture's pixels, however small its copy, and a view that comes close asks for
+    /// several large ones at once: those in flight are what the process's memory peaks at. More at a time would not
+    /// bring them sooner, as a frame uploads only so much.
+    /// </summary>
+    private const long MostDecodingBytes = 6 << 20;
 
     /// <summary>How much of its estimate each upload replaces.</summary>
     private const double UploadLearning = 0.25;

@@ -4,15 +4,11 @@ namespace Brenkmoor.Client.Startup;
 public sealed class LoadingScene : Canvas
 {
     private readonly LoadingTips _loadingTips = LoadingTips.LoadAsset();
-    private readonly Landscape _spineSplash = new();
-    private readonly Logo _spineLogo = new();
     private readonly Label _tipContent = Label(Theme.Light);
 
     public LoadingScene()
         : base(UiLayer.Loading) => this.Blocking().Holding(
         Landscape.Sky(),
-        _spineSplash.Hidden(),
-        _spineLogo.Hidden(),
         new StatusBar(Theme.Spinner(StatusBar.IconSize), _tipContent).Hidden());
 
     public void EnableCanvas() => Active = Enabled = true;
@@ -24,6 +20,11 @@ public sealed class LoadingScene : Canvas
     {
         await NextFrame();
         DisableCanvas();
+
+        // The picture and the logo go behind the tip only now: their rigs are still being read while the game is
+        // built, and the splash, which shows them first, has them read by its first frame.
+        Add(new Landscape()).SiblingIndex = 1;
+        Add(new Logo()).SiblingIndex = 2;
         foreach (var child in Children)
         {
             child.Active = true;
