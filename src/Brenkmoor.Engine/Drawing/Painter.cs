@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Brenkmoor.Engine.Text;
 using SkiaSharp;
 
@@ -24,7 +23,11 @@ public sealed class Painter : IDisposable
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    private readonly List<Batch> _open = [];
+    /// <summary>
+    /// A ring, oldest first from <see cref="_firstOpen"/>. The oldest is drawn when a new one finds it full; the others
+    /// stay where they are, as a batch that waits with a text's letters is large.
+    /// </summary>
+    private readonly Batch[] _open = new Batch[OpenBatches];
     private readonly Stack<QuadBatch> _spare = [];
     private readonly Dictionary<(SKColorFilter?, SKColor), SKColorFilter> _tints = [];
     private readonly Stack<Rect> _clips = [];
@@ -37,6 +40,10 @@ public sealed class Painter : IDisposable
     private SKCanvas _canvas = null!;
     private GRContext? _card;
     private Vector2 _screen = Vector2.One;
+
+    // Where the ring of open batches begins, and how many it holds.
+    private int _firstOpen;
+    private int _openCount;
 
     // The picture of the latest sprite, and its copy on a page if it has one.
     private SKImage? _lastPicture;
@@ -353,10 +360,9 @@ public sealed class Painter : IDisposable
     private QuadBatch BatchFor(object texture, int greyStep, in Rect bounds, in ScreenCells.Range cells)
     {
         // By reference, as a batch that waits with a text's letters is large.
-        var open = CollectionsMarshal.AsSpan(_open);
-        for (var i = open.Length - 1; i >= 0; i--)
+        for (var i = _openCount - 1; i >= 0; i--)
         {
-            ref readonly var batch = ref open[i];
+            ref readonly var batch = ref OpenAt(i);
             var isSame = batch.Texture == texture && batch.GreyStep == greyStep;
             if (isSame && !batch.Quads!.IsFull)
             {
@@ -376,25 +382,30 @@ public sealed class Painter : IDisposable
 
     private void Hold(in Batch batch)
     {
-        if (_open.Count == OpenBatches)
+        if (_openCount == OpenBatches)
         {
-            Draw(_open[0]);
-            _open.RemoveAt(0);
+            Draw(OpenAt(0));
+            OpenAt(0) = default;
+            (_firstOpen, _openCount) = ((_firstOpen + 1) % OpenBatches, _openCount - 1);
         }
 
-        _open.Add(batch);
+        OpenAt(_openCount++) = batch;
     }
 
     /// <summary>Draws the open batches, as what comes next may overlap any of them.</summary>
     private void Flush()
     {
-        foreach (var batch in _open)
+        for (var i = 0; i < _openCount; i++)
         {
-            Draw(batch);
+            Draw(OpenAt(i));
+            OpenAt(i) = default;
         }
 
-        _open.Clear();
+        (_firstOpen, _openCount) = (0, 0);
     }
+
+    /// <summary>The open batch at a place from the oldest.</summary>
+    private ref Batch OpenAt(int place) => ref _open[(_firstOpen + place) % OpenBatches];
 
     private void Draw(in Batch batch)
     {
