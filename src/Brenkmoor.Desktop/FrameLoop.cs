@@ -12,6 +12,9 @@ internal static class FrameLoop
     /// <summary>After a stall the game goes on from where it was, and doesn't leap.</summary>
     private static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(0.25);
 
+    /// <summary>How late a frame may wake and still count as on time.</summary>
+    private static readonly TimeSpan Lateness = TimeSpan.FromMilliseconds(2);
+
     public static void Run(GameWindow window, Game game, CancellationToken stop)
     {
         var events = new WindowEvents(window, game);
@@ -21,7 +24,11 @@ internal static class FrameLoop
         {
             events.Pump();
             game.SetPaused(window.IsMinimised);
+            // A frame that wakes on time counts from when it was due, so that the game advances by whole frames: a wait
+            // of three frames' time then ends in the third, rather than in a fourth whenever the third woke a hair
+            // earlier after its sleep than the first.
             var now = clock.Elapsed;
+            now = now - due < Lateness ? due : now;
             game.Step((float)Math.Min((now - previous).TotalSeconds, LongestFrame.TotalSeconds));
             previous = now;
             if (!window.IsVisible)
