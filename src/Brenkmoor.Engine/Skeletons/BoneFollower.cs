@@ -36,7 +36,7 @@ public sealed class BoneFollower(ISkeletonHost host, string boneName) : Componen
         }
         else if (view.WorldBounds.Shrink(-Reach).Overlaps(Game.Camera.View))
         {
-            view.Skeleton.PoseWhole();
+            view.Skeleton.Pose();
             Follow();
         }
     }

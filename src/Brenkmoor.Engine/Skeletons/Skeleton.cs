@@ -117,12 +117,6 @@ public sealed class Skeleton
         return Shown(slot);
     }
 
-    /// <summary>
-    /// Poses every bone now, as drawing the figure would, so that the bones asked for before it is drawn are not posed
-    /// twice.
-    /// </summary>
-    internal void PoseWhole() => Pose();
-
     /// <summary>Where the pivot of a bone is now.</summary>
     public Vector2 BonePosition(int bone) =>
         Vector2.Transform(Data!.Frames[bone].ToRig.Translation, BoneMovement(bone) * Facing);
@@ -242,7 +236,11 @@ public sealed class Skeleton
         return found.Attachment;
     }
 
-    private void Pose()
+    /// <summary>
+    /// Poses every bone, once a frame, as drawing the figure does; a caller that asks for bones before it is drawn may
+    /// pose it first, so that those bones are not posed twice.
+    /// </summary>
+    internal void Pose()
     {
         CatchUp();
         if (_isPosed || Data is not { } data)
