@@ -143,9 +143,9 @@ public sealed partial class PopupMachine : JobPopup
         var count = 0;
         for (var i = 0; i < bonuses.Length; i++)
         {
-            if (effects!.GetAt(i).Key is PeopleEffect.INCR_EXP or PeopleEffect.DECR_TIME)
+            if (effects!.GetAt(i).Key is var effect and (PeopleEffect.INCR_EXP or PeopleEffect.DECR_TIME))
             {
-                bonuses[count++] = effects.GetAt(i).Key;
+                bonuses[count++] = effect;
             }
         }
 
