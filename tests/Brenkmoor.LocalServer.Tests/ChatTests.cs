@@ -45,6 +45,29 @@ public sealed class ChatTests
         Assert.Empty(await hazel.DrainAsync());
     }
 
+    [Theory]
+    [InlineData("", "A message holds 1 to 200 characters.")]
+    [InlineData("two\nlines", "A message is one line, without control characters.")]
+    [InlineData("a\u2028b", "A message is one line, without control characters.")]
+    [InlineData("bell\u0007", "A message is one line, without control characters.")]
+    [InlineData("   ", "A message needs something to see: spaces and invisible characters alone don't count.")]
+    [InlineData("\u200B\u200D\u2060\uFEFF", "A message needs something to see: spaces and invisible characters alone don't count.")]
+    [InlineData("\u3164 \u0301", "A message needs something to see: spaces and invisible characters alone don't count.")]
+    [InlineData("gift\u202Etxt.exe", "A message can't hold marks that change the direction of writing.")]
+    [InlineData("\u2067Hello\u2069", "A message can't hold marks that change the direction of writing.")]
+    [InlineData("Chào bạn 👋", null)]
+    [InlineData("\u200Bhi", null)]
+    public async Task A_line_is_relayed_or_refused_for_what_it_holds(string text, string? refusal)
+    {
+        using var server = new TestServer();
+        var (writer, hazel) = (await server.PlayerAsync(), await server.PlayerAsync(name: "Hazel"));
+
+        var echo = (await writer.AskAsync(CHAT, InChannel(1, text))).One(CHAT);
+
+        Assert.Equal((refusal is null, refusal ?? ""), (echo.Bool(DataKey.BOOL_VALUE), echo.Text(DataKey.STR_MSG)));
+        Assert.Equal(refusal is null ? 1 : 0, Lines(await hazel.DrainAsync()).Count());
+    }
+
     [Fact]
     public async Task The_steward_writes_once_when_the_tutorial_is_over_and_answers_with_tips()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Brenkmoor.LocalServer.Data;
 using Brenkmoor.LocalServer.Rules;
 using static Brenkmoor.Protocol.CommandKey;
@@ -83,9 +85,19 @@ internal static class ChatHandlers
     }
 
     private static Text? Unfit(string text) =>
-        string.IsNullOrWhiteSpace(text) || text.Length > LongestLine || text.Any(char.IsControl)
-            ? Texts.Get("Chat_Unfit_Line").With(LongestLine)
-            : null;
+        text.Length is 0 or > LongestLine ? Texts.Get("Chat_Unfit_Line").With(LongestLine)
+        : text.Any(character => char.IsControl(character) || character is '\u2028' or '\u2029')
+            ? Texts.Get("Chat_Not_One_Line")
+        : text.Any(character => character is (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069'))
+            ? Texts.Get("Chat_Direction")
+        : !text.EnumerateRunes().Any(IsVisible) ? Texts.Get("Chat_Nothing_To_See")
+        : null;
+
+    /// <summary>Spaces, marks that only join or shape their neighbours, and blank letters are not.</summary>
+    private static bool IsVisible(Rune rune) => !Rune.IsWhiteSpace(rune)
+        && Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Format or UnicodeCategory.NonSpacingMark
+            or UnicodeCategory.EnclosingMark or UnicodeCategory.Control)
+        && rune.Value is not (0x115F or 0x1160 or 0x3164 or 0xFFA0);
 
     private static void Greet(Request request)
     {
