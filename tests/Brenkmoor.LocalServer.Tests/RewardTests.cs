@@ -116,6 +116,26 @@ public sealed class RewardTests : IDisposable
             pushed.Select(quest => (quest.Int(DataKey.INT_CURRENT_VALUE), (QuestStatus)quest.Int(DataKey.INT_STATUS))));
     }
 
+    [Theory]
+    [InlineData(1.0, true)]
+    [InlineData(2.0, false)]
+    public async Task A_daily_quest_done_before_midnight_is_paid_once_for_a_claim_that_comes_a_moment_late(
+        double secondsLate, bool isPaid)
+    {
+        var client = await _server.PlayerAsync(FarmKind.Grand);
+        var today = (await client.AskAsync(QUEST, Typed(QUEST_GET_LIST_INFO, 1))).One(QUEST);
+        var done = today.Objects(DataKey.LIST_INFO).First(IsDone);
+        var reset = DateTimeOffset.FromUnixTimeMilliseconds(today.Long(DataKey.LONG_DATETIME_MS));
+        _server.Clock.SetUtcNow(reset.AddSeconds(0.5));
+        var before = Tokens;
+
+        _server.Clock.SetUtcNow(reset.AddSeconds(secondsLate));
+        await client.AskAsync(QUEST, ClaimOf(QuestKind.Daily, done));
+        await client.AskAsync(QUEST, ClaimOf(QuestKind.Daily, done));
+
+        Assert.Equal(before + (isPaid ? done.Long(DataKey.LONG_MKVX) : 0), Tokens);
+    }
+
     [Fact]
     public async Task Midnight_renews_the_daily_quests_under_the_same_ids_and_leaves_the_achievements()
     {

@@ -30,8 +30,11 @@ public sealed class Farm
 
     public DateTimeOffset Now { get; }
 
-    /// <summary>A client counts in whole seconds and may ask early, so what is due by then counts as done.</summary>
-    public DateTimeOffset Soon => Now.AddSeconds(1.5);
+    /// <summary>How far a client's clock may be off ours, as it counts in whole seconds.</summary>
+    public static readonly TimeSpan Leeway = TimeSpan.FromSeconds(1.5);
+
+    /// <summary>A client may ask early, so what is due by then counts as done.</summary>
+    public DateTimeOffset Soon => Now + Leeway;
 
     /// <summary>What has happened since the farm was opened.</summary>
     public IReadOnlyList<FarmEvent> Events => _events;

@@ -59,6 +59,9 @@ public sealed class PlayerState
 
     public DateTimeOffset DailyQuestsEnd { get; set; }
 
+    /// <summary>The daily quests that were done and not claimed at the last reset, for a claim that comes late.</summary>
+    public List<Quest> EndedDailyQuests { get; set; } = [];
+
     public List<Quest> Achievements { get; set; } = [];
 
     public List<Mail> Mail { get; set; } = [];

@@ -24,7 +24,11 @@ public static class QuestRules
 
         if (state.DailyQuestsEnd <= farm.Now)
         {
+            List<Quest> ended = farm.Now < state.DailyQuestsEnd + Farm.Leeway
+                ? [.. state.DailyQuests.Where(quest => farm.StatusOf(quest) == QuestStatus.Done)]
+                : [];
             farm.ResetQuests(QuestKind.Daily);
+            state.EndedDailyQuests = ended;
         }
 
         return state.DailyQuests;
@@ -36,6 +40,7 @@ public static class QuestRules
         {
             farm.State.DailyQuests = [.. Catalogue.Quests.Daily.Select(farm.Draw)];
             farm.State.DailyQuestsEnd = farm.NextQuestReset();
+            farm.State.EndedDailyQuests = [];
         }
         else
         {
@@ -53,12 +58,18 @@ public static class QuestRules
     public static void ClaimQuest(this Farm farm, QuestKind kind, int id)
     {
         var quests = farm.Quests(kind);
-        if (quests.Find(quest => quest.Id == id) is not { } quest || farm.StatusOf(quest) != QuestStatus.Done)
+
+        // The client may still show a quest that was done before the reset, and be a moment behind our clock.
+        var ended = kind == QuestKind.Daily && farm.Now < new DateTimeOffset(farm.Now.UtcDateTime.Date) + Farm.Leeway
+            ? farm.State.EndedDailyQuests.Find(quest => quest.Id == id)
+            : null;
+        if ((ended ?? quests.Find(quest => quest.Id == id)) is not { } quest || farm.StatusOf(quest) != QuestStatus.Done)
         {
             throw new RefusedException(Texts.Get("Quest_Not_Finished"));
         }
 
         quest.IsClaimed = true;
+        farm.State.EndedDailyQuests.Remove(quest);
         if (kind == QuestKind.Achievement
             && Catalogue.Quests.Achievements.First(data => data.Id == id) is var data
             && quest.Stars < data.Stages.Count)
