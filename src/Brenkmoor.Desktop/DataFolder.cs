@@ -7,7 +7,7 @@ namespace Brenkmoor.Desktop;
 /// <summary>The folder in which everything is kept, held by one game at a time until it is disposed.</summary>
 public sealed class DataFolder : IDisposable
 {
-    private readonly FileStream _lock;
+    private readonly IDisposable _lock;
 
     /// <exception cref="StartupException">The folder can't be written, or another game holds it.</exception>
     public DataFolder(string path)
@@ -36,7 +36,7 @@ public sealed class DataFolder : IDisposable
 
     public void Dispose() => _lock.Dispose();
 
-    private FileStream TakeLock() => FolderLock.TryTake(FullPath)
+    private IDisposable TakeLock() => FolderLock.TryTake(FullPath)
         ?? throw new StartupException($"Another Brenkmoor is already using the data folder \"{FullPath}\".");
 
     private string ReadOrMakeDeviceId()

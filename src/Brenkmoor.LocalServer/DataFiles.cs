@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Brenkmoor.LocalServer;
 
 /// <summary>The data folder and the files that the server keeps in it, each named when it isn't what it should be.</summary>
@@ -37,9 +39,62 @@ internal static class DataFiles
         }
     }
 
-    /// <summary>Keeps any other server off the folder until the stream is disposed.</summary>
+    /// <summary>
+    /// Removes a symbolic link at a file's name, so that what is written there next is a file of the folder's own and
+    /// what the link names is left as it is.
+    /// </summary>
+    /// <returns>Whether there was a link.</returns>
+    public static bool RemoveLink(string path)
+    {
+        if (new FileInfo(path).LinkTarget is null)
+        {
+            return false;
+        }
+
+        File.Delete(path);
+        return true;
+    }
+
+    /// <summary>
+    /// Writes a file by a new one beside it and a rename over its name, which replaces a link there rather than
+    /// following it, and leaves the old file whole when the writing fails.
+    /// </summary>
+    /// <param name="isPrivate">Whether only the owner may read it, from the moment that it exists.</param>
+    public static void Write(string path, string text, bool isPrivate = false)
+    {
+        var aside = Path.Combine(Path.GetDirectoryName(path)!, $".{Path.GetFileName(path)}.{Path.GetRandomFileName()}");
+        try
+        {
+            using (var file = CreateNew(aside, isPrivate))
+            {
+                file.Write(Encoding.UTF8.GetBytes(text));
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move(aside, path, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(aside);
+            throw;
+        }
+    }
+
+    /// <summary>Makes a file that wasn't there: a link at its name is refused, not followed.</summary>
+    public static FileStream CreateNew(string path, bool isPrivate)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (isPrivate && !OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        return new FileStream(path, options);
+    }
+
+    /// <summary>Keeps any other server off the folder until the result is disposed.</summary>
     /// <exception cref="ServerException">Another server holds the folder, or it can't be written.</exception>
-    public static FileStream Hold(string directory)
+    public static IDisposable Hold(string directory)
     {
         try
         {

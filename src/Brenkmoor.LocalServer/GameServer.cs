@@ -9,12 +9,12 @@ namespace Brenkmoor.LocalServer;
 /// <summary>The stand-in for the game server, listening on loopback from its start to its disposal.</summary>
 public sealed class GameServer : IDisposable
 {
-    private readonly FileStream _folderLock;
+    private readonly IDisposable _folderLock;
     private readonly AccountStore _store;
     private readonly Dispatcher _dispatcher;
     private readonly WebHost _host;
 
-    private GameServer(ServerOptions options, FileStream folderLock, AccountStore store)
+    private GameServer(ServerOptions options, IDisposable folderLock, AccountStore store)
     {
         _folderLock = folderLock;
         _store = store;
@@ -48,7 +48,7 @@ public sealed class GameServer : IDisposable
         AccountStore? store = null;
         try
         {
-            store = AccountStore.Open(options.DataDirectory);
+            store = AccountStore.Open(options.DataDirectory, options.Warn);
             return new GameServer(options, folderLock, store);
         }
         catch
@@ -63,7 +63,7 @@ public sealed class GameServer : IDisposable
     /// <exception cref="ServerException">The name or the password is unfit, or the name is taken.</exception>
     public static void AddAccount(ServerOptions options, string name, string password, FarmKind farm)
     {
-        using var store = AccountStore.Open(options.DataDirectory);
+        using var store = AccountStore.Open(options.DataDirectory, options.Warn);
         new Dispatcher(options, store).AddAccount(name, password, farm);
     }
 

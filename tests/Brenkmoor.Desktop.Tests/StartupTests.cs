@@ -46,6 +46,15 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void Deleting_the_lock_file_does_not_let_a_second_game_in()
+    {
+        using var first = new DataFolder(_temp["a"]);
+        File.Delete(first["lock"]);
+
+        Assert.Contains("already", Assert.Throws<StartupException>(() => new DataFolder(_temp["a"])).Message);
+    }
+
+    [Fact]
     public void A_data_folder_that_cannot_be_made_is_refused()
     {
         File.WriteAllText(_temp["file"], "");

@@ -93,6 +93,44 @@ public sealed class HostTests : IDisposable
         Assert.Equal($"Another server is already using the data folder {_server.Options.DataDirectory}.", failure.Message);
     }
 
+    [Fact]
+    public void Deleting_the_lock_file_does_not_let_a_second_server_in()
+    {
+        File.Delete(Path.Combine(_server.Options.DataDirectory, FolderLock.FileName));
+
+        var failure = Assert.Throws<ServerException>(() => GameServer.Start(_server.Options));
+
+        Assert.Equal($"Another server is already using the data folder {_server.Options.DataDirectory}.", failure.Message);
+    }
+
+    [Theory]
+    [InlineData("server.pem")]
+    [InlineData("server.key")]
+    [InlineData("accounts.db")]
+    [InlineData("accounts.db-wal")]
+    [InlineData("accounts.db-shm")]
+    [InlineData("accounts.db-journal")]
+    [InlineData(FolderLock.FileName)]
+    public void A_link_at_a_name_of_the_data_folder_is_replaced_and_what_it_names_is_left_as_it_is(string name)
+    {
+        var options = _server.Options with { DataDirectory = Path.Combine(_server.Folder.Path, "other") };
+        var elsewhere = Path.Combine(_server.Folder.Path, "elsewhere.txt");
+        File.WriteAllText(elsewhere, "someone else's");
+        Directory.CreateDirectory(options.DataDirectory);
+        var link = Path.Combine(options.DataDirectory, name);
+        File.CreateSymbolicLink(link, elsewhere);
+
+        using (var server = GameServer.Start(options))
+        {
+            server.AddAccount("Marigold", TestServer.Password, FarmKind.Grand);
+            server.Visit("Marigold", farm => farm.State.Tokens++);
+            Assert.Null(new FileInfo(link).LinkTarget);
+        }
+
+        Assert.Null(new FileInfo(link).LinkTarget);
+        Assert.Equal("someone else's", File.ReadAllText(elsewhere));
+    }
+
     [Theory]
     [InlineData("garbled key")]
     [InlineData("garbled certificate")]

@@ -57,6 +57,42 @@ public sealed class ProgramTests : IDisposable
         Assert.NotEmpty(await client.LogInAsync("Marigold"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_full_disk_is_named_whether_or_not_the_folder_is_new(bool isNew)
+    {
+        // A disk is filled only in a mount namespace of the test's own: where the system gives none, there is no trial.
+        if (!OperatingSystem.IsLinux() || await RunAsync(Start("unshare", "-rm", "true")) is not (0, _))
+        {
+            return;
+        }
+
+        var addition = isNew ? "" : """echo password | "$1" "$2" add-account Marigold --data-dir "$0/farm" >/dev/null || exit 98""";
+        var script = $"""
+            mount -t tmpfs -o size=1m tmpfs "$0" || exit 99
+            {addition}
+            cat /dev/zero > "$0/filler" 2>/dev/null
+            exec "$1" "$2" serve --data-dir "$0/farm"
+            """;
+        var (host, program) = Program();
+
+        var (exitCode, error) = await RunAsync(Start("unshare", "-rm", "sh", "-c", script, _folder.Path, host, program));
+
+        var database = Path.Combine(_folder.Path, "farm", "accounts.db");
+        Assert.Equal((1, $"The database {database} can't be opened: the disk is full."), (exitCode, error));
+    }
+
+    private static (string Host, string Program) Program() =>
+        (Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", typeof(GameServer).Assembly.Location);
+
+    private static async Task<(int ExitCode, string Error)> RunAsync(Process process)
+    {
+        var error = await process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync();
+        return (process.ExitCode, error.Trim());
+    }
+
     private static void Kill(Process process)
     {
         process.Kill();
@@ -67,9 +103,7 @@ public sealed class ProgramTests : IDisposable
     {
         var process = Run("add-account", "Marigold", "--farm", "starter");
         await process.StandardInput.WriteLineAsync(TestServer.Password);
-        var error = await process.StandardError.ReadToEndAsync();
-        await process.WaitForExitAsync();
-        return (process.ExitCode, error.Trim());
+        return await RunAsync(process);
     }
 
     private async Task<WireClient> ServeAsync()
@@ -82,9 +116,13 @@ public sealed class ProgramTests : IDisposable
 
     private Process Run(params string[] arguments)
     {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var program = typeof(GameServer).Assembly.Location;
-        var start = new ProcessStartInfo(host, [program, .. arguments, "--data-dir", _folder.Path])
+        var (host, program) = Program();
+        return Start(host, [program, .. arguments, "--data-dir", _folder.Path]);
+    }
+
+    private Process Start(string file, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(file, arguments)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

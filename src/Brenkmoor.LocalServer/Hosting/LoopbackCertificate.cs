@@ -20,7 +20,10 @@ internal static class LoopbackCertificate
         DataFiles.MustBeFile(keyPath, "certificate's key");
         try
         {
+            // A certificate or key that is only a link to somewhere else is not the server's own.
+            var wasLinked = DataFiles.RemoveLink(path) | DataFiles.RemoveLink(keyPath);
             var certificate = TryLoad(path, keyPath, out var fault);
+            fault ??= wasLinked ? "was a link to another file" : null;
             if (certificate is null)
             {
                 certificate = Create(path, keyPath);
@@ -90,13 +93,8 @@ internal static class LoopbackCertificate
         // A peer checks the dates against the machine's clock, whatever clock the game runs on.
         var now = DateTimeOffset.UtcNow;
         var certificate = request.CreateSelfSigned(now.AddDays(-1), now.AddYears(2));
-        File.Delete(keyPath);
-        using (var writer = new StreamWriter(PrivateFile.Create(keyPath)))
-        {
-            writer.Write(key.ExportPkcs8PrivateKeyPem());
-        }
-
-        File.WriteAllText(path, certificate.ExportCertificatePem() + "\n");
+        DataFiles.Write(keyPath, key.ExportPkcs8PrivateKeyPem(), isPrivate: true);
+        DataFiles.Write(path, certificate.ExportCertificatePem() + "\n");
         return certificate;
     }
 }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Brenkmoor.LocalServer.Rules;
 using Microsoft.Data.Sqlite;
@@ -37,6 +38,15 @@ internal sealed class AccountStore : IDisposable
     /// </summary>
     private const int FarmsKept = 8;
 
+    /// <summary>The system's number for a full disk, where SQLite can tell it.</summary>
+    private const int NoSpace = 28;
+
+    /// <summary>Less room than one write of SQLite's takes.</summary>
+    private const long AlmostNothing = 64 << 10;
+
+    /// <summary>The files that SQLite keeps beside the database.</summary>
+    private static readonly string[] Sidecars = ["-wal", "-shm", "-journal"];
+
     private readonly SqliteConnection _connection;
 
     // A farm that a request has is taken from here, and comes back only when that request has been committed, so that
@@ -62,13 +72,27 @@ internal sealed class AccountStore : IDisposable
     /// <summary>The id that the next account gets.</summary>
     public int NextId => Scalar("SELECT max(id) FROM account") is long last ? (int)last + 1 : FirstId;
 
-    public static AccountStore Open(string directory)
+    /// <param name="warn">Hears when the database is made anew in the place of a link.</param>
+    public static AccountStore Open(string directory, Action<string>? warn = null)
     {
         var path = Path.Combine(directory, "accounts.db");
         AccountStore? store = null;
         try
         {
             DataFiles.MakeFolder(directory);
+
+            // SQLite would write through a link at the name of any of its files, and what the link names may be anyone's.
+            foreach (var sidecar in Sidecars)
+            {
+                DataFiles.RemoveLink(path + sidecar);
+            }
+
+            if (DataFiles.RemoveLink(path))
+            {
+                warn?.Invoke($"The database {path} was a link to another file, which was left as it is: a new database "
+                    + "was made in its place.");
+            }
+
             DataFiles.MustBeFile(path, "database");
             if (File.Exists(path))
             {
@@ -76,7 +100,7 @@ internal sealed class AccountStore : IDisposable
             }
             else
             {
-                PrivateFile.Create(path).Dispose();
+                DataFiles.CreateNew(path, isPrivate: true).Dispose();
             }
 
             store = new AccountStore(path, SqliteOpenMode.ReadWrite);
@@ -86,10 +110,17 @@ internal sealed class AccountStore : IDisposable
         catch (Exception failure)
             when (failure is IOException or UnauthorizedAccessException or ArgumentException or SqliteException)
         {
+            var isDiskFull = store?.IsDiskFull(failure) ?? IsDiskFull(failure, directory);
             store?.Dispose();
-            throw new ServerException($"The database {path} can't be opened: {failure.Message}", failure);
+            var why = isDiskFull ? "the disk is full." : failure.Message;
+            throw new ServerException($"The database {path} can't be opened: {why}", failure);
         }
     }
+
+    /// <summary>Whether a failure of the database's was for want of room on its disk.</summary>
+    public bool IsDiskFull(Exception failure) => IsDiskFull(failure, Path.GetDirectoryName(_connection.DataSource)!)
+        || (failure is SqliteException { SqliteErrorCode: SQLITE_IOERR }
+            && SystemError(_connection.Handle?.DangerousGetHandle() ?? 0) == NoSpace);
 
     /// <summary>Nothing written after this lasts until it is committed, and then <see cref="Keep"/> is called.</summary>
     public SqliteTransaction Begin()
@@ -190,6 +221,33 @@ internal sealed class AccountStore : IDisposable
     }
 
     public void Dispose() => _connection.Dispose();
+
+    /// <summary>
+    /// SQLite says that the disk is full only when it is the one to find it so; when the system finds it first, as
+    /// it may when the write-ahead log is made, SQLite speaks of a disk I/O error.
+    /// </summary>
+    private static bool IsDiskFull(Exception failure, string directory) => failure switch
+    {
+        SqliteException { SqliteErrorCode: SQLITE_FULL } => true,
+        SqliteException { SqliteErrorCode: SQLITE_IOERR } or IOException => FreeSpace(directory) < AlmostNothing,
+        _ => false,
+    };
+
+    /// <summary>The system's error number behind SQLite's last failure.</summary>
+    [DllImport("e_sqlite3", EntryPoint = "sqlite3_system_errno")]
+    private static extern int SystemError(IntPtr database);
+
+    private static long? FreeSpace(string directory)
+    {
+        try
+        {
+            return new DriveInfo(Path.GetFullPath(directory)).AvailableFreeSpace;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return null;
+        }
+    }
 
     private static void CheckWithoutTouching(string path)
     {
