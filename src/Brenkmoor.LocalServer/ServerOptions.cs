@@ -21,6 +21,9 @@ public sealed record ServerOptions(string DataDirectory)
     /// <summary>Awaited on the hashing side just before a login's password is checked, so that a test can hold one.</summary>
     internal Func<Task>? BeforePasswordCheck { get; init; }
 
+    /// <summary>Called just before a request is committed, so that a test can make the commit fail.</summary>
+    internal Action<XGameMessage>? BeforeCommit { get; init; }
+
     /// <summary>Hears what the server does, a line at a time, on any thread.</summary>
     public Action<string>? Log { get; init; }
 

@@ -2,6 +2,7 @@ using System.Text;
 using Brenkmoor.LocalServer.Rules;
 using Brenkmoor.LocalServer.Storage;
 using Brenkmoor.LocalServer.Tests.Support;
+using Microsoft.Data.Sqlite;
 using static Brenkmoor.Protocol.CommandKey;
 using static Brenkmoor.Protocol.CommandKey.REGISTER_SUB;
 
@@ -133,6 +134,51 @@ public sealed class AccountTests : IDisposable
         (await second.AskAsync(LEVEL, Payload.Sub(LEVEL_SUB.LEVEL_INFO))).One(LEVEL);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_takeover_whose_commit_fails_leaves_the_first_game_playing(bool isDiskFull)
+    {
+        var first = await _server.PlayerAsync();
+        var second = await _server.ConnectAsync();
+
+        await _server.FailingCommitsAsync(Fault(isDiskFull), () => second.LogInAsync(Name));
+
+        Assert.Empty(await first.DrainAsync());
+        (await first.AskAsync(LEVEL, Payload.Sub(LEVEL_SUB.LEVEL_INFO))).One(LEVEL);
+        (await second.LogInAsync(Name)).One(LOGIN);
+        (await first.DrainAsync()).One(RELOAD);
+    }
+
+    [Fact]
+    public async Task A_sign_up_whose_confirmation_fails_is_confirmed_by_the_same_code_after()
+    {
+        var client = await _server.ConnectAsync();
+        var code = await AskForCodeAsync(client);
+
+        await _server.FailingCommitsAsync(
+            Fault(isDiskFull: true),
+            () => client.AskAsync(REGISTER, Form(REGISTER_CONFIRM_CODE).WithText(DataKey.STR_CODE, code)));
+
+        Assert.True(await ConfirmAsync(client, code));
+    }
+
+    [Fact]
+    public async Task A_new_player_whose_entry_fails_is_sent_the_farm_at_the_next_try()
+    {
+        _server.Server.AddAccount(Name, TestServer.Password, FarmKind.New);
+        var client = await _server.ConnectAsync();
+        await client.LogInAsync(Name);
+        await TutorialAsync(0, 2);
+
+        await _server.FailingCommitsAsync(Fault(isDiskFull: false), () => TutorialAsync(1, 2));
+
+        (await TutorialAsync(1, 2)).One(CHANGE_MAP);
+
+        Task<Answers> TutorialAsync(int sub, int value) =>
+            client.AskAsync(TUTORIAL, Payload.Sub(sub).WithInt(DataKey.INT_VALUE, value));
+    }
+
     [Fact]
     public async Task Failed_logins_make_the_account_wait_longer_each_time_and_the_right_password_works_after()
     {
@@ -205,6 +251,10 @@ public sealed class AccountTests : IDisposable
         checkMayEnd.SetResult();
         Assert.Equal(AUTO_LOGIN_FAIL, (await refusal).Cmd);
     }
+
+    private static Exception Fault(bool isDiskFull) => isDiskFull
+        ? new SqliteException("database or disk is full", 13)
+        : new InvalidOperationException("A fault of the server's own.");
 
     private static XGameObject Form(int sub, string name = Name) => Payload.Sub(sub)
         .WithText(DataKey.STR_NAME, name)

@@ -82,7 +82,6 @@ internal sealed class Dispatcher
         var secret = message is { Cmd: CommandKey.REGISTER } ? await _gatekeeper.HashAsync(session, message) : null;
         lock (_gate)
         {
-            var login = session.Login;
             try
             {
                 (session.CheckedPassword, session.NewSecret) = (password, secret);
@@ -97,7 +96,6 @@ internal sealed class Dispatcher
             }
             catch (Exception failure)
             {
-                session.Login = login;
                 _options.OnFault?.Invoke(failure);
                 if (failure is SqliteException)
                 {

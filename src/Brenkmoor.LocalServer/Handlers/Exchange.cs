@@ -52,30 +52,28 @@ internal sealed class Exchange(
     public void Queue(Session to, byte[] bytes, (int Command, int? Sub) subject, bool onlyIfChanged) =>
         _outgoing.Add((to, null, new(bytes, subject), onlyIfChanged));
 
+    /// <summary>
+    /// Does the work and commits it, and then sends what it said. What it changed of the connections takes effect with
+    /// the commit: a failure undoes it with the rest.
+    /// </summary>
     public void Run(Action<Exchange> work)
     {
-        using (var transaction = Accounts.Begin())
+        var marks = sessions.Select(session => session.Save()).ToArray();
+        try
         {
-            work(this);
-
-            // A listener may open further farms, which then get their turn too.
-            for (var i = 0; i < _farms.Count; i++)
+            Commit(work);
+        }
+        catch
+        {
+            for (var i = 0; i < marks.Length; i++)
             {
-                var request = For(_farms.GetAt(i).Key)!;
-                Routes.AfterRequest.ForEach(listener => listener(request));
+                sessions[i].Restore(marks[i]);
             }
 
-            foreach (var (userId, farm) in _farms)
-            {
-                Pushes.SendChanges(For(userId)!);
-                Accounts.Save(farm.State);
-            }
-
-            transaction.Commit();
+            throw;
         }
 
         Accounts.Keep();
-
         foreach (var (to, answer, written, onlyIfChanged) in _outgoing)
         {
             if (written is var (bytes, subject))
@@ -87,6 +85,28 @@ internal sealed class Exchange(
                 to.Send(answer!, onlyIfChanged);
             }
         }
+    }
+
+    private void Commit(Action<Exchange> work)
+    {
+        using var transaction = Accounts.Begin();
+        work(this);
+
+        // A listener may open further farms, which then get their turn too.
+        for (var i = 0; i < _farms.Count; i++)
+        {
+            var request = For(_farms.GetAt(i).Key)!;
+            Routes.AfterRequest.ForEach(listener => listener(request));
+        }
+
+        foreach (var (userId, farm) in _farms)
+        {
+            Pushes.SendChanges(For(userId)!);
+            Accounts.Save(farm.State);
+        }
+
+        Options.BeforeCommit?.Invoke(Message);
+        transaction.Commit();
     }
 
     private sealed record Written(byte[] Bytes, (int Command, int? Sub) Subject);

@@ -20,4 +20,12 @@ internal sealed class Login(int id, string name)
 
     /// <summary>The last roster that was built, to be pushed or to answer, and its message's bytes.</summary>
     public (PeopleHandlers.Entry[] Entries, byte[] Bytes)? LastRoster { get; set; }
+
+    /// <summary>What a request may change here before it is committed. Messages are noted only as they are sent.</summary>
+    public Mark Save() => new(SeesFarm, WaitingNotice, LastRoster);
+
+    public void Restore(Mark mark) => (SeesFarm, WaitingNotice, LastRoster) = mark;
+
+    public readonly record struct Mark(
+        bool SeesFarm, (Text Text, DateTimeOffset Due)? WaitingNotice, (PeopleHandlers.Entry[], byte[])? LastRoster);
 }

@@ -49,6 +49,19 @@ internal sealed class Session
     /// <summary>The password of the sign-up in hand as it is kept, hashed before the request is handled.</summary>
     public Secret? NewSecret { get; set; }
 
+    /// <summary>What a request may change of the connection, so that one which fails can leave it as it was.</summary>
+    public Mark Save() => new(Language, Login, SignUp, Login?.Save());
+
+    /// <summary>Undoes what a request that failed changed of the connection: it takes effect only with its commit.</summary>
+    public void Restore(Mark mark)
+    {
+        (Language, Login, SignUp) = (mark.Language, mark.Login, mark.SignUp);
+        if (mark.Seen is { } seen)
+        {
+            Login!.Restore(seen);
+        }
+    }
+
     public static (int Command, int? Sub) SubjectOf(XGameMessage message) =>
         (message.Cmd, message.Data?.HasInt(DataKey.INT_SUB_CMD) is true ? message.Data.SubCommand() : null);
 
@@ -95,4 +108,7 @@ internal sealed class Session
         // Not at once: what the connection then does takes the dispatcher's lock, which the caller holds.
         _ = _dropped.CancelAsync();
     }
+
+    /// <param name="Seen">What the login's client had been told of.</param>
+    public readonly record struct Mark(string Language, Login? Login, SignUp? SignUp, Login.Mark? Seen);
 }

@@ -14,6 +14,7 @@ internal sealed class TestServer : IDisposable
 
     private readonly ConcurrentQueue<Exception> _faults = [];
     private readonly List<WireClient> _clients = [];
+    private volatile Exception? _commitFault;
 
     /// <param name="passwordIterations">The cost of hashing a password, which tests keep low unless it matters.</param>
     /// <param name="beforePasswordCheck">Awaited before a login's password is checked.</param>
@@ -27,6 +28,13 @@ internal sealed class TestServer : IDisposable
             ContentDirectory = Path.Combine(Folder.Path, "content"),
             PasswordIterations = passwordIterations,
             BeforePasswordCheck = beforePasswordCheck,
+            BeforeCommit = request =>
+            {
+                if (_commitFault is { } fault && request.Cmd != CommandKey.PING)
+                {
+                    throw fault;
+                }
+            },
             Log = Log.Enqueue,
             OnFault = _faults.Enqueue,
         };
@@ -92,6 +100,37 @@ internal sealed class TestServer : IDisposable
         database.Open();
         using var query = new SqliteCommand(sql, database);
         return query.ExecuteScalar();
+    }
+
+    /// <summary>
+    /// Makes the commit of every request but a ping fail with the fault while it runs, as a full disk makes those that
+    /// write fail. The faults are taken then.
+    /// </summary>
+    public async Task FailingCommitsAsync(Exception fault, Func<Task> act)
+    {
+        _commitFault = fault;
+        try
+        {
+            await act();
+        }
+        finally
+        {
+            _commitFault = null;
+        }
+
+        Assert.NotEmpty(TakeFaults());
+    }
+
+    /// <summary>Every fault so far, which then don't fail the test.</summary>
+    public List<Exception> TakeFaults()
+    {
+        List<Exception> faults = [];
+        while (TakeFault() is { } fault)
+        {
+            faults.Add(fault);
+        }
+
+        return faults;
     }
 
     /// <summary>The oldest fault, which then doesn't fail the test.</summary>
