@@ -10,14 +10,12 @@ namespace Brenkmoor.LocalServer;
 public sealed class GameServer : IDisposable
 {
     private readonly IDisposable _folderLock;
-    private readonly AccountStore _store;
     private readonly Dispatcher _dispatcher;
     private readonly WebHost _host;
 
     private GameServer(ServerOptions options, IDisposable folderLock, AccountStore store)
     {
         _folderLock = folderLock;
-        _store = store;
         _dispatcher = new Dispatcher(options, store);
         Certificate = LoopbackCertificate.LoadOrCreate(options.DataDirectory, options.Warn);
         CertificatePath = LoopbackCertificate.PathIn(options.DataDirectory);
@@ -63,8 +61,8 @@ public sealed class GameServer : IDisposable
     /// <exception cref="ServerException">The name or the password is unfit, or the name is taken.</exception>
     public static void AddAccount(ServerOptions options, string name, string password, FarmKind farm)
     {
-        using var store = AccountStore.Open(options.DataDirectory, options.Warn);
-        new Dispatcher(options, store).AddAccount(name, password, farm);
+        using var dispatcher = new Dispatcher(options, AccountStore.Open(options.DataDirectory, options.Warn));
+        dispatcher.AddAccount(name, password, farm);
     }
 
     /// <inheritdoc cref="AddAccount(ServerOptions, string, string, FarmKind)"/>
@@ -76,7 +74,7 @@ public sealed class GameServer : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        _store.Dispose();
+        _dispatcher.Dispose();
         Certificate.Dispose();
         _folderLock.Dispose();
     }

@@ -2,8 +2,10 @@ using System.Net;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text.Json.Nodes;
+using Brenkmoor.LocalServer.Handlers;
 using Brenkmoor.LocalServer.Hosting;
 using Brenkmoor.LocalServer.Rules;
+using Brenkmoor.LocalServer.Storage;
 using Brenkmoor.LocalServer.Tests.Support;
 
 namespace Brenkmoor.LocalServer.Tests;
@@ -129,6 +131,33 @@ public sealed class HostTests : IDisposable
 
         Assert.Null(new FileInfo(link).LinkTarget);
         Assert.Equal("someone else's", File.ReadAllText(elsewhere));
+    }
+
+    [Fact]
+    public async Task Closing_waits_for_the_request_in_hand_and_refuses_those_after()
+    {
+        var options = _server.Options with { DataDirectory = Path.Combine(_server.Folder.Path, "other") };
+        var dispatcher = new Dispatcher(options, AccountStore.Open(options.DataDirectory));
+        dispatcher.AddAccount("Marigold", TestServer.Password, FarmKind.Starter);
+        var (inside, mayLeave) = (new TaskCompletionSource(), new ManualResetEventSlim());
+        var visit = Task.Run(() => dispatcher.Visit("Marigold", farm =>
+        {
+            inside.SetResult();
+            mayLeave.Wait();
+            farm.State.Tokens = 777;
+        }));
+        await inside.Task;
+
+        var closer = new Thread(dispatcher.Dispose);
+        closer.Start();
+        SpinWait.SpinUntil(() => !closer.IsAlive || closer.ThreadState.HasFlag(ThreadState.WaitSleepJoin));
+        mayLeave.Set();
+        await visit;
+        closer.Join();
+
+        Assert.Throws<ObjectDisposedException>(() => dispatcher.Visit("Marigold", _ => { }));
+        using var again = new Dispatcher(options, AccountStore.Open(options.DataDirectory));
+        again.Visit("Marigold", farm => Assert.Equal(777, farm.State.Tokens));
     }
 
     [Theory]

@@ -6,8 +6,11 @@ using Microsoft.Data.Sqlite;
 
 namespace Brenkmoor.LocalServer.Handlers;
 
-/// <summary>Takes the requests of all connections one at a time, so that no handler has to think of threads.</summary>
-internal sealed class Dispatcher
+/// <summary>
+/// Takes the requests of all connections one at a time, so that no handler has to think of threads. Closes the store
+/// when it is disposed.
+/// </summary>
+internal sealed class Dispatcher : IDisposable
 {
     /// <summary>Several games on one machine may share a server; a connection beyond these is refused.</summary>
     public const int MostConnections = 100;
@@ -27,6 +30,7 @@ internal sealed class Dispatcher
     private readonly ServerOptions _options;
     private readonly AccountStore _accounts;
     private readonly Gatekeeper _gatekeeper;
+    private volatile bool _isClosed;
 
     public Dispatcher(ServerOptions options, AccountStore accounts)
     {
@@ -78,10 +82,26 @@ internal sealed class Dispatcher
     {
         // Reading and checking a password take time, but touch no one else's state, so others needn't wait for them.
         var message = Parse(frame);
-        var password = message is { Cmd: CommandKey.LOGIN } ? await _gatekeeper.CheckAsync(session, message) : null;
-        var secret = message is { Cmd: CommandKey.REGISTER } ? await _gatekeeper.HashAsync(session, message) : null;
+        PasswordCheck? password;
+        Secret? secret;
+        try
+        {
+            password = message is { Cmd: CommandKey.LOGIN } ? await _gatekeeper.CheckAsync(session, message) : null;
+            secret = message is { Cmd: CommandKey.REGISTER } ? await _gatekeeper.HashAsync(session, message) : null;
+        }
+        catch (Exception) when (_isClosed)
+        {
+            // The store closed while the password was being checked.
+            return;
+        }
+
         lock (_gate)
         {
+            if (_isClosed)
+            {
+                return;
+            }
+
             try
             {
                 (session.CheckedPassword, session.NewSecret) = (password, secret);
@@ -185,10 +205,21 @@ internal sealed class Dispatcher
         });
     }
 
+    /// <summary>Waits for the request in hand, if any, and then closes the store: later requests are dropped.</summary>
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _isClosed = true;
+            _accounts.Dispose();
+        }
+    }
+
     private void Run(XGameMessage message, Action<Exchange> work)
     {
         lock (_gate)
         {
+            ObjectDisposedException.ThrowIf(_isClosed, this);
             new Exchange(_options, _accounts, _routes, _sessions, message).Run(work);
         }
     }
