@@ -49,13 +49,16 @@ internal sealed class Session
     /// <summary>The password of the sign-up in hand as it is kept, hashed before the request is handled.</summary>
     public Secret? NewSecret { get; set; }
 
-    /// <summary>What a request may change of the connection, so that one which fails can leave it as it was.</summary>
-    public Mark Save() => new(Language, Login, SignUp, Login?.Save());
+    /// <summary>
+    /// What a request may change of the connection, so that one which fails can leave it as it was. The language is
+    /// what the client speaks whatever becomes of the request, and the news of a failure is told in it.
+    /// </summary>
+    public Mark Save() => new(Login, SignUp, Login?.Save());
 
     /// <summary>Undoes what a request that failed changed of the connection: it takes effect only with its commit.</summary>
     public void Restore(Mark mark)
     {
-        (Language, Login, SignUp) = (mark.Language, mark.Login, mark.SignUp);
+        (Login, SignUp) = (mark.Login, mark.SignUp);
         if (mark.Seen is { } seen)
         {
             Login!.Restore(seen);
@@ -110,5 +113,5 @@ internal sealed class Session
     }
 
     /// <param name="Seen">What the login's client had been told of.</param>
-    public readonly record struct Mark(string Language, Login? Login, SignUp? SignUp, Login.Mark? Seen);
+    public readonly record struct Mark(Login? Login, SignUp? SignUp, Login.Mark? Seen);
 }
