@@ -3,12 +3,18 @@ namespace Brenkmoor.Engine.Platform;
 /// <summary>Writes files so that a crash or a full disk leaves the old content whole.</summary>
 public static class SafeFile
 {
-    /// <summary>Writes aside, then renames. Creates the folder when it is missing.</summary>
+    /// <summary>
+    /// Writes aside, then renames, which replaces a link at the name rather than following it. Creates the folder when
+    /// it is missing.
+    /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var aside = path + ".new";
-        using (var file = File.Create(aside))
+
+        // What stands there, left by a crash or linked by someone else, is replaced rather than written through.
+        File.Delete(aside);
+        using (var file = new FileStream(aside, FileMode.CreateNew, FileAccess.Write))
         {
             file.Write(bytes);
             file.Flush(flushToDisk: true);

@@ -58,6 +58,22 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Theory]
+    [InlineData("device-id")]
+    [InlineData("device-id.new")]
+    public void A_safe_write_replaces_a_link_that_it_meets_and_leaves_what_the_link_names(string linkName)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["elsewhere"], "someone else's");
+        File.CreateSymbolicLink(folder[linkName], folder["elsewhere"]);
+
+        SafeFile.Write(folder["device-id"], "mine"u8);
+
+        Assert.Equal("mine", File.ReadAllText(folder["device-id"]));
+        Assert.Null(new FileInfo(folder["device-id"]).LinkTarget);
+        Assert.Equal("someone else's", File.ReadAllText(folder["elsewhere"]));
+    }
+
+    [Theory]
     [InlineData(4096, true)]
     [InlineData(4097, false)]
     public void A_picture_of_outlandish_size_is_not_decoded(int width, bool isDecoded)
