@@ -38,8 +38,10 @@ internal sealed class AccountStore : IDisposable
     /// </summary>
     private const int FarmsKept = 8;
 
-    /// <summary>The system's number for a full disk, where SQLite can tell it.</summary>
+    /// <summary>The system's numbers for a full disk, where SQLite can tell them.</summary>
     private const int NoSpace = 28;
+    private const int HandleDiskFullOnWindows = 39;
+    private const int DiskFullOnWindows = 112;
 
     /// <summary>Less room than one write of SQLite's takes.</summary>
     private const long AlmostNothing = 64 << 10;
@@ -116,11 +118,6 @@ internal sealed class AccountStore : IDisposable
             throw new ServerException($"The database {path} can't be opened: {why}", failure);
         }
     }
-
-    /// <summary>Whether a failure of the database's was for want of room on its disk.</summary>
-    public bool IsDiskFull(Exception failure) => IsDiskFull(failure, Path.GetDirectoryName(_connection.DataSource)!)
-        || (failure is SqliteException { SqliteErrorCode: SQLITE_IOERR }
-            && SystemError(_connection.Handle?.DangerousGetHandle() ?? 0) == NoSpace);
 
     /// <summary>Nothing written after this lasts until it is committed, and then <see cref="Keep"/> is called.</summary>
     public SqliteTransaction Begin()
@@ -222,6 +219,10 @@ internal sealed class AccountStore : IDisposable
 
     public void Dispose() => _connection.Dispose();
 
+    /// <summary>Whether a failure of the database's was for want of room on its disk.</summary>
+    private bool IsDiskFull(Exception failure) => IsDiskFull(failure, Path.GetDirectoryName(_connection.DataSource)!)
+        || (failure is SqliteException { SqliteErrorCode: SQLITE_IOERR } && IsNoSpace(_connection.Handle));
+
     /// <summary>
     /// SQLite says that the disk is full only when it is the one to find it so; when the system finds it first, as
     /// it may when the write-ahead log is made, SQLite speaks of a disk I/O error.
@@ -233,7 +234,20 @@ internal sealed class AccountStore : IDisposable
         _ => false,
     };
 
-    /// <summary>The system's error number behind SQLite's last failure.</summary>
+    /// <summary>Whether the system's error behind SQLite's last failure was a full disk.</summary>
+    private static bool IsNoSpace(SQLitePCL.sqlite3? database)
+    {
+        try
+        {
+            var error = database is null ? 0 : SystemError(database.DangerousGetHandle());
+            return OperatingSystem.IsWindows() ? error is DiskFullOnWindows or HandleDiskFullOnWindows : error == NoSpace;
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
     [DllImport("e_sqlite3", EntryPoint = "sqlite3_system_errno")]
     private static extern int SystemError(IntPtr database);
 
