@@ -1,4 +1,5 @@
 using System.Text;
+using Brenkmoor.LocalServer.Handlers;
 using Brenkmoor.LocalServer.Rules;
 using Brenkmoor.LocalServer.Storage;
 using Brenkmoor.LocalServer.Tests.Support;
@@ -177,6 +178,22 @@ public sealed class AccountTests : IDisposable
 
         Task<Answers> TutorialAsync(int sub, int value) =>
             client.AskAsync(TUTORIAL, Payload.Sub(sub).WithInt(DataKey.INT_VALUE, value));
+    }
+
+    [Fact]
+    public void All_that_a_request_may_set_on_a_connection_is_undone_when_it_fails()
+    {
+        // The language is the client's whatever becomes of a request; the rest are the dispatcher's, outside requests.
+        string[] kept = [nameof(Session.Language), nameof(Session.Handled), nameof(Session.LoginTimer),
+            nameof(Session.CheckedPassword), nameof(Session.NewSecret)];
+        var settable = typeof(Session).GetProperties().Concat(typeof(Login).GetProperties())
+            .Where(property => property.SetMethod is { IsPublic: true })
+            .Select(property => property.Name);
+        var undone = typeof(Session.Mark).GetProperties().Concat(typeof(Login.Mark).GetProperties())
+            .Select(property => property.Name)
+            .Where(name => name != nameof(Session.Mark.Seen));
+
+        Assert.Equal(settable.Except(kept).Order(), undone.Order());
     }
 
     [Fact]
