@@ -83,6 +83,50 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal((1, $"The database {database} can't be opened: the disk is full."), (exitCode, error));
     }
 
+    [Fact]
+    public async Task A_disk_that_fills_while_the_server_runs_is_named_and_the_player_told()
+    {
+        if (!OperatingSystem.IsLinux() || await RunAsync(Start("unshare", "-rm", "true")) is not (0, _))
+        {
+            return;
+        }
+
+        // The server's disk is filled when the test writes to this pipe, and its certificate is copied beside the pipe,
+        // outside that disk, which only the server sees.
+        var fill = Path.Combine(_folder.Path, "fill");
+        Assert.Equal(0, await RunAsync(Start("mkfifo", fill)) is (var made, _) ? made : -1);
+        var disk = Directory.CreateDirectory(Path.Combine(_folder.Path, "disk")).FullName;
+        var script = """
+            mount -t tmpfs -o size=1m tmpfs "$0" || exit 99
+            echo password | "$1" "$2" add-account Marigold --farm starter --data-dir "$0/farm" >/dev/null || exit 98
+            "$1" "$2" serve --data-dir "$0/farm" | while read line; do cp "$0/farm/server.pem" "$4"; echo "$line"; done &
+            read go < "$3"
+            cat /dev/zero > "$0/filler" 2>/dev/null
+            echo filled
+            wait
+            """;
+        var (host, program) = Program();
+        var certificate = Path.Combine(_folder.Path, "server.pem");
+        var server = Start("unshare", "-rm", "sh", "-c", script, disk, host, program, fill, certificate);
+        var ready = await server.StandardOutput.ReadLineAsync();
+        Assert.StartsWith("ready ", ready);
+        using var client = await WireClient.ConnectAsync(new Uri(ready!["ready ".Length..]), certificate);
+        var field = (await client.LogInAsync("Marigold", "password")).One(GET_GARDEN_DATA)
+            .Objects(DataKey.LIST_LAND)[0].Objects(DataKey.LIST_OBJ)[0].Int(DataKey.INT_ID);
+
+        await File.WriteAllTextAsync(fill, "go\n");
+        while (await server.StandardOutput.ReadLineAsync() is not (null or "filled"))
+        {
+        }
+
+        var answers = await client.AskAsync(FARM_ACTION, Requests.SowWheat(field, 0));
+
+        answers.One(RELOAD);
+        Kill(server);
+        var sentence = $"The database {Path.Combine(disk, "farm", "accounts.db")} can't be written: the disk is full.";
+        Assert.Contains(sentence, await RunAsync(server) is (_, var error) ? error : "");
+    }
+
     private static (string Host, string Program) Program() =>
         (Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", typeof(GameServer).Assembly.Location);
 
@@ -95,7 +139,7 @@ public sealed class ProgramTests : IDisposable
 
     private static void Kill(Process process)
     {
-        process.Kill();
+        process.Kill(entireProcessTree: true);
         process.WaitForExit();
     }
 

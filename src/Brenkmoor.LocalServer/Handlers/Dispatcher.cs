@@ -119,6 +119,11 @@ internal sealed class Dispatcher : IDisposable
                 _options.OnFault?.Invoke(failure);
                 if (failure is SqliteException)
                 {
+                    if (_accounts.IsDiskFull(failure))
+                    {
+                        _options.Warn?.Invoke($"The database {_accounts.FilePath} can't be written: the disk is full.");
+                    }
+
                     // Most likely a full disk. The request is undone, and the player must not play on blindly.
                     var notice = Texts.Get("Notice_NotSaved").In(session.Language);
                     session.Send(Request.ReloadMessage(notice), onlyIfChanged: false);

@@ -71,6 +71,8 @@ internal sealed class AccountStore : IDisposable
         _connection.Open();
     }
 
+    public string FilePath => _connection.DataSource;
+
     /// <summary>The id that the next account gets.</summary>
     public int NextId => Scalar("SELECT max(id) FROM account") is long last ? (int)last + 1 : FirstId;
 
@@ -217,11 +219,11 @@ internal sealed class AccountStore : IDisposable
         _saved[state.Id] = new(state, bytes);
     }
 
-    public void Dispose() => _connection.Dispose();
-
     /// <summary>Whether a failure of the database's was for want of room on its disk.</summary>
-    private bool IsDiskFull(Exception failure) => IsDiskFull(failure, Path.GetDirectoryName(_connection.DataSource)!)
+    public bool IsDiskFull(Exception failure) => IsDiskFull(failure, Path.GetDirectoryName(FilePath)!)
         || (failure is SqliteException { SqliteErrorCode: SQLITE_IOERR } && IsNoSpace(_connection.Handle));
+
+    public void Dispose() => _connection.Dispose();
 
     /// <summary>
     /// SQLite says that the disk is full only when it is the one to find it so; when the system finds it first, as
