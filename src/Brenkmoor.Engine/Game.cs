@@ -10,7 +10,8 @@ namespace Brenkmoor.Engine;
 
 /// <summary>
 /// One running game: its frame loop and everything that is process-wide to the code inside it. A host (the window, a
-/// test) feeds it input and calls <see cref="Step"/> and <see cref="Draw"/>, always from the thread that made it.
+/// test) feeds it input and calls <see cref="Step"/> and <see cref="Draw"/>, always from the thread that made it, or
+/// from one that it was handed to with <see cref="MakeCurrent"/>. What belongs to it is touched on that thread alone.
 /// </summary>
 public sealed class Game : IDisposable
 {
@@ -40,6 +41,9 @@ public sealed class Game : IDisposable
     public static Game Current => _current ?? throw new InvalidOperationException("No game runs on this thread.");
 
     internal static Game? CurrentOrNull => _current;
+
+    /// <summary>The thread of the frame loop, which alone may touch what belongs to the game.</summary>
+    internal OwningThread Owner { get; } = new();
 
     public IPlatform Platform { get; }
 
@@ -97,6 +101,7 @@ public sealed class Game : IDisposable
     public T Shared<T>()
         where T : class, new()
     {
+        Owner.Check(this);
         if (!_shared.TryGetValue(typeof(T), out var instance))
         {
             _shared[typeof(T)] = instance = new T();
@@ -108,10 +113,14 @@ public sealed class Game : IDisposable
     /// <summary>Runs an action at the start of the next frame. Safe from any thread.</summary>
     public void Post(Action action) => _context.Post(action);
 
-    /// <summary>Makes this the calling thread's game, for a host that runs several on one thread.</summary>
+    /// <summary>
+    /// Makes this the calling thread's game, for a host that runs several on one thread, or that hands the game to
+    /// another thread, which from then on is its frame loop's.
+    /// </summary>
     public void MakeCurrent()
     {
         _current = this;
+        Owner.Take();
         SynchronizationContext.SetSynchronizationContext(_context);
     }
 

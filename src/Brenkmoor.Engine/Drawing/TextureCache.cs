@@ -5,7 +5,8 @@ namespace Brenkmoor.Engine.Drawing;
 
 /// <summary>
 /// The graphics card's copies of the pictures that are drawn. One goes when it is no longer drawn and its room is
-/// wanted. A frame spends only so long on new ones, so a picture may show a few frames after it is first asked for.
+/// wanted, or when the picture's owner disposes the picture. A frame spends only so long on new ones, so a picture may
+/// show a few frames after it is first asked for. It belongs to the frame loop, like the pictures.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -43,6 +44,9 @@ internal sealed class TextureCache : IDisposable
     private long _decodingBytes;
     private long _frame;
 
+    // The one thread that may use the cache: its game's frame loop, or without a game the first that used it.
+    private OwningThread? _owner;
+
     /// <inheritdoc cref="TexturePages.Calls"/>
     public CardCalls? CardCalls
     {
@@ -50,10 +54,22 @@ internal sealed class TextureCache : IDisposable
         set => _pages.Calls = value;
     }
 
+    /// <summary>Where pictures are decoded, off the frame loop.</summary>
+    internal TaskScheduler Decoder { get; init; } = TaskScheduler.Default;
+
+    /// <summary>The pictures that have a copy, or one on its way.</summary>
+    internal int Count => _copies.Count;
+
     /// <summary>Null while the first copy is on its way.</summary>
     /// <param name="texelsPerPixel">How small it is about to be drawn.</param>
     public TextureCopy? CopyFor(SKImage picture, float texelsPerPixel, bool isForWorld, GRContext card)
     {
+        CheckThread();
+        if (picture.Handle == IntPtr.Zero)
+        {
+            return null;
+        }
+
         if (!_copies.TryGetValue((picture, isForWorld), out var copy))
         {
             _copies[(picture, isForWorld)] = copy = new TextureCopy(picture, isForWorld);
@@ -74,6 +90,9 @@ internal sealed class TextureCache : IDisposable
     /// <param name="card">Null for a memory surface.</param>
     public void EndFrame(GRContext? card)
     {
+        CheckThread();
+        DropOrphans();
+
         // The copies on pages follow the size that their sprites were drawn at in the frame.
         foreach (var copy in _copies.Values)
         {
@@ -120,6 +139,20 @@ internal sealed class TextureCache : IDisposable
         _pages.Dispose();
     }
 
+    private void CheckThread() => (_owner ??= Game.CurrentOrNull?.Owner ?? new OwningThread()).Check(this);
+
+    /// <summary>Lets the copies of pictures that their owners have disposed go, with whatever of theirs is under way.</summary>
+    private void DropOrphans()
+    {
+        foreach (var copy in _copies.Values)
+        {
+            if (copy.IsOrphaned)
+            {
+                Remove(copy);
+            }
+        }
+    }
+
     private void Remove(TextureCopy copy)
     {
         _copies.Remove(copy.Key);
@@ -133,7 +166,7 @@ internal sealed class TextureCache : IDisposable
             if (_decodingBytes < MostDecodingBytes)
             {
                 _decodingBytes -= copy.DecodingBytes;
-                copy.BeginDecoding(forPages: _pages.Calls is not null);
+                copy.BeginDecoding(forPages: _pages.Calls is not null, Decoder);
                 _decodingBytes += copy.DecodingBytes;
             }
 

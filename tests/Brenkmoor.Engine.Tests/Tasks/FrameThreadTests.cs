@@ -1,0 +1,53 @@
+using Brenkmoor.Engine.Drawing;
+using Brenkmoor.Testing;
+
+namespace Brenkmoor.Engine.Tests.Tasks;
+
+public sealed class FrameThreadTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    public static TheoryData<string> Touches => ["shared", "texture cache"];
+
+    [Theory]
+    [MemberData(nameof(Touches))]
+    public void What_belongs_to_the_frame_loop_refuses_another_thread(string touch)
+    {
+        using var cache = new TextureCache();
+        cache.EndFrame(card: null);
+        Action act = touch switch
+        {
+            "shared" => () => _game.Game.Shared<List<int>>(),
+            _ => () => cache.EndFrame(card: null),
+        };
+
+        Assert.IsType<InvalidOperationException>(OnAnotherThread(act));
+        Assert.Null(Record.Exception(act));
+    }
+
+    [Fact]
+    public void A_game_handed_to_another_thread_belongs_to_that_one()
+    {
+        var game = _game.Game;
+        Assert.Null(OnAnotherThread(() =>
+        {
+            game.MakeCurrent();
+            game.Shared<List<int>>().Add(1);
+        }));
+
+        Assert.IsType<InvalidOperationException>(Record.Exception(() => game.Shared<List<int>>()));
+        game.MakeCurrent();
+        Assert.Equal([1], game.Shared<List<int>>());
+    }
+
+    private static Exception? OnAnotherThread(Action act)
+    {
+        Exception? failure = null;
+        var thread = new Thread(() => failure = Record.Exception(act));
+        thread.Start();
+        thread.Join();
+        return failure;
+    }
+}
