@@ -18,6 +18,9 @@ public sealed class Game : IDisposable
     [ThreadStatic]
     private static Game? _current;
 
+    /// <summary>The game whose frame loop started the work that this thread does, which may be on another thread.</summary>
+    private static readonly AsyncLocal<Game?> Flowing = new();
+
     private readonly Dictionary<Type, object> _shared = [];
     private readonly FrameContext _context = new();
     private readonly SynchronizationContext? _hostContext = SynchronizationContext.Current;
@@ -120,6 +123,7 @@ public sealed class Game : IDisposable
     public void MakeCurrent()
     {
         _current = this;
+        Flowing.Value = this;
         Owner.Take();
         SynchronizationContext.SetSynchronizationContext(_context);
     }
@@ -170,6 +174,23 @@ public sealed class Game : IDisposable
 
     public void RequestQuit() => IsQuitRequested = true;
 
+    /// <summary>
+    /// Writes a line to the log of the game of this thread, or to that of the game whose work this thread does, whose
+    /// frame loop gets it at the start of its next frame.
+    /// </summary>
+    internal static void WriteLog(LogEntry entry)
+    {
+        var game = _current is { Owner.IsCurrent: true } current ? current : Flowing.Value ?? _current;
+        if (game?.Owner.IsCurrent == true)
+        {
+            game.Log.Write(entry);
+        }
+        else
+        {
+            game?.Post(() => game.Log.Write(entry));
+        }
+    }
+
     /// <summary>Runs every quit step, then destroys what is in the scenes.</summary>
     public void Dispose()
     {
@@ -189,6 +210,7 @@ public sealed class Game : IDisposable
         _http?.Dispose();
         Painter.Dispose();
         _current = null;
+        Flowing.Value = Flowing.Value == this ? null : Flowing.Value;
         SynchronizationContext.SetSynchronizationContext(_hostContext is FrameContext ? null : _hostContext);
     }
 

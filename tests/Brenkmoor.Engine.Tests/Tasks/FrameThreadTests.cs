@@ -42,6 +42,27 @@ public sealed class FrameThreadTests : IDisposable
         Assert.Equal([1], game.Shared<List<int>>());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_line_logged_on_another_thread_reaches_the_log_on_the_frame_loop(bool fromThePool)
+    {
+        Action warn = () => Log.Warning("from afar");
+        if (fromThePool)
+        {
+            var warning = Task.Run(warn);
+            TestGame.WaitOutside(() => warning.IsCompleted);
+        }
+        else
+        {
+            Assert.Null(OnAnotherThread(warn));
+        }
+
+        Assert.DoesNotContain(_game.LogLines, line => line.Message == "from afar");
+        _game.Step();
+        Assert.Contains(new LogEntry(LogLevel.Warning, "from afar"), _game.LogLines);
+    }
+
     private static Exception? OnAnotherThread(Action act)
     {
         Exception? failure = null;
