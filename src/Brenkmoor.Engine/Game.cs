@@ -37,7 +37,7 @@ public sealed class Game : IDisposable
         Camera = new Camera(Screen);
         Background = new BackgroundWork(_context);
         MakeCurrent();
-        Scenes = new SceneTree();
+        Scenes = new SceneTree(Owner);
     }
 
     /// <summary>The game that runs on this thread.</summary>

@@ -9,7 +9,7 @@ public sealed class FrameThreadTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    public static TheoryData<string> Touches => ["shared", "texture cache"];
+    public static TheoryData<string> Touches => ["shared", "texture cache", "node hidden", "node moved", "node destroyed"];
 
     [Theory]
     [MemberData(nameof(Touches))]
@@ -17,13 +17,18 @@ public sealed class FrameThreadTests : IDisposable
     {
         using var cache = new TextureCache();
         cache.EndFrame(card: null);
+        var (node, child) = (_game.Add(new Node()), new Node());
         Action act = touch switch
         {
             "shared" => () => _game.Game.Shared<List<int>>(),
-            _ => () => cache.EndFrame(card: null),
+            "texture cache" => () => cache.EndFrame(card: null),
+            "node hidden" => () => node.Active = false,
+            "node moved" => () => child.SetParent(node, keepWorldPosition: false),
+            _ => node.Destroy,
         };
 
         Assert.IsType<InvalidOperationException>(OnAnotherThread(act));
+        Assert.True(node is { Active: true, IsDestroyed: false, Children: [] });
         Assert.Null(Record.Exception(act));
     }
 
