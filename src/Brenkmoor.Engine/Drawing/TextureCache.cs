@@ -35,6 +35,9 @@ internal sealed class TextureCache : IDisposable
     private static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(3);
 
     private readonly Dictionary<(SKImage, bool), TextureCopy> _copies = [];
+
+    // The decodings of copies that have gone, which hold their pixels until they end.
+    private readonly List<(Task Decoding, long Bytes)> _abandoned = [];
     private readonly TexturePages _pages = new();
 
     // What an upload has lately taken for each texel, to a texture of its own and to a page, which starts out as a
@@ -103,18 +106,26 @@ internal sealed class TextureCache : IDisposable
             }
         }
 
-        // One that left the screen before it was decoded would hold its place in that queue for good.
-        _decodingBytes = 0;
+        // One that left the screen before it was decoded would hold its place in that queue for good. Its decoding
+        // holds the picture's pixels until it ends, so it counts until then.
         foreach (var copy in _copies.Values)
         {
             if (copy.DecodingBytes > 0 && copy.LastDrawn < _frame)
             {
                 Remove(copy);
             }
-            else
-            {
-                _decodingBytes += copy.DecodingBytes;
-            }
+        }
+
+        _abandoned.RemoveAll(static each => each.Decoding.IsCompleted);
+        _decodingBytes = 0;
+        foreach (var (_, bytes) in _abandoned)
+        {
+            _decodingBytes += bytes;
+        }
+
+        foreach (var copy in _copies.Values)
+        {
+            _decodingBytes += copy.DecodingBytes;
         }
 
         while (LongestIdleOverBudget() is { } idle)
@@ -156,6 +167,11 @@ internal sealed class TextureCache : IDisposable
     private void Remove(TextureCopy copy)
     {
         _copies.Remove(copy.Key);
+        if (copy.Decoding is { IsCompleted: false } decoding)
+        {
+            _abandoned.Add((decoding, copy.DecodingBytes));
+        }
+
         copy.Dispose();
     }
 

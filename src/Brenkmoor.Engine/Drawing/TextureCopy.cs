@@ -103,6 +103,9 @@ internal sealed class TextureCopy : IDisposable
 
     public long Bytes { get; private set; }
 
+    /// <summary>The decoding that has not been uploaded yet, if there is one.</summary>
+    public Task? Decoding => _decoding;
+
     /// <summary>What a decoding that has not been uploaded yet may take.</summary>
     public long DecodingBytes => _decoding is null ? 0 : _pictureBytes;
 

@@ -31,10 +31,32 @@ public sealed class TextureCacheTests
         Assert.All(decoder.Ran, decoding => Assert.True(decoding.IsCompletedSuccessfully));
     }
 
-    /// <summary>A picture that stays compressed until it is drawn, like an atlas page or a repacked skin.</summary>
-    private static SKImage Compressed()
+    [Fact]
+    public void A_decoding_that_is_let_go_counts_against_those_in_flight_until_it_ends()
     {
-        using var pixels = new SKBitmap(64, 32);
+        var decoder = new HeldDecoder();
+        using var cache = new TextureCache { Decoder = decoder };
+
+        // Its pixels alone come to more than may be decoded at a time.
+        var large = Compressed(2048, 1024);
+        cache.CopyFor(large, 1, isForWorld: true, card: null!);
+        large.Dispose();
+        cache.EndFrame(card: null);
+
+        using var next = Compressed();
+        cache.CopyFor(next, 1, isForWorld: true, card: null!);
+        Assert.Single(decoder.Waiting);
+
+        decoder.RunAll();
+        cache.EndFrame(card: null);
+        cache.CopyFor(next, 1, isForWorld: true, card: null!);
+        Assert.Single(decoder.Waiting);
+    }
+
+    /// <summary>A picture that stays compressed until it is drawn, like an atlas page or a repacked skin.</summary>
+    private static SKImage Compressed(int width = 64, int height = 32)
+    {
+        using var pixels = new SKBitmap(width, height);
         pixels.Erase(SKColors.Red);
         using var file = pixels.Encode(SKEncodedImageFormat.Png, 100);
         return SKImage.FromEncodedData(file);
