@@ -11,6 +11,9 @@ namespace Brenkmoor.Desktop;
 /// <summary>The one place that wires the window, the game and the local server together.</summary>
 internal static class Program
 {
+    /// <summary>Longer than a closing connection gives what it was last handed.</summary>
+    private static readonly TimeSpan LastSends = TimeSpan.FromSeconds(3);
+
     [STAThread]
     private static int Main(string[] args)
     {
@@ -82,15 +85,26 @@ internal static class Program
         // game, its data and its first scene are built meanwhile on a thread of their own.
         var building = Build(platform, options, serverStart);
         using var window = OpenWindow(options, building);
-        using var game = building.GetAwaiter().GetResult();
-        platform.Window = window;
-        game.MakeCurrent();
-        game.Screen.Resize(window.Size.X, window.Size.Y);
-        game.Screen.MaxTextureSize = window.MaxTextureSize;
-        window.SetIcon(ContentLibrary.Packaged.Sprite("window/icon"));
-        using var sound = new SoundDevice(AudioMixer.Current);
-        onStarted?.Invoke(game);
-        FrameLoop.Run(window, game, stop);
+        var game = building.GetAwaiter().GetResult();
+        try
+        {
+            platform.Window = window;
+            game.MakeCurrent();
+            game.Screen.Resize(window.Size.X, window.Size.Y);
+            game.Screen.MaxTextureSize = window.MaxTextureSize;
+            window.SetIcon(ContentLibrary.Packaged.Sprite("window/icon"));
+            using var sound = new SoundDevice(AudioMixer.Current);
+            onStarted?.Invoke(game);
+            FrameLoop.Run(window, game, stop);
+        }
+        finally
+        {
+            game.Dispose();
+
+            // The quit steps hand the last requests to the connection, which gives them a moment to leave before it
+            // closes; the server, if it is ours, and the process wait for that.
+            SpinWait.SpinUntil(() => game.Background.IsIdle, LastSends);
+        }
     }
 
     /// <summary>Makes the game at the size that was asked for, which the window's own replaces before a frame.</summary>

@@ -10,12 +10,16 @@ namespace Brenkmoor.Engine;
 
 /// <summary>
 /// One running game: its frame loop and everything that is process-wide to the code inside it. A host (the window, a
-/// test) feeds it input and calls <see cref="Step"/> and <see cref="Draw"/>, always from the thread that made it.
+/// test) feeds it input and calls <see cref="Step"/> and <see cref="Draw"/>, always from the thread that made it, or
+/// from one that it was handed to with <see cref="MakeCurrent"/>. What belongs to it is touched on that thread alone.
 /// </summary>
 public sealed class Game : IDisposable
 {
     [ThreadStatic]
     private static Game? _current;
+
+    /// <summary>The game whose frame loop started the work that this thread does, which may be on another thread.</summary>
+    private static readonly AsyncLocal<Game?> Flowing = new();
 
     private readonly Dictionary<Type, object> _shared = [];
     private readonly FrameContext _context = new();
@@ -33,13 +37,16 @@ public sealed class Game : IDisposable
         Camera = new Camera(Screen);
         Background = new BackgroundWork(_context);
         MakeCurrent();
-        Scenes = new SceneTree();
+        Scenes = new SceneTree(Owner);
     }
 
     /// <summary>The game that runs on this thread.</summary>
     public static Game Current => _current ?? throw new InvalidOperationException("No game runs on this thread.");
 
     internal static Game? CurrentOrNull => _current;
+
+    /// <summary>The thread of the frame loop, which alone may touch what belongs to the game.</summary>
+    internal OwningThread Owner { get; } = new();
 
     public IPlatform Platform { get; }
 
@@ -97,6 +104,7 @@ public sealed class Game : IDisposable
     public T Shared<T>()
         where T : class, new()
     {
+        Owner.Check(this);
         if (!_shared.TryGetValue(typeof(T), out var instance))
         {
             _shared[typeof(T)] = instance = new T();
@@ -108,10 +116,15 @@ public sealed class Game : IDisposable
     /// <summary>Runs an action at the start of the next frame. Safe from any thread.</summary>
     public void Post(Action action) => _context.Post(action);
 
-    /// <summary>Makes this the calling thread's game, for a host that runs several on one thread.</summary>
+    /// <summary>
+    /// Makes this the calling thread's game, for a host that runs several on one thread, or that hands the game to
+    /// another thread, which from then on is its frame loop's.
+    /// </summary>
     public void MakeCurrent()
     {
         _current = this;
+        Flowing.Value = this;
+        Owner.Take();
         SynchronizationContext.SetSynchronizationContext(_context);
     }
 
@@ -161,6 +174,23 @@ public sealed class Game : IDisposable
 
     public void RequestQuit() => IsQuitRequested = true;
 
+    /// <summary>
+    /// Writes a line to the log of the game of this thread, or to that of the game whose work this thread does, whose
+    /// frame loop gets it at the start of its next frame.
+    /// </summary>
+    internal static void WriteLog(LogEntry entry)
+    {
+        var game = _current is { Owner.IsCurrent: true } current ? current : Flowing.Value ?? _current;
+        if (game?.Owner.IsCurrent == true)
+        {
+            game.Log.Write(entry);
+        }
+        else
+        {
+            game?.Post(() => game.Log.Write(entry));
+        }
+    }
+
     /// <summary>Runs every quit step, then destroys what is in the scenes.</summary>
     public void Dispose()
     {
@@ -180,6 +210,7 @@ public sealed class Game : IDisposable
         _http?.Dispose();
         Painter.Dispose();
         _current = null;
+        Flowing.Value = Flowing.Value == this ? null : Flowing.Value;
         SynchronizationContext.SetSynchronizationContext(_hostContext is FrameContext ? null : _hostContext);
     }
 

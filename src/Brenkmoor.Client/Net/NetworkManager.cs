@@ -158,7 +158,22 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
         }
     }
 
-    protected override void OnQuit() => Shutdown(ShutdownReason.Quit, false, true, DISCONNECT_TYPE.NONE);
+    /// <summary>
+    /// Hands what is still queued to the connection before it closes, as the game has already shown what those requests
+    /// change, and the next start would otherwise find it undone. The connection gives them a moment to leave.
+    /// </summary>
+    protected override void OnQuit()
+    {
+        if (mIsSendThreadRunning && _dataSendQueue is { } queue && Socket is { } socket)
+        {
+            while (queue.TryDequeue(out var message))
+            {
+                SendNow(socket, message);
+            }
+        }
+
+        Shutdown(ShutdownReason.Quit, false, true, DISCONNECT_TYPE.NONE);
+    }
 
     protected override void OnDestroyed()
     {
@@ -205,9 +220,7 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
         {
             if (queue.TryDequeue(out var message))
             {
-                Log.Guard(
-                    (Socket: socket, Parser: _messageParser, Message: message),
-                    static next => next.Socket.Send(next.Parser.ToByteArray(next.Message)));
+                SendNow(socket, message);
             }
 
             // A check comes after the updates of its frame, so that what they queued, such as the request that a
@@ -216,6 +229,11 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
             await EndOfFrame();
         }
     }
+
+    /// <summary>Encodes a message and hands it to the transport. One that can't be encoded is logged and dropped.</summary>
+    private void SendNow(ISocket socket, object message) => Log.Guard(
+        (Socket: socket, Parser: _messageParser, Message: message),
+        static next => next.Socket.Send(next.Parser.ToByteArray(next.Message)));
 
     private async Task DelayNotifyDisconnectAsync(bool notifyDisconnect, DISCONNECT_TYPE disconnectType)
     {

@@ -10,7 +10,7 @@ public enum LogLevel
 
 public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception = null);
 
-/// <summary>Where one game's log lines go: to whoever listens.</summary>
+/// <summary>Where one game's log lines go: to whoever listens, on the game's frame loop.</summary>
 public sealed class LogOutput
 {
     public event Action<LogEntry>? Written;
@@ -27,7 +27,10 @@ public sealed class LogOutput
     }
 }
 
-/// <summary>Writes to the log of this thread's game. Other threads post their lines to the frame loop.</summary>
+/// <summary>
+/// Writes to the log of this thread's game. Other threads post their lines to the frame loop of the game whose work
+/// they do, as the tasks and threads that its code starts carry it along.
+/// </summary>
 public static class Log
 {
     public static void Info(string message) => Write(new(LogLevel.Info, message));
@@ -61,5 +64,5 @@ public static class Log
         }
     }
 
-    private static void Write(LogEntry entry) => Game.CurrentOrNull?.Log.Write(entry);
+    private static void Write(LogEntry entry) => Game.WriteLog(entry);
 }

@@ -45,16 +45,12 @@ internal sealed class OpacityMask
     /// <summary>The mask of a picture, unless none has been made.</summary>
     public static OpacityMask? Of(SKImage picture) => Masks.TryGetValue(picture, out var mask) ? mask : null;
 
-    /// <summary>Makes the mask of a picture that has just been decoded whole, unless it has one. Any thread may.</summary>
-    /// <param name="pixels">Rgba8888 or Bgra8888, of the picture's size.</param>
-    public static void Note(SKImage picture, SKBitmap pixels)
-    {
-        if (pixels.BytesPerPixel == 4 && pixels.Width == picture.Width && pixels.Height == picture.Height
-            && !Masks.TryGetValue(picture, out _))
-        {
-            Masks.TryAdd(picture, new OpacityMask(pixels));
-        }
-    }
+    /// <summary>The mask of a picture's pixels, decoded whole. Any thread may make one.</summary>
+    /// <param name="pixels">Rgba8888 or Bgra8888.</param>
+    public static OpacityMask? Of(SKBitmap pixels) => pixels.BytesPerPixel == 4 ? new OpacityMask(pixels) : null;
+
+    /// <summary>Gives a picture the mask that was made of its pixels, unless it has one. Only the frame loop may.</summary>
+    public static void Note(SKImage picture, OpacityMask mask) => Masks.TryAdd(picture, mask);
 
     /// <summary>Whether the picture is mostly opaque at a texel; nothing outside it is.</summary>
     public bool IsSolidAt(int x, int y)

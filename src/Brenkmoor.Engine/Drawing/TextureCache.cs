@@ -5,7 +5,8 @@ namespace Brenkmoor.Engine.Drawing;
 
 /// <summary>
 /// The graphics card's copies of the pictures that are drawn. One goes when it is no longer drawn and its room is
-/// wanted. A frame spends only so long on new ones, so a picture may show a few frames after it is first asked for.
+/// wanted, or when the picture's owner disposes the picture. A frame spends only so long on new ones, so a picture may
+/// show a few frames after it is first asked for. It belongs to the frame loop, like the pictures.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -34,6 +35,9 @@ internal sealed class TextureCache : IDisposable
     private static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(3);
 
     private readonly Dictionary<(SKImage, bool), TextureCopy> _copies = [];
+
+    // The decodings of copies that have gone, which hold their pixels until they end.
+    private readonly List<(Task Decoding, long Bytes)> _abandoned = [];
     private readonly TexturePages _pages = new();
 
     // What an upload has lately taken for each texel, to a texture of its own and to a page, which starts out as a
@@ -43,6 +47,9 @@ internal sealed class TextureCache : IDisposable
     private long _decodingBytes;
     private long _frame;
 
+    // The one thread that may use the cache: its game's frame loop, or without a game the first that used it.
+    private OwningThread? _owner;
+
     /// <inheritdoc cref="TexturePages.Calls"/>
     public CardCalls? CardCalls
     {
@@ -50,10 +57,22 @@ internal sealed class TextureCache : IDisposable
         set => _pages.Calls = value;
     }
 
+    /// <summary>Where pictures are decoded, off the frame loop.</summary>
+    internal TaskScheduler Decoder { get; init; } = TaskScheduler.Default;
+
+    /// <summary>The pictures that have a copy, or one on its way.</summary>
+    internal int Count => _copies.Count;
+
     /// <summary>Null while the first copy is on its way.</summary>
     /// <param name="texelsPerPixel">How small it is about to be drawn.</param>
     public TextureCopy? CopyFor(SKImage picture, float texelsPerPixel, bool isForWorld, GRContext card)
     {
+        CheckThread();
+        if (picture.Handle == IntPtr.Zero)
+        {
+            return null;
+        }
+
         if (!_copies.TryGetValue((picture, isForWorld), out var copy))
         {
             _copies[(picture, isForWorld)] = copy = new TextureCopy(picture, isForWorld);
@@ -74,6 +93,9 @@ internal sealed class TextureCache : IDisposable
     /// <param name="card">Null for a memory surface.</param>
     public void EndFrame(GRContext? card)
     {
+        CheckThread();
+        DropOrphans();
+
         // The copies on pages follow the size that their sprites were drawn at in the frame.
         foreach (var copy in _copies.Values)
         {
@@ -84,18 +106,26 @@ internal sealed class TextureCache : IDisposable
             }
         }
 
-        // One that left the screen before it was decoded would hold its place in that queue for good.
-        _decodingBytes = 0;
+        // One that left the screen before it was decoded would hold its place in that queue for good. Its decoding
+        // holds the picture's pixels until it ends, so it counts until then.
         foreach (var copy in _copies.Values)
         {
             if (copy.DecodingBytes > 0 && copy.LastDrawn < _frame)
             {
                 Remove(copy);
             }
-            else
-            {
-                _decodingBytes += copy.DecodingBytes;
-            }
+        }
+
+        _abandoned.RemoveAll(static each => each.Decoding.IsCompleted);
+        _decodingBytes = 0;
+        foreach (var (_, bytes) in _abandoned)
+        {
+            _decodingBytes += bytes;
+        }
+
+        foreach (var copy in _copies.Values)
+        {
+            _decodingBytes += copy.DecodingBytes;
         }
 
         while (LongestIdleOverBudget() is { } idle)
@@ -120,9 +150,28 @@ internal sealed class TextureCache : IDisposable
         _pages.Dispose();
     }
 
+    private void CheckThread() => (_owner ??= Game.CurrentOrNull?.Owner ?? new OwningThread()).Check(this);
+
+    /// <summary>Lets the copies of pictures that their owners have disposed go, with whatever of theirs is under way.</summary>
+    private void DropOrphans()
+    {
+        foreach (var copy in _copies.Values)
+        {
+            if (copy.IsOrphaned)
+            {
+                Remove(copy);
+            }
+        }
+    }
+
     private void Remove(TextureCopy copy)
     {
         _copies.Remove(copy.Key);
+        if (copy.Decoding is { IsCompleted: false } decoding)
+        {
+            _abandoned.Add((decoding, copy.DecodingBytes));
+        }
+
         copy.Dispose();
     }
 
@@ -133,7 +182,7 @@ internal sealed class TextureCache : IDisposable
             if (_decodingBytes < MostDecodingBytes)
             {
                 _decodingBytes -= copy.DecodingBytes;
-                copy.BeginDecoding(forPages: _pages.Calls is not null);
+                copy.BeginDecoding(forPages: _pages.Calls is not null, Decoder);
                 _decodingBytes += copy.DecodingBytes;
             }
 

@@ -7,8 +7,11 @@ namespace Brenkmoor.Engine.Drawing;
 /// is smaller, and quicker to upload and to draw, than the whole with mipmaps, but takes a few frames to follow a
 /// change of size.
 /// </summary>
-/// <param name="isForWorld">The map and the UI draw a picture at sizes of their own, so each has its own copy.</param>
-internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposable
+/// <remarks>
+/// The picture is its owner's, who may dispose it in any frame, so only the frame loop touches it: what the copy needs
+/// of it is read as the copy is made, and a decoding works on a decoder of the file of its own.
+/// </remarks>
+internal sealed class TextureCopy : IDisposable
 {
     /// <summary>A copy that is enlarged by no more than this still looks sharp.</summary>
     private const float LeastTexelsPerPixel = 0.95f;
@@ -39,6 +42,16 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     /// </summary>
     private const int FramesPerNotedRound = 64;
 
+    private readonly SKImage _picture;
+    private readonly bool _isForWorld;
+
+    // What the copy needs of its picture, read as it is made.
+    private readonly SKSizeI _pictureSize;
+    private readonly long _pictureBytes;
+
+    // Whether the picture is decoded off the frame loop: not when its pixels are in memory, or its file can't be read.
+    private bool _isCompressed;
+
     private int _steps;
 
     // The steps that this frame wants so far, and those that the whole frame before it wanted.
@@ -58,7 +71,18 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     private long _sharpenedIn = -2 * FramesPerNotedRound;
     private SKSizeI _size;
 
-    public (SKImage, bool) Key => (picture, isForWorld);
+    /// <param name="isForWorld">The map and the UI draw a picture at sizes of their own, so each has its own copy.</param>
+    public TextureCopy(SKImage picture, bool isForWorld)
+    {
+        (_picture, _isForWorld) = (picture, isForWorld);
+        (_pictureSize, _pictureBytes, _isCompressed) =
+            (new(picture.Width, picture.Height), picture.Info.BytesSize64, picture.IsLazyGenerated);
+    }
+
+    public (SKImage, bool) Key => (_picture, _isForWorld);
+
+    /// <summary>Whether the picture's owner has disposed it, after which nothing of it may be read.</summary>
+    public bool IsOrphaned => _picture.Handle == IntPtr.Zero;
 
     /// <summary>
     /// Maps the picture's own texels, however small the copy is. Null until the first has arrived, and for a copy on a
@@ -79,25 +103,28 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
 
     public long Bytes { get; private set; }
 
+    /// <summary>The decoding that has not been uploaded yet, if there is one.</summary>
+    public Task? Decoding => _decoding;
+
     /// <summary>What a decoding that has not been uploaded yet may take.</summary>
-    public long DecodingBytes => _decoding is null ? 0 : picture.Info.BytesSize64;
+    public long DecodingBytes => _decoding is null ? 0 : _pictureBytes;
 
     public long LastDrawn { get; private set; } = -1;
 
-    public bool IsForWorld => isForWorld;
+    public bool IsForWorld => _isForWorld;
 
     /// <summary>The size that <see cref="Finish"/> would upload now, or null while that has yet to be decoded.</summary>
     public SKSizeI? ReadySize => _decoding switch
     {
         { IsCompletedSuccessfully: true } decoded => new(decoded.Result.Image.Width, decoded.Result.Image.Height),
         { IsCompleted: true } => SKSizeI.Empty,
-        null when !picture.IsLazyGenerated => SizeAt(_wantedBefore),
+        null when !_isCompressed => SizeAt(_wantedBefore),
         _ => null,
     };
 
     public bool HasWork => !IsReady || _decoding is not null || (_wantedBefore != _steps
         && _framesWanted >= (_wantedBefore < _steps ? FramesToSharpen
-            : isForWorld ? FramesToCoarsen
+            : _isForWorld ? FramesToCoarsen
             : FramesToCoarsenInUi));
 
     /// <summary>Notes one use. The finest of a frame counts.</summary>
@@ -161,14 +188,21 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
 
     /// <summary>Begins to decode the wanted copy off the frame loop.</summary>
     /// <param name="forPages">Whether a copy of the world that fits a page is to be framed for one there too.</param>
-    public void BeginDecoding(bool forPages)
+    public void BeginDecoding(bool forPages, TaskScheduler decoder)
     {
-        // Pixels that are in memory already may be disposed by their owner at any time, so no other thread gets them.
-        if (_decoding is null && picture.IsLazyGenerated)
+        // The picture's owner may dispose it at any time, so the other thread gets none of it: only a decoder, which
+        // holds the file for itself. One whose file can't be read is copied on the frame loop.
+        if (_decoding is null && _isCompressed && FileDecoder() is { } codec)
         {
-            var steps = TakeWanted();
-            var isForPage = forPages && isForWorld;
-            _decoding = Task.Run(() => Decode(steps, isForPage));
+            var (steps, isForPage, noting) = (TakeWanted(), forPages && _isForWorld, _isForWorld);
+            var size = SizeAt(steps);
+            _decoding = Task.Factory.StartNew(
+                () => Decode(codec, size, isForPage, noting), CancellationToken.None,
+                TaskCreationOptions.DenyChildAttach, decoder);
+        }
+        else
+        {
+            _isCompressed &= _decoding is not null;
         }
     }
 
@@ -176,18 +210,32 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     /// <param name="pages">Where a copy of the world goes when it fits.</param>
     public void Finish(GRContext card, TexturePages pages)
     {
-        if (_decoding?.IsCompleted ?? !picture.IsLazyGenerated)
+        if (IsOrphaned)
         {
-            using var pixels = _decoding?.Result ?? new Decoded(Pixels(TakeWanted()), Framed: null);
+            return;
+        }
+
+        if (_decoding?.IsCompleted ?? !_isCompressed)
+        {
+            using var pixels = _decoding?.Result ?? new Decoded(Copied(TakeWanted()), Framed: null, Mask: null);
             _decoding = null;
+            if (pixels.Mask is { } mask)
+            {
+                OpacityMask.Note(_picture, mask);
+            }
+
             Upload(pixels, card, pages);
         }
     }
 
+    /// <summary>Lets go of what is on the card. A decoding still under way is thrown away when it ends.</summary>
     public void Dispose()
     {
         Release();
-        _decoding?.ContinueWith(decoded => decoded.Result.Dispose(), TaskScheduler.Default);
+        _decoding?.ContinueWith(
+            static decoded => decoded.Result.Dispose(), CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        _decoding = null;
     }
 
     /// <summary>Makes the wanted size the copy's, and notes when that is finer.</summary>
@@ -199,46 +247,61 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
 
     /// <summary>
     /// The copy, and for a page the same within its frame, the copying of which would otherwise take a frame of the
-    /// loop a millisecond for a large one.
+    /// loop a millisecond for a large one. It runs on another thread, on what the frame loop handed it alone.
     /// </summary>
-    private Decoded Decode(int steps, bool isForPage)
+    /// <param name="noting">Whether to make the picture's <see cref="OpacityMask"/> too: a tap on a figure of the world
+    /// would otherwise decode its pictures again on the frame loop.</param>
+    private static Decoded Decode(SKCodec codec, SKSizeI size, bool isForPage, bool noting)
     {
-        var pixels = Pixels(steps);
-        if (!isForPage || !TexturePage.Fits(new(pixels.Width, pixels.Height)))
+        SKImage image;
+        OpacityMask? mask;
+        using (codec)
         {
-            return new(pixels, Framed: null);
+            // A file goes straight into these pixels, where the picture would first decode it into a bitmap of its
+            // own. A decoder of its own also leaves the picture's, which holds on to its buffers, unused.
+            var whole = new SKBitmap(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            if (codec.GetPixels(whole.Info, whole.GetPixels()) != SKCodecResult.Success)
+            {
+                whole.Erase(SKColors.Transparent);
+            }
+
+            mask = noting ? OpacityMask.Of(whole) : null;
+            image = Shrunk(whole, size);
         }
 
-        using (pixels)
+        if (!isForPage || !TexturePage.Fits(new(image.Width, image.Height)))
         {
-            var framed = TexturePage.Framed(pixels);
-            return new(TexturePage.Inside(framed), framed);
+            return new(image, Framed: null, mask);
+        }
+
+        using (image)
+        {
+            var framed = TexturePage.Framed(image);
+            return new(TexturePage.Inside(framed), framed, mask);
         }
     }
 
-    private SKImage Pixels(int steps)
+    /// <summary>A decoder of the picture's file that is the decoding's own, or null when it has none.</summary>
+    private SKCodec? FileDecoder()
     {
-        var pixels = new SKBitmap(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        // The picture's file may be shared with others who read it, so it is let go here, on the frame loop; the
+        // decoder keeps the bytes for as long as it lives.
+        using var file = _picture.EncodedData;
+        return file is null ? null : SKCodec.Create(file);
+    }
 
-        // A file goes straight into these pixels, where the picture would first decode it into a bitmap of its own.
-        // A decoder of its own also leaves the picture's, which holds on to its buffers, unused.
-        using (var file = picture.EncodedData)
-        using (var codec = file is null ? null : SKCodec.Create(file))
-        {
-            if (codec?.GetPixels(pixels.Info, pixels.GetPixels()) != SKCodecResult.Success)
-            {
-                picture.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0, SKImageCachingHint.Disallow);
-            }
-        }
+    /// <summary>The wanted copy of a picture whose pixels are in memory already, or whose file can't be read.</summary>
+    private SKImage Copied(int steps)
+    {
+        var pixels = new SKBitmap(_pictureSize.Width, _pictureSize.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        _picture.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0, SKImageCachingHint.Disallow);
+        return Shrunk(pixels, SizeAt(steps));
+    }
 
-        // A tap on a figure of the world would otherwise decode its pictures again on the frame loop.
-        if (isForWorld && picture.IsLazyGenerated)
-        {
-            OpacityMask.Note(picture, pixels);
-        }
-
+    /// <summary>The pixels at a size, which they are given to dispose.</summary>
+    private static SKImage Shrunk(SKBitmap pixels, SKSizeI size)
+    {
         // Whole halvings average four texels each, and a cubic filter goes the rest of the way without softening edges.
-        var size = SizeAt(steps);
         while (pixels.Width >= 2 * size.Width && pixels.Height >= 2 * size.Height)
         {
             using var larger = pixels;
@@ -263,8 +326,8 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
     {
         var scale = MathF.Pow(2, -(float)steps / StepsPerHalving);
         return new(
-            Math.Max(1, (int)MathF.Ceiling(picture.Width * scale)),
-            Math.Max(1, (int)MathF.Ceiling(picture.Height * scale)));
+            Math.Max(1, (int)MathF.Ceiling(_pictureSize.Width * scale)),
+            Math.Max(1, (int)MathF.Ceiling(_pictureSize.Height * scale)));
     }
 
     private void Upload(Decoded decoded, GRContext card, TexturePages pages)
@@ -272,15 +335,16 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
         Release();
         var pixels = decoded.Image;
         (_size, Bytes) = (new(pixels.Width, pixels.Height), pixels.Info.BytesSize64);
-        TexelScale = new((float)_size.Width / picture.Width, (float)_size.Height / picture.Height);
-        if (isForWorld && pages.Place(pixels, decoded.Framed, card) is var (page, corner))
+        TexelScale = new((float)_size.Width / _pictureSize.Width, (float)_size.Height / _pictureSize.Height);
+        if (_isForWorld && pages.Place(pixels, decoded.Framed, card) is var (page, corner))
         {
             (Page, Corner) = (page, corner);
             return;
         }
 
         using var texture = pixels.ToTextureImage(card, mipmapped: false, budgeted: false);
-        var toTexels = SKMatrix.CreateScale((float)picture.Width / pixels.Width, (float)picture.Height / pixels.Height);
+        var toTexels = SKMatrix.CreateScale(
+            (float)_pictureSize.Width / pixels.Width, (float)_pictureSize.Height / pixels.Height);
         Shader = texture?.ToShader(
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), toTexels);
     }
@@ -293,8 +357,11 @@ internal sealed class TextureCopy(SKImage picture, bool isForWorld) : IDisposabl
         (Shader, Page) = (null, null);
     }
 
-    /// <summary>A copy's texels, which for a page are inside its frame of edge texels, and that frame.</summary>
-    private sealed record Decoded(SKImage Image, SKBitmap? Framed) : IDisposable
+    /// <summary>
+    /// A copy's texels, which for a page are inside its frame of edge texels, that frame, and the picture's mask when
+    /// one was made.
+    /// </summary>
+    private sealed record Decoded(SKImage Image, SKBitmap? Framed, OpacityMask? Mask) : IDisposable
     {
         public void Dispose()
         {

@@ -33,6 +33,7 @@ public partial class Node : SceneObject
         {
             if (field != value)
             {
+                CheckThread();
                 field = value;
                 RefreshSubtree();
                 Parent?.OnChildrenChanged();
@@ -64,6 +65,9 @@ public partial class Node : SceneObject
 
     private bool IsInTree => Parent?.IsInTree ?? IsTreeRoot;
 
+    /// <summary>Of the tree's root: the frame loop's thread, which alone may change what is in the tree.</summary>
+    private OwningThread? FrameThread { get; init; }
+
     /// <summary>Makes a node the last child, with its local transform as it is, and returns it.</summary>
     public T Add<T>(T child)
         where T : Node
@@ -90,6 +94,8 @@ public partial class Node : SceneObject
     public void SetParent(Node? parent, bool keepWorldPosition)
     {
         ObjectDisposedException.ThrowIf(IsDestroyed || parent is { IsDestroyed: true }, this);
+        CheckThread();
+        parent?.CheckThread();
         if (parent?.IsBelow(this) == true)
         {
             throw new ArgumentException($"{Name} can't become its own descendant.", nameof(parent));
@@ -161,6 +167,11 @@ public partial class Node : SceneObject
 
     public override void Destroy()
     {
+        if (!IsDestroyed)
+        {
+            CheckThread();
+        }
+
         if (!BeginDestroy())
         {
             return;
@@ -177,7 +188,7 @@ public partial class Node : SceneObject
 
     public override string ToString() => Parent is { IsTreeRoot: false } ? $"{Parent}/{Name}" : Name;
 
-    internal static Node CreateTreeRoot() => new("Root") { IsTreeRoot = true };
+    internal static Node CreateTreeRoot(OwningThread owner) => new("Root") { IsTreeRoot = true, FrameThread = owner };
 
     internal void Detach(Component component) => _components.Remove(component);
 
@@ -188,6 +199,18 @@ public partial class Node : SceneObject
 
     protected virtual void OnParentChanged()
     {
+    }
+
+    /// <summary>A node in the tree is changed on the frame loop alone; one outside it may be built anywhere.</summary>
+    private void CheckThread()
+    {
+        var top = this;
+        while (top.Parent is { } parent)
+        {
+            top = parent;
+        }
+
+        top.FrameThread?.Check(this);
     }
 
     /// <summary>Swaps the shared empty list for one of the node's own before the first addition.</summary>

@@ -7,9 +7,14 @@ public sealed class SceneTree
     private readonly List<(string Name, Node Scene)> _loaded = [];
     private readonly Queue<(string Name, TaskCompletionSource Done)> _loading = new();
 
-    internal SceneTree() => Persistent = Root.Add(new Node("Persistent"));
+    /// <param name="owner">The thread of the frame loop, the only one that may change the tree.</param>
+    internal SceneTree(OwningThread owner)
+    {
+        Root = Node.CreateTreeRoot(owner);
+        Persistent = Root.Add(new Node("Persistent"));
+    }
 
-    public Node Root { get; } = Node.CreateTreeRoot();
+    public Node Root { get; }
 
     /// <summary>The parent of whatever outlives the scenes.</summary>
     public Node Persistent { get; }

@@ -188,6 +188,23 @@ public sealed class NetworkManagerTests
     }
 
     [Theory]
+    [InlineData(Transport.WebSocket)]
+    [InlineData(Transport.Tcp)]
+    public void Quitting_sends_what_is_queued_before_the_connection_closes(Transport transport)
+    {
+        using var wired = WiredGame.Connected(transport);
+        for (var i = 1; i <= 3; i++)
+        {
+            NetworkSender.RequestCompleteTutorialStep(i);
+        }
+
+        wired.Game.Game.Dispose();
+        TestGame.WaitOutside(() => !wired.Peer.HasClient);
+
+        Assert.Equal([1, 2, 3], wired.Peer.Requests.Select(request => request.Data.Int(93)));
+    }
+
+    [Theory]
     [InlineData(Transport.WebSocket, 0)]
     [InlineData(Transport.WebSocket, 1)]
     [InlineData(Transport.Tcp, 0)]

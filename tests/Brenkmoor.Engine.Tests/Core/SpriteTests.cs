@@ -47,7 +47,7 @@ public sealed class SpriteTests
 
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         using var picture = SKImage.FromEncodedData(png);
-        OpacityMask.Note(picture, bitmap);
+        OpacityMask.Note(picture, OpacityMask.Of(bitmap)!);
         var sprite = new Sprite("mask", picture, SKRect.Create(37, 21), new(37, 21));
 
         for (var y = 0; y < bitmap.Height; y++)

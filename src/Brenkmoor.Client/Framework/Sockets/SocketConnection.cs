@@ -12,7 +12,7 @@ internal abstract class SocketConnection
     private readonly Game _game = Game.Current;
     private readonly CancellationTokenSource _lifetime = new();
     private Task _lastOperation = Task.CompletedTask;
-    private bool _closed;
+    private volatile bool _closed;
     private volatile bool _isReading;
     private int _sentCount;
     private int _receivedCount;
