@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using System.Reflection;
 using System.Reflection.PortableExecutable;
+using Brenkmoor.Testing;
 
 namespace Brenkmoor.Desktop.Tests;
 
@@ -43,19 +43,11 @@ public sealed class RuntimeSetupTests
     /// <summary>Runs the program with a hook of ours that tells its runtime's settings before it begins.</summary>
     private static async Task<Dictionary<string, string>> ReadSettingsAsync()
     {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(host, [Path.Combine(ProgramFolder, "Brenkmoor.Desktop.dll")])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location },
-        };
-        using var program = Process.Start(start)!;
-        var output = program.StandardOutput.ReadToEndAsync();
-        var error = await program.StandardError.ReadToEndAsync();
-        await program.WaitForExitAsync();
-        Assert.True(program.ExitCode == 0, error);
-        return (await output).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        var (exitCode, output, error) = await DotnetProcess.RunAsync(
+            [Path.Combine(ProgramFolder, "Brenkmoor.Desktop.dll")],
+            new Dictionary<string, string> { ["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location });
+        Assert.True(exitCode == 0, error);
+        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split('=', 2))
             .ToDictionary(pair => pair[0], pair => pair[^1]);
     }
