@@ -1,5 +1,5 @@
-using Brenkmoor.Client.Screens.Production;
-using Brenkmoor.Client.Screens.Social;
+using System.Diagnostics;
+using System.Reflection;
 using Brenkmoor.Client.World;
 
 namespace Brenkmoor.Play.Tests.Speed;
@@ -21,50 +21,30 @@ public sealed class FirstOpeningTests
     private const int LateFrames = 20;
 
     /// <summary>
-    /// What is known to be compiled as a popup first opens, by a part of the name of its type or method, with why. A
-    /// generic method's name doesn't tell its type arguments.
+    /// The runtime's settings of the program that matter here: each method is compiled once, with optimisations, so
+    /// that much of the base library's small generic code is compiled into its callers.
     /// </summary>
+    private static readonly Dictionary<string, string> AsTheProgramRuns = new()
+    {
+        ["DOTNET_TieredCompilation"] = "0",
+        ["DOTNET_TieredPGO"] = "0",
+    };
+
+    /// <summary>What is known to be compiled as a popup first opens, by a part of its name, with why.</summary>
     private static readonly Dictionary<Type, (string Part, string Why)[]> Known = new()
     {
         [typeof(PopupBuildingItem)] =
         [
             ("List`1[Brenkmoor.Engine.World.ParticleCloud+Particle]", "the stars of the first touch, the tap that opens it"),
         ],
-        [typeof(PopupSetting)] =
-        [
-            ("[Brenkmoor.Client.State.GameConstants+SocialType]", "which social links were opened, kept by their kind"),
-            ("RuntimeHelpers::EnumEquals", "the same"),
-        ],
-        [typeof(PopupResources)] =
-        [
-            ("[Brenkmoor.Client.State.PeopleData+PeopleEffect]", "the miner's effects, looked up by their kind"),
-            ("RuntimeHelpers::EnumEquals", "the same"),
-        ],
-        [typeof(PopupCultivationJob)] =
-        [
-            ("MemoryMarshal::GetArrayDataReference", "a copy of an array of values, as the pen's popup opens"),
-            ("Buffer::Memmove", "the same"),
-        ],
-        [typeof(PopupMachine)] =
-        [
-            ("ValueTuple`3[System.__Canon,System.Boolean,System.Boolean]", "a tuple of an object and two flags, as it opens"),
-        ],
-        [typeof(PopupLevelUp)] =
-        [
-            ("RuntimeHelpers::EnumEquals", "the local server's level-up, which the tour has this thread run"),
-            ("RuntimeHelpers::EnumCompareTo", "the same"),
-            ("MemoryMarshal::GetArrayDataReference", "the same"),
-            ("MemoryExtensions::Sort", "the same"),
-            ("Enumerable::Empty", "the same"),
-        ],
     };
 
-    [Fact]
+    [OptimizedFact]
     public async Task A_popup_compiles_no_generic_code_of_the_base_library_on_its_first_opening()
     {
         // In a process of its own, as other tests of this one have opened the popups before.
         var (exitCode, output, error) =
-            await DotnetProcess.RunAsync(["exec", typeof(FirstOpeningTests).Assembly.Location, Argument]);
+            await DotnetProcess.RunAsync(["exec", typeof(FirstOpeningTests).Assembly.Location, Argument], AsTheProgramRuns);
         Assert.True(exitCode == 0, error);
 
         var lines = output.Split('\n').Select(line => line.Split('\t')).ToList();
@@ -88,8 +68,14 @@ public sealed class FirstOpeningTests
 
         using var player = Player.SignedIn(FarmKind.Grand);
 
-        // What the farm does of itself in its first seconds, such as its people's first walks, is not of any popup.
+        // What the farm does of itself in its first seconds, such as its people's first walks, is not of any popup. What
+        // other threads compile ahead is left to end, so that the count doesn't depend on how fast they are.
         player.Wait(15);
+        if (!SpinWait.SpinUntil(() => Precompiler.IsDone, TimeSpan.FromMinutes(5)))
+        {
+            throw new TimeoutException("The compiling ahead went on for five minutes.");
+        }
+
         using var watch = new CompileWatch();
         foreach (var stop in PopupTour.Stops)
         {
@@ -123,4 +109,19 @@ public sealed class FirstOpeningTests
 
     private static bool IsKnown(Type popup, string method) => Known.TryGetValue(popup, out var known)
         && known.Any(entry => method.Contains(entry.Part, StringComparison.Ordinal));
+
+    /// <summary>
+    /// A fact of the game's code compiled with optimisations, as the program's is. A debug build's is compiled without,
+    /// and then the small methods that would be compiled into their callers are compiled each on its own.
+    /// </summary>
+    private sealed class OptimizedFactAttribute : FactAttribute
+    {
+        public OptimizedFactAttribute()
+        {
+            if (typeof(GameData).Assembly.GetCustomAttribute<DebuggableAttribute>() is { IsJITOptimizerDisabled: true })
+            {
+                Skip = "The game's code is compiled without optimisations.";
+            }
+        }
+    }
 }
