@@ -31,6 +31,9 @@ public static class Precompiler
 
     private static readonly ConcurrentDictionary<Assembly, bool> Begun = [];
 
+    /// <summary>The threads that are at work.</summary>
+    private static int _working;
+
     /// <summary>The kind of operand that each instruction has, by its code.</summary>
     private static readonly Dictionary<short, OperandType> Operands = typeof(OpCodes)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
@@ -55,6 +58,12 @@ public static class Precompiler
             Start(() => CompileOnThreads(fresh, runsLate));
         }
     }
+
+    /// <summary>
+    /// Whether all that the calls of <see cref="Begin"/> so far began is done, after which the frame loop compiles only
+    /// what no thread here could have.
+    /// </summary>
+    public static bool IsDone => Volatile.Read(ref _working) == 0;
 
     /// <summary>Compiles the methods of the types, and what those that run late call of generic code, here.</summary>
     internal static void Compile(IReadOnlyCollection<Type> types, Predicate<Type> runsLate)
@@ -96,7 +105,24 @@ public static class Precompiler
         Type[] Share(int worker) => [.. types.Where((_, at) => at % workers == worker)];
     }
 
-    private static void Start(ThreadStart work) => new Thread(work) { IsBackground = true, Name = "Precompiler" }.Start();
+    // Counted before it starts, so that a thread which starts others is counted until they are.
+    private static void Start(ThreadStart work)
+    {
+        Interlocked.Increment(ref _working);
+        new Thread(Counted) { IsBackground = true, Name = "Precompiler" }.Start();
+
+        void Counted()
+        {
+            try
+            {
+                work();
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _working);
+            }
+        }
+    }
 
     // A delegate's own methods are the runtime's, and have nothing to compile.
     private static bool IsCompiled(MethodBase method) => !method.IsAbstract && !method.ContainsGenericParameters

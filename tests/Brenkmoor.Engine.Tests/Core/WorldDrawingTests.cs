@@ -137,6 +137,48 @@ public sealed class WorldDrawingTests : IDisposable
         Assert.Equal(3, painter.DrawCalls);
     }
 
+    /// <summary>
+    /// Quads that each overlap the last few, of pictures taken in turn, or fills between them: each is a batch of its
+    /// own, more than the painter keeps open. Whichever it has to draw early, each must end above those before it.
+    /// </summary>
+    [Theory]
+    [InlineData(16, 2, false)]
+    [InlineData(17, 2, false)]
+    [InlineData(32, 2, false)]
+    [InlineData(33, 3, false)]
+    [InlineData(40, 5, false)]
+    [InlineData(17, 2, true)]
+    [InlineData(40, 3, true)]
+    public void What_is_drawn_later_ends_on_top_however_many_batches_are_open(int count, int pictures, bool fills)
+    {
+        const int Step = 5;
+        using var surface = SKSurface.Create(new SKImageInfo((count * Step) + 20, 20));
+        Sprite[] atlases = [.. Enumerable.Range(0, pictures).Select(_ => WhiteSquare())];
+        var painter = _game.Game.Painter;
+        painter.Begin(surface.Canvas, Color.FromRgb(0));
+        for (var i = 0; i < count; i++)
+        {
+            var (area, color) = (new Rect(i * Step, 0, 4 * Step, 20), Color.FromRgb(0x404040 + ((uint)i << 16)));
+            if (fills && i % 3 == 2)
+            {
+                painter.Fill(area, Matrix3x2.Identity, color);
+            }
+            else
+            {
+                painter.Draw(atlases[i % pictures], area, Matrix3x2.Identity, color);
+            }
+        }
+
+        painter.End();
+
+        // Where a quad begins it is under those after it, and over the three before.
+        using var picture = surface.Snapshot();
+        using var pixels = SKBitmap.FromImage(picture);
+        var onTop = Enumerable.Range(0, count).Select(i => pixels.GetPixel((i * Step) + 2, 10).Red - 0x40);
+        Assert.Equal(Enumerable.Range(0, count), onTop);
+        Assert.Equal(count, painter.DrawCalls);
+    }
+
     private static Sprite WhiteSquare()
     {
         using var bitmap = new SKBitmap(8, 8);

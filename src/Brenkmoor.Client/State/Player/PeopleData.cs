@@ -38,43 +38,39 @@ public sealed class PeopleData
         DECR_ENERGY = 7,
     }
 
-    public int LandID { get; set; }
-    public int FieldID { get; set; }
-    public PeopleGender Gender { get; set; }
-    public long ItemCode { get; set; }
-    public PeopleJob Job { get; set; }
-    public PeopleRarity Rarity { get; set; }
-    public bool IsWorked { get; set; }
-    public int MainBodyID { get; set; }
-    public int HeadID { get; set; }
-    public int EyeID { get; set; }
-    public int MouthID { get; set; }
-    public int ClothesID { get; set; }
-    public int ShoesID { get; set; }
+    // Every value but the effects lives in one record, whose equality and default follow its fields: a value that is
+    // added to it is compared and cleared too, where a list kept by hand beside it would in time leave one out.
+    private Values _values;
+
+    public int LandID { get => _values.LandID; set => _values.LandID = value; }
+    public int FieldID { get => _values.FieldID; set => _values.FieldID = value; }
+    public PeopleGender Gender { get => (PeopleGender)_values.Gender; set => _values.Gender = (int)value; }
+    public long ItemCode { get => _values.ItemCode; set => _values.ItemCode = value; }
+    public PeopleJob Job { get => (PeopleJob)_values.Job; set => _values.Job = (int)value; }
+    public PeopleRarity Rarity { get => (PeopleRarity)_values.Rarity; set => _values.Rarity = (int)value; }
+    public bool IsWorked { get => _values.IsWorked; set => _values.IsWorked = value; }
+    public int MainBodyID { get => _values.MainBodyID; set => _values.MainBodyID = value; }
+    public int HeadID { get => _values.HeadID; set => _values.HeadID = value; }
+    public int EyeID { get => _values.EyeID; set => _values.EyeID = value; }
+    public int MouthID { get => _values.MouthID; set => _values.MouthID = value; }
+    public int ClothesID { get => _values.ClothesID; set => _values.ClothesID = value; }
+    public int ShoesID { get => _values.ShoesID; set => _values.ShoesID = value; }
 
     /// <summary>A default character has no look of its own: its part ids and its rarity are 0.</summary>
-    public bool IsDefault { get; set; }
+    public bool IsDefault { get => _values.IsDefault; set => _values.IsDefault = value; }
 
     public OrderedDictionary<PeopleEffect, string> DictEffect { get; } = [];
-    public bool IsSelected { get; set; }
+    public bool IsSelected { get => _values.IsSelected; set => _values.IsSelected = value; }
 
     public bool IsAssignedTo(int landID, int fieldID) => LandID == landID && FieldID == fieldID;
 
     /// <summary>Whether every value, the effects in their order too, is that of <paramref name="other"/>.</summary>
-    public bool IsSameAs(PeopleData other) =>
-        (LandID, FieldID, Gender, ItemCode, Job, Rarity, IsWorked, IsDefault, IsSelected)
-        == (other.LandID, other.FieldID, other.Gender, other.ItemCode, other.Job, other.Rarity, other.IsWorked,
-            other.IsDefault, other.IsSelected)
-        && (MainBodyID, HeadID, EyeID, MouthID, ClothesID, ShoesID)
-        == (other.MainBodyID, other.HeadID, other.EyeID, other.MouthID, other.ClothesID, other.ShoesID)
-        && HasSameEffects(other);
+    public bool IsSameAs(PeopleData other) => _values == other._values && HasSameEffects(other);
 
     /// <summary>Back to the values of a new object, keeping the storage of the effects.</summary>
     public void Clear()
     {
-        (LandID, FieldID, Gender, ItemCode, Job, Rarity) = (0, 0, default, 0, default, default);
-        (IsWorked, IsDefault, IsSelected) = (false, false, false);
-        (MainBodyID, HeadID, EyeID, MouthID, ClothesID, ShoesID) = (0, 0, 0, 0, 0, 0);
+        _values = default;
         DictEffect.Clear();
     }
 
@@ -97,6 +93,30 @@ public sealed class PeopleData
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// The values other than the effects. The enums are kept as numbers, since the equality of a record compares each
+    /// field through the base library's comparer of its type, and that of an enum of the game's own would be compiled
+    /// when a roster is first compared.
+    /// </summary>
+    private record struct Values
+    {
+        public int LandID;
+        public int FieldID;
+        public int Gender;
+        public long ItemCode;
+        public int Job;
+        public int Rarity;
+        public bool IsWorked;
+        public int MainBodyID;
+        public int HeadID;
+        public int EyeID;
+        public int MouthID;
+        public int ClothesID;
+        public int ShoesID;
+        public bool IsDefault;
+        public bool IsSelected;
     }
 }
 
