@@ -165,6 +165,35 @@ public sealed class NetworkManagerTests
         Assert.Equal([1, 2, 3, 4], wired.TakeRequests().Select(request => request.Data.SubCommand()));
     }
 
+    [Theory]
+    [InlineData(CommandKey.PING, 2500, 0.0, 3.0)]
+    [InlineData(CommandKey.CHECK, 200, 29.5, 34.0)]
+    public void A_reply_that_has_arrived_behind_a_backlog_is_waited_for(int ahead, int count, double after, double by)
+    {
+        using var wired = WiredGame.Connected();
+        _ = PopupManager.Instance;
+
+        // A screen that lets its block go when its reply comes, here a toast.
+        MessageSystem.StartListening(
+            MessageKey.PopupMessage.ReceiveToastInfo, (_, _) => MessageSystem.TriggerEvent(MessageKey.UI.BlockTouch, false));
+        MessageSystem.TriggerEvent(MessageKey.UI.BlockTouch, true);
+        wired.Game.Run(after);
+
+        var before = wired.Network.Socket!.ReceivedCount;
+        var backlog = Payload.Sub(0).ToMessage(ahead).ToByteArray();
+        for (var i = 0; i < count; i++)
+        {
+            wired.Peer.Send(backlog);
+        }
+
+        wired.Peer.Send(Replies.Toast("done").ToMessage(-86).ToByteArray());
+        TestGame.WaitOutside(() => wired.Network.Socket.ReceivedCount > before + count);
+
+        wired.Game.RunUntil(() => !PopupManager.Instance.IsBlockTouch(), by - after);
+        wired.Game.Step(3);
+        Assert.True(wired.Network.IsConnected());
+    }
+
     [Fact]
     public void A_shutdown_drops_what_is_unsent_but_hands_on_what_has_arrived()
     {
