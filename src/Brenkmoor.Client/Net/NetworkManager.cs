@@ -56,6 +56,9 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
 
     public event Action<DISCONNECT_ERROR, DISCONNECT_TYPE>? OnDisconnected;
 
+    /// <summary>Raised for each received message that could not be read, once it has been logged and dropped.</summary>
+    public event Action? OnUnreadable;
+
     /// <summary>The transport that <see cref="Init"/> chose.</summary>
     public ISocket? Socket { get; private set; }
 
@@ -166,6 +169,7 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
             if (received.Fault is { } fault)
             {
                 Log.Exception(fault);
+                Log.Guard(OnUnreadable);
             }
             else
             {

@@ -128,11 +128,16 @@ public sealed partial class LoginSceneManager : Node
     {
         Say(_txtContentDownload, LocalizeKey.Download_Asset_Complete);
         _bot.Active = false;
+
+        // This also follows a reconnection, which leaves the form as the player has it.
+        if (rootPanel.Active)
+        {
+            return;
+        }
+
         rootPanel.Scale = Vector2.Zero;
         ShowPanel();
         ShowOnly(rtPopupBg);
-
-        // This also follows a reconnection, which must not wipe a name that is being typed.
         if (inputUsername.Text.Length == 0)
         {
             inputUsername.Text = Game.Platform.Preferences.Get(UserNamePreference);
@@ -167,6 +172,7 @@ public sealed partial class LoginSceneManager : Node
         // The connection can be lost during the lookup, which ends this attempt.
         if (_groupLoggingIn.ActiveInHierarchy)
         {
+            GameController.Instance.AwaitLogin();
             NetworkSender.LoginWithUserNamePassWord(
                 inputUsername.Text, inputPassword.Text.ToMD5(), Game.Platform.DeviceId, DeviceOS, Application.Version,
                 $"{_setting.BuildName}.{_setting.TrackingDate}", Device.IPv4, Device.IPv6,
