@@ -166,11 +166,12 @@ public sealed class NetworkManagerTests
     }
 
     [Theory]
-    [InlineData(CommandKey.PING, 2500, 0.0, 3.0)]
-    [InlineData(CommandKey.CHECK, 200, 29.5, 34.0)]
-    public void A_reply_that_has_arrived_behind_a_backlog_is_waited_for(int ahead, int count, double after, double by)
+    [InlineData("pings", 2500, 0.0, 3.0)]
+    [InlineData("chat lines", 2500, 0.0, 3.0)]
+    [InlineData("checks", 200, 29.5, 34.0)]
+    public void A_reply_that_has_arrived_behind_a_backlog_is_waited_for(string ahead, int count, double after, double by)
     {
-        using var wired = WiredGame.Connected();
+        using var wired = WiredGame.LoggedIn();
         _ = PopupManager.Instance;
 
         // A screen that lets its block go when its reply comes, here a toast.
@@ -180,7 +181,13 @@ public sealed class NetworkManagerTests
         wired.Game.Run(after);
 
         var before = wired.Network.Socket!.ReceivedCount;
-        var backlog = Payload.Sub(0).ToMessage(ahead).ToByteArray();
+        var backlog = (ahead switch
+        {
+            "pings" => Payload.Sub(0).ToMessage(CommandKey.PING),
+            "chat lines" => Payload.Sub(5).WithInt(62, 1).WithInt(7, 12).WithText(92, "hi").WithInt(63, 1)
+                .WithText(8, "bob").ToMessage(CommandKey.CHAT),
+            _ => Payload.Sub(0).ToMessage(CommandKey.CHECK),
+        }).ToByteArray();
         for (var i = 0; i < count; i++)
         {
             wired.Peer.Send(backlog);
