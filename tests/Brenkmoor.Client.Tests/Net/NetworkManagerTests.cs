@@ -165,6 +165,35 @@ public sealed class NetworkManagerTests
         Assert.Equal([1, 2, 3, 4], wired.TakeRequests().Select(request => request.Data.SubCommand()));
     }
 
+    [Fact]
+    public void Chat_lines_share_a_frame_but_nothing_overtakes_and_each_other_message_keeps_a_frame_of_its_own()
+    {
+        using var wired = WiredGame.LoggedIn();
+        List<string> heard = [];
+        MessageSystem.StartListening(MessageKey.Chat.ChatChannel, _ => heard.Add("chat"));
+        MessageSystem.StartListening(MessageKey.PopupMessage.ReceiveToastInfo, (_, text) => heard.Add(text));
+        var line = Payload.Sub(5).WithInt(62, 1).WithInt(7, 12).WithText(92, "hi").WithInt(63, 1).WithText(8, "bob")
+            .ToMessage(CommandKey.CHAT);
+        foreach (var message in new[]
+        {
+            line, Replies.Toast("a").ToMessage(-86), line, line, Replies.Toast("b").ToMessage(-86),
+            Replies.Toast("c").ToMessage(-86), line,
+        })
+        {
+            wired.Arrive(message.ToByteArray());
+        }
+
+        List<string> frames = [];
+        for (var frame = 0; frame < 4; frame++)
+        {
+            wired.Game.Step();
+            frames.Add(string.Join(' ', heard));
+            heard.Clear();
+        }
+
+        Assert.Equal(["chat a", "chat chat b", "c", "chat"], frames);
+    }
+
     [Theory]
     [InlineData("pings", 2500, 0.0, 3.0)]
     [InlineData("chat lines", 2500, 0.0, 3.0)]
