@@ -186,7 +186,6 @@ public sealed class LoginTests
         {
             player.SubmitLogin();
             player.Sees("couldn't be read");
-            player.Wait(5);
         });
 
         Assert.IsType<InvalidDataException>(Assert.Single(faults));
@@ -195,6 +194,7 @@ public sealed class LoginTests
         player.DoesNotSee("Logging in");
         player.Picture($"login-unreadable{(afterAnother ? "-after-another" : "")}");
 
+        // At once, while the connection is still being opened again.
         line.Tamper = null;
         player.SubmitLogin();
         player.WaitUntil(() => player.IsOnTheFarm);
