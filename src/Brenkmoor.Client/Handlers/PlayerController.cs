@@ -63,7 +63,7 @@ public sealed partial class PlayerController : BaseController
     public static int ConvertMinToSecond(int min) => min > 0 ? min * 60 : -1;
 
     /// <summary>Whether a command speaks of an account, and so means nothing before that account's login reply.</summary>
-    public static bool IsForAccount(int command) => !BeforeLogin.Contains(command);
+    private static bool IsForAccount(int command) => !BeforeLogin.Contains(command);
 
     public override void Process(int command, XGameObject go)
     {

@@ -22,6 +22,9 @@ public sealed partial class GameController : Singleton<GameController>
     /// <summary>A login has been sent on this connection, and its reply hasn't been read.</summary>
     private bool _awaitsLogin;
 
+    /// <summary>The login on this connection couldn't be completed, and what else comes on it is nobody's.</summary>
+    private bool _isAbandoned;
+
     /// <summary>The connection has opened, and not yet been lost.</summary>
     private bool _isOpen;
 
@@ -57,11 +60,9 @@ public sealed partial class GameController : Singleton<GameController>
     {
         var message = (XGameMessage)obj;
         _isReconnecting = false;
-
-        // A server speaks of the account only after the login reply: if it does first, that reply was lost.
-        if (_awaitsLogin && !Data.IsLogin && PlayerController.IsForAccount(message.Cmd))
+        if (_isAbandoned)
         {
-            FailLogin();
+            return;
         }
 
         try
@@ -90,7 +91,7 @@ public sealed partial class GameController : Singleton<GameController>
         Log.Info($"isSucess: {isSucess} - error: {error} - _gameData.IsLogin: {Data.IsLogin}");
         if (isSucess)
         {
-            _isOpen = true;
+            (_isOpen, _isAbandoned) = (true, false);
             RequestDownloadDataInfo();
             _controllers.ForEach(controller => controller.OnConnected(true, error));
         }
@@ -183,7 +184,7 @@ public sealed partial class GameController : Singleton<GameController>
     /// <summary>Drops a connection whose login can't be completed, and says so on the form; a new one follows.</summary>
     private void FailLogin()
     {
-        _awaitsLogin = false;
+        (_awaitsLogin, _isAbandoned) = (false, true);
         Log.Error("The login reply could not be read");
         var reason = LocalizationManager.GetString(LocalizeKey.Login_Text_Login_Incomplete);
         MessageSystem.TriggerEvent(MessageKey.Login.Fail, reason);

@@ -150,6 +150,24 @@ public sealed class SessionTests
         Assert.Empty(wired.Notices);
     }
 
+    [Fact]
+    public void What_comes_for_an_account_before_its_login_reply_is_nobodys_and_the_login_goes_on()
+    {
+        using var wired = WiredGame.Connected();
+        var fails = WiredGame.Hear(MessageKey.Login.Fail);
+        wired.Receive(CommandKey.DOWNLOAD_DATA_INFO, Replies.Versions());
+        GameController.Instance.AwaitLogin();
+
+        wired.Receive(CommandKey.GET_GARDEN_DATA, Replies.Garden(Replies.Area(4, 2)));
+        wired.Receive(CommandKey.LOGIN, Replies.Login(8));
+        wired.Receive(CommandKey.CHANGE_MAP, Replies.Map(0));
+
+        Assert.Equal((true, 8, 0), (wired.Data.IsLogin, wired.Data.MainUserID, wired.Data.Garden.Lands.Count));
+        Assert.Equal([("BrenkFarmScene", true)], wired.Scenes);
+        Assert.Empty(fails);
+        Assert.True(wired.Network.IsConnected());
+    }
+
     [Theory]
     [MemberData(nameof(Transports))]
     public void No_log_line_holds_a_secret(Transport transport)
