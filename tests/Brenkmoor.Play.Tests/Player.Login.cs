@@ -95,6 +95,14 @@ internal sealed partial class Player
         return code;
     }
 
+    /// <summary>Makes a new account on the server, whose name the form will be filled with from now on.</summary>
+    public void UseNewAccount(string name, FarmKind kind)
+    {
+        Name = name;
+        Server.AddAccount(Name, Password, kind);
+        Server.Visit(Name, RemoveGreetings);
+    }
+
     private Player EnterNewAccount(FarmKind kind, Action<Farm>? prepare, bool loginPopups)
     {
         Server.AddAccount(Name, Password, kind);

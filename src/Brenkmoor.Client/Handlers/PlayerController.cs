@@ -14,6 +14,14 @@ public sealed partial class PlayerController : BaseController
         UserPropertyConstant.version_code, UserPropertyConstant.login_day_count, UserPropertyConstant.vip_level,
     ];
 
+    /// <summary>What a server may say to a connection on which nobody is logged in; everything else is an account's.</summary>
+    private static readonly HashSet<int> BeforeLogin =
+    [
+        CommandKey.LOGIN, CommandKey.AUTO_LOGIN_FAIL, CommandKey.REGISTER, CommandKey.LANGUAGE, CommandKey.SOCIAL,
+        CommandKey.DOWNLOAD_DATA_INFO, CommandKey.CHECK_VERSION, CommandKey.PING, CommandKey.POPUP_MESSAGE,
+        CommandKey.SHOW_TOAST, CommandKey.OPEN_DLG, CommandKey.OPEN_YES_NO_DLG, CommandKey.RELOAD,
+    ];
+
     private readonly GardenData _gardenData;
 
     public PlayerController(GameData gameData, GameController gameController)
@@ -54,8 +62,18 @@ public sealed partial class PlayerController : BaseController
 
     public static int ConvertMinToSecond(int min) => min > 0 ? min * 60 : -1;
 
+    /// <summary>Whether a command speaks of an account, and so means nothing before that account's login reply.</summary>
+    private static bool IsForAccount(int command) => !BeforeLogin.Contains(command);
+
     public override void Process(int command, XGameObject go)
     {
+        // What a server says for an account whose login reply hasn't been read, or after a logout, is nobody's.
+        if (!_gameData.IsLogin && IsForAccount(command))
+        {
+            Log.Warning($"Not logged in: dropped command {command}");
+            return;
+        }
+
         base.Process(command, go);
         Action<XGameObject>? process = command switch
         {
@@ -78,24 +96,30 @@ public sealed partial class PlayerController : BaseController
 
     private void ProcessAutoLogin(XGameObject data)
     {
-        _gameData.BeginAccount(data.Int(DataKey.INT_USER_ID));
+        // The whole reply is read before anything changes: one that can't be read logs nobody in.
+        var read = new PlayerData
+        {
+            UserID = data.Int(DataKey.INT_USER_ID),
+            UserName = data.Text(DataKey.STR_USER_NAME),
+            Level = data.Int(DataKey.INT_USER_LEVEL),
+            Exp = data.Int(DataKey.INT_USER_EXP),
+            MaxExp = data.Int(DataKey.INT_USER_MAX_EXP),
+            mKVX = data.Long(DataKey.LONG_USER_RUMO),
+            TutorialStep = data.Int(DataKey.INT_TUTORIAL),
+            Vip = data.Int(DataKey.INT_VIP),
+            ConfigSetName = data.Text(DataKey.STR_SERVER_CONFIG_SET_NAME),
+            LoginDayCount = data.Int(DataKey.INT_DAY),
+            ReferralCode = data.Text(DataKey.STR_REFERRAL_CODE),
+            ReferredUserName = data.Text(DataKey.REFERRER_USER_NAME),
+        };
+        _gameData.BeginAccount(read.UserID);
         _gameData.Friendlist.Clear();
         _gameData.IsLogin = true;
         _gameData.LastMapID = MapID.NONE;
         _gameData.IsPlayerDirectionRight = true;
 
-        var player = _gameData.MainPlayer = GetPlayerByID(_gameData.MainUserID);
-        player.UserName = data.Text(DataKey.STR_USER_NAME);
-        player.Level = data.Int(DataKey.INT_USER_LEVEL);
-        player.Exp = data.Int(DataKey.INT_USER_EXP);
-        player.MaxExp = data.Int(DataKey.INT_USER_MAX_EXP);
-        player.mKVX = data.Long(DataKey.LONG_USER_RUMO);
-        player.TutorialStep = data.Int(DataKey.INT_TUTORIAL);
-        player.Vip = data.Int(DataKey.INT_VIP);
-        player.ConfigSetName = data.Text(DataKey.STR_SERVER_CONFIG_SET_NAME);
-        player.LoginDayCount = data.Int(DataKey.INT_DAY);
-        player.ReferralCode = data.Text(DataKey.STR_REFERRAL_CODE);
-        player.ReferredUserName = data.Text(DataKey.REFERRER_USER_NAME);
+        // The login scene has forgotten any earlier player, and energy and place follow the login reply.
+        var player = _gameData.MainPlayer = _gameData.PlayerDataManager[read.UserID] = read;
         Log.Info($"Level: {player.Level} - TutorialStep: {player.TutorialStep} - ConfigSet: {player.ConfigSetName}"
             + $" - ReferralCode: {player.ReferralCode} - Referrer: {player.ReferredUserName}");
 

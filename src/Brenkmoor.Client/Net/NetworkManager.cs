@@ -2,7 +2,7 @@ namespace Brenkmoor.Client.Net;
 
 /// <summary>
 /// The one connection to the game server. At most one message leaves and one is handled in a frame, which spreads the
-/// work of a burst over several frames.
+/// work of a burst over several frames; only messages that open nothing, such as pings, are taken many to a frame.
 /// </summary>
 public sealed class NetworkManager : MonoSingleton<NetworkManager>
 {
@@ -10,6 +10,12 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
     public const int PatienceMs = 30_000;
 
     private const int SendIntervalMs = 10;
+
+    /// <summary>
+    /// How many messages that open nothing a frame takes before the next one. A server may ping or chat faster than
+    /// the frames come, and a backlog of them must not hold up a reply for long.
+    /// </summary>
+    private const int MostQuietMessagesAFrame = 100;
 
     /// <summary>A server that is this far ahead of the game would fill the memory, and is dropped.</summary>
     private const int MostWaitingMessages = 20_000;
@@ -21,6 +27,9 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
     private Queue<object>? _dataSendQueue;
     private Queue<Received>? mReceiveQueue;
     private int _waitingBytes;
+
+    /// <summary>Messages that have arrived since the start of the run.</summary>
+    private long _arrivedCount;
     private bool mIsSendThreadRunning;
     private bool shutdownComplete;
     private ConnectInfo? notifyConnected;
@@ -46,6 +55,9 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
     public event Action<bool, DISCONNECT_ERROR>? OnConnected;
 
     public event Action<DISCONNECT_ERROR, DISCONNECT_TYPE>? OnDisconnected;
+
+    /// <summary>Raised for each received message that could not be read, once it has been logged and dropped.</summary>
+    public event Action? OnUnreadable;
 
     /// <summary>The transport that <see cref="Init"/> chose.</summary>
     public ISocket? Socket { get; private set; }
@@ -133,6 +145,12 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
     /// <summary>Ends a connection on which an answer that the game can't do without is overdue.</summary>
     public void GiveUp() => Shutdown(ShutdownReason.Unanswered, false, true, DISCONNECT_TYPE.OUT_OF_PING);
 
+    /// <summary>
+    /// Gives up once what has arrived by now has been handled, unless that settled the wait. A reply counts from when it
+    /// came, so one that waits in the queue behind a backlog is not taken for a silent server.
+    /// </summary>
+    public void GiveUpUnless(Func<bool> isSettled) => GiveUpUnlessAsync(isSettled).Forget();
+
     protected override void OnUpdate()
     {
         if (notifyConnected is { } outcome)
@@ -142,7 +160,8 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
             OnConnected?.Invoke(outcome.IsConnected, outcome.errorDis);
         }
 
-        if (mReceiveQueue?.TryDequeue(out var received) == true)
+        // In order: any number of messages that open nothing, up to the bound, and then at most one other.
+        for (var quiet = 0; quiet < MostQuietMessagesAFrame && mReceiveQueue?.TryDequeue(out var received) == true;)
         {
             _waitingBytes -= received.Size;
 
@@ -150,11 +169,19 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
             if (received.Fault is { } fault)
             {
                 Log.Exception(fault);
+                Log.Guard(OnUnreadable);
             }
             else
             {
                 Log.Guard((Self: this, received.Message), static each => each.Self.OnResponse?.Invoke(each.Message!));
             }
+
+            if (!OpensNothing(received.Message))
+            {
+                break;
+            }
+
+            quiet++;
         }
     }
 
@@ -181,6 +208,31 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
         Socket?.Disconnect();
     }
 
+    /// <summary>
+    /// Whether handling a message shows, asks or changes no more than a line of data: a ping, or another player's chat
+    /// line. Everything else keeps its frame, for the screens and requests that it may lead to.
+    /// </summary>
+    private static bool OpensNothing(object? message) => message switch
+    {
+        XGameMessage { Cmd: CommandKey.PING } => true,
+        XGameMessage { Cmd: CommandKey.CHAT, Data: { } data } => data.MapInt.TryGetValue(DataKey.INT_SUB_CMD, out var sub)
+            && sub is CommandKey.CHAT_SUB.CHAT or CommandKey.CHAT_SUB.CHAT_PRIVATE
+            && data.MapInt.TryGetValue(DataKey.INT_TYPE, out var type) && type != 0,
+        _ => false,
+    };
+
+    private async Task GiveUpUnlessAsync(Func<bool> isSettled)
+    {
+        var (queue, arrived) = (mReceiveQueue, _arrivedCount);
+        await Until(() => queue is null || queue != mReceiveQueue || _arrivedCount - queue.Count >= arrived);
+
+        // A new connection has nothing to do with what the old one left unanswered.
+        if (queue == mReceiveQueue && !isSettled())
+        {
+            GiveUp();
+        }
+    }
+
     private void OnAttemptEnded(ISocket socket, bool isOpen)
     {
         var now = Game.Clock.GetLocalNow();
@@ -204,6 +256,7 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
     private void OnReceived(Received received)
     {
         mReceiveQueue!.Enqueue(received);
+        _arrivedCount++;
         _waitingBytes += received.Size;
         if (mReceiveQueue.Count > MostWaitingMessages || _waitingBytes > MostWaitingBytes)
         {

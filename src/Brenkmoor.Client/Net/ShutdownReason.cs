@@ -12,4 +12,5 @@ public static class ShutdownReason
     public const int TransportClosed = 13;
     public const int Unanswered = 14;
     public const int Flooded = 15;
+    public const int LoginIncomplete = 16;
 }

@@ -13,8 +13,23 @@ public sealed partial class GameController : Singleton<GameController>
     private const int TickMs = 1000;
     private const int LeaveDelayMs = 500;
 
+    /// <summary>A pause before opening again a connection that the server has just closed.</summary>
+    private const int ReconnectDelayMs = 1500;
+
     private readonly List<BaseController> _controllers = [];
     private bool _resumeFromBackground;
+
+    /// <summary>A login has been sent on this connection, and its reply hasn't been read.</summary>
+    private bool _awaitsLogin;
+
+    /// <summary>The login on this connection couldn't be completed, and what else comes on it is nobody's.</summary>
+    private bool _isAbandoned;
+
+    /// <summary>The connection has opened, and not yet been lost.</summary>
+    private bool _isOpen;
+
+    /// <summary>A connection that was lost before any login has been opened again, and hasn't been heard from yet.</summary>
+    private bool _isReconnecting;
 
     public GameData Data { get; } = new();
 
@@ -30,6 +45,7 @@ public sealed partial class GameController : Singleton<GameController>
         network.OnResponse += OnResponse;
         network.OnConnected += OnConnected;
         network.OnDisconnected += OnDisconnected;
+        network.OnUnreadable += OnUnreadable;
 
         _controllers.Add(new PlayerController(Data, this));
         _controllers.Add(new GeneralController(Data, this));
@@ -37,9 +53,18 @@ public sealed partial class GameController : Singleton<GameController>
         RunClockAsync().Forget();
     }
 
+    /// <summary>The login scene has sent a login, whose reply must come before anything else of the account.</summary>
+    public void AwaitLogin() => _awaitsLogin = true;
+
     public void OnResponse(object obj)
     {
         var message = (XGameMessage)obj;
+        _isReconnecting = false;
+        if (_isAbandoned)
+        {
+            return;
+        }
+
         try
         {
             _controllers.ForEach(controller => controller.Receive(message));
@@ -48,6 +73,16 @@ public sealed partial class GameController : Singleton<GameController>
         {
             // Also a reply that couldn't be read has settled the tap that waited for it.
             HeldTaps.Instance.Heard(message);
+            if (_awaitsLogin && message.Cmd is CommandKey.LOGIN or CommandKey.AUTO_LOGIN_FAIL)
+            {
+                // A login reply that couldn't be read logs nobody in, and says so.
+                if (!Data.IsLogin && message.Cmd == CommandKey.LOGIN)
+                {
+                    FailLogin();
+                }
+
+                _awaitsLogin = false;
+            }
         }
     }
 
@@ -56,6 +91,7 @@ public sealed partial class GameController : Singleton<GameController>
         Log.Info($"isSucess: {isSucess} - error: {error} - _gameData.IsLogin: {Data.IsLogin}");
         if (isSucess)
         {
+            (_isOpen, _isAbandoned) = (true, false);
             RequestDownloadDataInfo();
             _controllers.ForEach(controller => controller.OnConnected(true, error));
         }
@@ -68,6 +104,19 @@ public sealed partial class GameController : Singleton<GameController>
     public void OnDisconnected(DISCONNECT_ERROR error, DISCONNECT_TYPE disconnectType)
     {
         Log.Info($"disconnectType: {disconnectType}");
+        var isIdle = _isOpen && !_awaitsLogin;
+        (_isOpen, _awaitsLogin) = (false, false);
+        if (!Data.IsLogin && isIdle && !_isReconnecting)
+        {
+            // Waiting at the form is no fault, and a server may close a connection on which nobody logs in. The
+            // player hears of it only if the connection can't be opened again, or is lost before it says anything;
+            // a sign-in that is under way is told that its connection has gone.
+            _isReconnecting = true;
+            ReconnectAsync().Forget();
+            return;
+        }
+
+        _isReconnecting = false;
         if (Data.IsLogin && _resumeFromBackground)
         {
             // The suspension broke the connection, which is not worth a notice.
@@ -132,6 +181,27 @@ public sealed partial class GameController : Singleton<GameController>
         }
     }
 
+    /// <summary>Drops a connection whose login can't be completed, and says so on the form; a new one follows.</summary>
+    private void FailLogin()
+    {
+        (_awaitsLogin, _isAbandoned) = (false, true);
+        Log.Error("The login reply could not be read");
+        var reason = LocalizationManager.GetString(LocalizeKey.Login_Text_Login_Incomplete);
+        MessageSystem.TriggerEvent(MessageKey.Login.Fail, reason);
+        MessageSystem.TriggerEvent(MessageKey.Tracking.Login, "fail", reason);
+
+        // The server may count this connection as logged in.
+        NetworkManager.Instance.Shutdown(ShutdownReason.LoginIncomplete, false, true, DISCONNECT_TYPE.NONE);
+    }
+
+    private void OnUnreadable()
+    {
+        if (_awaitsLogin && !Data.IsLogin)
+        {
+            FailLogin();
+        }
+    }
+
     private static void ShowDisconnectNotice(string content) =>
         MessageSystem.TriggerEvent(MessageKey.PopupMessage.ShowPopupNotice, new PopupNotice.NoticeData
         {
@@ -140,15 +210,20 @@ public sealed partial class GameController : Singleton<GameController>
             Content = content,
         });
 
-    private static async Task LeaveAsync(int reason)
+    private async Task LeaveAsync(int reason)
     {
         NetworkManager.Instance.Shutdown(reason, false, false, DISCONNECT_TYPE.NONE);
         await Wait.Delay(LeaveDelayMs);
         ChangeToLoginScene();
     }
 
-    private static void ChangeToLoginScene() =>
+    private void ChangeToLoginScene()
+    {
         MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, SceneKey.NewLoginScene, false);
+
+        // The farm has gone with its scene, and nothing of this account may show under the next one.
+        Data.EndAccount();
+    }
 
     // Frames pace the ticks, but each carries wall time, so the first after a suspension catches up. A tick hands on
     // only whole seconds and keeps the fraction for the next one, so the ticks add up to the wall time however the
@@ -178,6 +253,15 @@ public sealed partial class GameController : Singleton<GameController>
             var seconds = (int)elapsed.TotalSeconds;
             lastTick += TimeSpan.FromSeconds(seconds);
             Log.Guard(() => MessageSystem.TriggerEvent(MessageKey.GameTime.Tick, seconds));
+        }
+    }
+
+    private async Task ReconnectAsync()
+    {
+        await Wait.Delay(ReconnectDelayMs);
+        if (!Data.IsLogin && !NetworkManager.Instance.IsConnected())
+        {
+            NetworkManager.Instance.Connect();
         }
     }
 

@@ -54,6 +54,15 @@ public sealed class GameData
         MainUserID = userID;
     }
 
+    /// <summary>Forgets the signed-in account, as before its login: nothing of it may show under the next one.</summary>
+    public void EndAccount()
+    {
+        ForgetAccount();
+        IsLogin = false;
+        MainPlayer = null!;
+        MainUserID = 0;
+    }
+
     private void ForgetAccount()
     {
         PeopleDataMgr.Clear();

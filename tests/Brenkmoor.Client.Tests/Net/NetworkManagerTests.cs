@@ -166,6 +166,71 @@ public sealed class NetworkManagerTests
     }
 
     [Fact]
+    public void Chat_lines_share_a_frame_but_nothing_overtakes_and_each_other_message_keeps_a_frame_of_its_own()
+    {
+        using var wired = WiredGame.LoggedIn();
+        List<string> heard = [];
+        MessageSystem.StartListening(MessageKey.Chat.ChatChannel, _ => heard.Add("chat"));
+        MessageSystem.StartListening(MessageKey.PopupMessage.ReceiveToastInfo, (_, text) => heard.Add(text));
+        var line = Payload.Sub(5).WithInt(62, 1).WithInt(7, 12).WithText(92, "hi").WithInt(63, 1).WithText(8, "bob")
+            .ToMessage(CommandKey.CHAT);
+        foreach (var message in new[]
+        {
+            line, Replies.Toast("a").ToMessage(-86), line, line, Replies.Toast("b").ToMessage(-86),
+            Replies.Toast("c").ToMessage(-86), line,
+        })
+        {
+            wired.Arrive(message.ToByteArray());
+        }
+
+        List<string> frames = [];
+        for (var frame = 0; frame < 4; frame++)
+        {
+            wired.Game.Step();
+            frames.Add(string.Join(' ', heard));
+            heard.Clear();
+        }
+
+        Assert.Equal(["chat a", "chat chat b", "c", "chat"], frames);
+    }
+
+    [Theory]
+    [InlineData("pings", 2500, 0.0, 3.0)]
+    [InlineData("chat lines", 2500, 0.0, 3.0)]
+    [InlineData("checks", 200, 29.5, 34.0)]
+    public void A_reply_that_has_arrived_behind_a_backlog_is_waited_for(string ahead, int count, double after, double by)
+    {
+        using var wired = WiredGame.LoggedIn();
+        _ = PopupManager.Instance;
+
+        // A screen that lets its block go when its reply comes, here a toast.
+        MessageSystem.StartListening(
+            MessageKey.PopupMessage.ReceiveToastInfo, (_, _) => MessageSystem.TriggerEvent(MessageKey.UI.BlockTouch, false));
+        MessageSystem.TriggerEvent(MessageKey.UI.BlockTouch, true);
+        wired.Game.Run(after);
+
+        var before = wired.Network.Socket!.ReceivedCount;
+        var backlog = (ahead switch
+        {
+            "pings" => Payload.Sub(0).ToMessage(CommandKey.PING),
+            "chat lines" => Payload.Sub(5).WithInt(62, 1).WithInt(7, 12).WithText(92, "hi").WithInt(63, 1)
+                .WithText(8, "bob").ToMessage(CommandKey.CHAT),
+            _ => Payload.Sub(0).ToMessage(CommandKey.CHECK),
+        }).ToByteArray();
+        for (var i = 0; i < count; i++)
+        {
+            wired.Peer.Send(backlog);
+        }
+
+        wired.Peer.Send(Replies.Toast("done").ToMessage(-86).ToByteArray());
+        TestGame.WaitOutside(() => wired.Network.Socket.ReceivedCount > before + count);
+
+        wired.Game.RunUntil(() => !PopupManager.Instance.IsBlockTouch(), by - after);
+        wired.Game.Step(3);
+        Assert.True(wired.Network.IsConnected());
+    }
+
+    [Fact]
     public void A_shutdown_drops_what_is_unsent_but_hands_on_what_has_arrived()
     {
         using var wired = WiredGame.Connected();

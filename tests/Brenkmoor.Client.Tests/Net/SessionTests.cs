@@ -70,19 +70,102 @@ public sealed class SessionTests
     {
         using var wired = WiredGame.Connected(transport);
         var toasts = WiredGame.Hear(MessageKey.PopupMessage.ReceiveToastInfo);
-        foreach (var (index, bad) in BadMessages(new Random(20260302)).Index())
+        void EachIsLoggedAndDropped(IEnumerable<byte[]> messages)
         {
-            var logged = wired.Game.TakeExceptions(() => wired.Receive(bad));
-            Assert.True(logged is [InvalidProtocolBufferException or KeyNotFoundException],
-                $"Message {index} logged: {string.Join('\n', logged)}");
+            foreach (var (index, bad) in messages.Index())
+            {
+                var logged = wired.Game.TakeExceptions(() => wired.Receive(bad));
+                Assert.True(logged is [InvalidProtocolBufferException or KeyNotFoundException],
+                    $"Message {index} logged: {string.Join('\n', logged)}");
 
-            wired.Receive(-86, Replies.Toast($"after {index}"));
-            Assert.Equal($"after {index}", Assert.Single(toasts).Item2);
-            toasts.Clear();
+                wired.Receive(-86, Replies.Toast($"after {index}"));
+                Assert.Equal($"after {index}", Assert.Single(toasts).Item2);
+                toasts.Clear();
+            }
         }
 
+        EachIsLoggedAndDropped(BadMessages(new Random(20260302)));
         Assert.False(wired.Data.IsLogin);
+
+        // What speaks of an account is read only once someone is logged in.
+        wired.Receive(CommandKey.DOWNLOAD_DATA_INFO, Replies.Versions());
+        wired.Receive(CommandKey.LOGIN, Replies.Login());
+        int[] commands = [-1, -2, -3, -4, -6, -7, -9, -11, -13, -14, -16, -28, -39, -66, -83, -85, -86, -121, -124];
+        EachIsLoggedAndDropped(commands.Select(command => new XGameMessage { Cmd = command }.ToByteArray()));
         Assert.Empty(wired.Notices);
+    }
+
+    [Theory]
+    [InlineData(false, "a name past the bounds")]
+    [InlineData(true, "a name past the bounds")]
+    [InlineData(true, "no level")]
+    public void A_login_reply_that_cant_be_read_logs_nobody_in_and_the_form_says_so(bool afterLogout, string fault)
+    {
+        using var wired = WiredGame.Connected();
+        var fails = WiredGame.Hear(MessageKey.Login.Fail);
+        wired.Receive(CommandKey.DOWNLOAD_DATA_INFO, Replies.Versions());
+        if (afterLogout)
+        {
+            wired.Receive(CommandKey.LOGIN, Replies.Login(7));
+            wired.Receive(CommandKey.CHANGE_MAP, Replies.Map(0));
+            wired.Receive(CommandKey.GET_GARDEN_DATA, Replies.Garden(Replies.Area(3, 2)));
+            MessageSystem.TriggerEvent(MessageKey.GameController.Logout);
+            wired.Game.Run(0.6);
+            wired.Connect();
+            wired.Receive(CommandKey.DOWNLOAD_DATA_INFO, Replies.Versions());
+        }
+
+        // The login scene sends a login for user 8, whose reply comes with the account's first pushes.
+        wired.Scenes.Clear();
+        GameController.Instance.AwaitLogin();
+        var reply = Replies.Login(8);
+        if (fault == "no level")
+        {
+            reply.MapInt.Remove(10);
+        }
+        else
+        {
+            reply.MapString[8] = new string('a', PayloadLimits.LongestText + 1);
+        }
+
+        wired.Arrive(reply.ToMessage(CommandKey.LOGIN).ToByteArray());
+        wired.Arrive(Replies.Map(0).ToMessage(CommandKey.CHANGE_MAP).ToByteArray());
+        wired.Arrive(Replies.Garden(Replies.Area(4, 2)).ToMessage(CommandKey.GET_GARDEN_DATA).ToByteArray());
+        Assert.Single(wired.Game.TakeExceptions(() => wired.Game.Step(4)));
+
+        Assert.Equal([LocalizationManager.GetString(LocalizeKey.Login_Text_Login_Incomplete)], fails);
+        Assert.Equal((false, null, "", 0), (wired.Data.IsLogin, wired.Data.MainPlayer, wired.Data.FarmName,
+            wired.Data.Garden.Lands.Count));
+        Assert.Empty(wired.Scenes);
+
+        // The server may count that connection as logged in, so a new one is opened for the next try.
+        wired.Game.RunUntil(() => !wired.Network.IsConnected(), seconds: 1);
+        wired.Game.RunUntil(wired.Network.IsConnected, seconds: 5);
+        wired.Game.Step();
+        Assert.Equal(["-128 29=0", "-119 29=0", "-85 29=0"], wired.TakeRequests().Describe());
+        wired.Receive(CommandKey.DOWNLOAD_DATA_INFO, Replies.Versions());
+        GameController.Instance.AwaitLogin();
+        wired.Receive(CommandKey.LOGIN, Replies.Login(8));
+        Assert.Equal((true, 8), (wired.Data.IsLogin, wired.Data.MainPlayer.UserID));
+        Assert.Empty(wired.Notices);
+    }
+
+    [Fact]
+    public void What_comes_for_an_account_before_its_login_reply_is_nobodys_and_the_login_goes_on()
+    {
+        using var wired = WiredGame.Connected();
+        var fails = WiredGame.Hear(MessageKey.Login.Fail);
+        wired.Receive(CommandKey.DOWNLOAD_DATA_INFO, Replies.Versions());
+        GameController.Instance.AwaitLogin();
+
+        wired.Receive(CommandKey.GET_GARDEN_DATA, Replies.Garden(Replies.Area(4, 2)));
+        wired.Receive(CommandKey.LOGIN, Replies.Login(8));
+        wired.Receive(CommandKey.CHANGE_MAP, Replies.Map(0));
+
+        Assert.Equal((true, 8, 0), (wired.Data.IsLogin, wired.Data.MainUserID, wired.Data.Garden.Lands.Count));
+        Assert.Equal([("BrenkFarmScene", true)], wired.Scenes);
+        Assert.Empty(fails);
+        Assert.True(wired.Network.IsConnected());
     }
 
     [Theory]
@@ -132,7 +215,8 @@ public sealed class SessionTests
         yield return Nested(depth: 200);
         yield return Nested(depth: 5000);
 
-        int[] commands = [-1, -2, -3, -4, -6, -7, -9, -11, -13, -14, -16, -28, -39, -66, -83, -85, -86, -121, -124];
+        // Before a login, only what a server may say to anyone is read.
+        int[] commands = [-1, -3, -9, -14, -39, -83, -85, -86];
         foreach (var command in commands)
         {
             yield return new XGameMessage { Cmd = command }.ToByteArray();

@@ -177,6 +177,43 @@ public sealed class BuildingTests : IDisposable
     }
 
     [Fact]
+    public void A_mine_under_a_server_clock_that_is_behind_asks_once_for_each_end()
+    {
+        // Each reply gives the same end, which has passed for us but not yet for the server.
+        var end = _farm.Game.Clock.GetUtcNow().AddSeconds(1).ToUnixTimeMilliseconds();
+        var site = _farm.Area<ResourceAreaData>(MineID);
+        (site.CurrentPhase, site.CompleteTime) = (ResourcesPhase.INPROGRESS, end);
+        Build(AreaType.TYPE_CLAY, MineID);
+        List<string> asked = [];
+        for (var tick = 0; tick < 20; tick++)
+        {
+            if (tick == 15)
+            {
+                // The server has moved on, to an end that is again behind ours.
+                end -= 500;
+                Answer(ResourcesPhase.RESTORE);
+            }
+
+            _farm.Game.Clock.Advance(TimeSpan.FromSeconds(1));
+            Tick(1);
+            var requests = _farm.TakeRequests();
+            asked.AddRange(requests);
+            if (requests.Length > 0)
+            {
+                Answer(ResourcesPhase.INPROGRESS);
+            }
+        }
+
+        Assert.Equal(["-10 29=0 105=1 106=13", "-123 29=2 63=4", "-10 29=0 105=1 106=13", "-123 29=2 63=4"], asked);
+
+        void Answer(ResourcesPhase phase)
+        {
+            _farm.Receive(-10, 0, At(MineID, (72, (int)phase), (66, end), (96, 2), (90, BreadID), (67, false), (112, 0L)));
+            _farm.Game.Step(2);
+        }
+    }
+
+    [Fact]
     public void The_board_checks_what_can_be_delivered_and_asks_for_an_order_when_its_wait_is_over()
     {
         _farm.Data.Order.Datas =

@@ -1,4 +1,5 @@
 using Brenkmoor.Engine.Skeletons;
+using Brenkmoor.Protocol;
 
 namespace Brenkmoor.Play.Tests.Startup;
 
@@ -154,6 +155,62 @@ public sealed class LoginTests
         player.Tap("OK");
         player.Wait(1);
         player.Tap("Log in");
+        player.WaitUntil(() => player.IsOnTheFarm);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_login_reply_that_cant_be_read_shows_nobodys_farm_and_the_form_says_so(bool afterAnother)
+    {
+        using var player = afterAnother ? Player.SignedIn() : Player.Launch();
+        if (afterAnother)
+        {
+            player.LogOut();
+        }
+
+        player.UseNewAccount("Barnaby1", FarmKind.Grand);
+        var line = new Faults.Wiretap(player.Game)
+        {
+            Tamper = message =>
+            {
+                if (message.Cmd == CommandKey.LOGIN)
+                {
+                    message.Data.MapString[DataKey.STR_USER_NAME] = new string('a', PayloadLimits.LongestText + 1);
+                }
+
+                return [message];
+            },
+        };
+        var faults = player.Game.TakeExceptions(() =>
+        {
+            player.SubmitLogin();
+            player.Sees("couldn't be read");
+        });
+
+        Assert.IsType<InvalidDataException>(Assert.Single(faults));
+        Assert.False(player.IsOnTheFarm);
+        Assert.Null(player.Data.MainPlayer);
+        player.DoesNotSee("Logging in");
+        player.Picture($"login-unreadable{(afterAnother ? "-after-another" : "")}");
+
+        // At once, while the connection is still being opened again.
+        line.Tamper = null;
+        player.SubmitLogin();
+        player.WaitUntil(() => player.IsOnTheFarm);
+        Assert.Equal(("Barnaby1", 25), (player.Data.MainPlayer!.UserName, player.Data.Garden.Lands.Count));
+        player.AssertFarmIsTheServers();
+    }
+
+    [Fact]
+    public void A_form_left_alone_while_the_server_closes_its_connection_says_nothing_and_logs_in()
+    {
+        using var player = WithAccount();
+        // The server closes a connection on which nobody logs in after 15 minutes.
+        player.Wait(16 * 60);
+        Assert.Empty(player.All<PopupNotice>().SelectMany(notice => player.TextsIn(notice)));
+
+        player.SubmitLogin();
         player.WaitUntil(() => player.IsOnTheFarm);
     }
 

@@ -109,6 +109,7 @@ public static partial class LocalizeKey
     public const string Login_Text_Getting_More_Data = nameof(Login_Text_Getting_More_Data);
     public const string Login_Text_Logging_In_Please_Wait = nameof(Login_Text_Logging_In_Please_Wait);
     public const string Login_Text_Get_Data_Successfully = nameof(Login_Text_Get_Data_Successfully);
+    public const string Login_Text_Login_Incomplete = nameof(Login_Text_Login_Incomplete);
     public const string Login_Text_Incorrect_Code = nameof(Login_Text_Incorrect_Code);
     public const string Login_Text_Expired_Code = nameof(Login_Text_Expired_Code);
     public const string Login_Button_Submit = nameof(Login_Button_Submit);

@@ -11,6 +11,12 @@ public sealed partial class LoginSceneManager : Node
     private readonly AssetDownloadManager _assetDownloadManager = new(ConfigProcessor.RemoteLoadPath);
     private bool isDoneGetIP;
 
+    /// <summary>The connection is open and has brought the tables, so that a login may go.</summary>
+    private bool _isReady;
+
+    /// <summary>A login has gone on the connection that is open.</summary>
+    private bool _isLoginSent;
+
     public LoginSceneManager()
     {
         Add(Build());
@@ -34,11 +40,15 @@ public sealed partial class LoginSceneManager : Node
 
     protected override void OnUpdate()
     {
-        // No answer will come to a sign-in whose connection has gone.
-        if (_groupLoggingIn.Active && !NetworkManager.Instance.IsConnected())
+        // No answer will come to a sign-in whose connection has gone. One that waits for a new connection goes on.
+        if (!NetworkManager.Instance.IsConnected())
         {
-            _groupLoggingIn.Active = false;
-            UpdateContent();
+            _isReady = false;
+            if (_isLoginSent)
+            {
+                _isLoginSent = _groupLoggingIn.Active = false;
+                UpdateContent();
+            }
         }
 
         if (PopupManager.Instance.GetStackCount() == 0)
@@ -114,6 +124,7 @@ public sealed partial class LoginSceneManager : Node
     private void OnCompleteDownloadData()
     {
         Log.Info("DownloadDataSuccess");
+        _isReady = true;
         Say(_txtContentDownload, LocalizeKey.Download_Asset_Complete);
         _bot.Active = false;
         _assetDownloadManager.CheckForDownload().Forget();
@@ -128,11 +139,16 @@ public sealed partial class LoginSceneManager : Node
     {
         Say(_txtContentDownload, LocalizeKey.Download_Asset_Complete);
         _bot.Active = false;
+
+        // This also follows a reconnection, which leaves the form as the player has it.
+        if (rootPanel.Active)
+        {
+            return;
+        }
+
         rootPanel.Scale = Vector2.Zero;
         ShowPanel();
         ShowOnly(rtPopupBg);
-
-        // This also follows a reconnection, which must not wipe a name that is being typed.
         if (inputUsername.Text.Length == 0)
         {
             inputUsername.Text = Game.Platform.Preferences.Get(UserNamePreference);
@@ -164,9 +180,12 @@ public sealed partial class LoginSceneManager : Node
             await DelayGetIPAddress();
         }
 
-        // The connection can be lost during the lookup, which ends this attempt.
+        // A connection that the server has closed is being opened again.
+        await Until(() => _isReady || !_groupLoggingIn.ActiveInHierarchy);
         if (_groupLoggingIn.ActiveInHierarchy)
         {
+            _isLoginSent = true;
+            GameController.Instance.AwaitLogin();
             NetworkSender.LoginWithUserNamePassWord(
                 inputUsername.Text, inputPassword.Text.ToMD5(), Game.Platform.DeviceId, DeviceOS, Application.Version,
                 $"{_setting.BuildName}.{_setting.TrackingDate}", Device.IPv4, Device.IPv6,
@@ -176,7 +195,7 @@ public sealed partial class LoginSceneManager : Node
 
     private void OnLoginFail(string content)
     {
-        _groupLoggingIn.Active = false;
+        _isLoginSent = _groupLoggingIn.Active = false;
         btnSignIn.SetInteractable(true);
         ShowError(content);
         ShowPanel();

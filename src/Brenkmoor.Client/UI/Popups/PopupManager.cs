@@ -164,7 +164,7 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
 
         // A server may go on answering pings although the awaited reply was lost or unreadable.
         await UnscaledDelay(NetworkManager.PatienceMs, token);
-        NetworkManager.Instance.GiveUp();
+        NetworkManager.Instance.GiveUpUnless(() => token.IsCancellationRequested);
     }
 
     private void LiftBlocker()

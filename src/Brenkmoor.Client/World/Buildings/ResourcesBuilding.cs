@@ -11,6 +11,10 @@ public sealed class ResourcesBuilding : BaseBuilding
     private bool _isShowRemainTime;
     private TimeSpan _shownRemainTime = TimeSpan.MinValue;
 
+    /// <summary>The end that the server was last asked about. A server whose clock is behind ours answers with the
+    /// same end until its own clock reaches it, and one question for an end is enough.</summary>
+    private long _askedEnd;
+
     public ResourcesBuilding()
         : base(2, 2)
     {
@@ -136,9 +140,10 @@ public sealed class ResourcesBuilding : BaseBuilding
                 _txtRemainTime.Text = FormatRemainTime(shown);
             }
         }
-        else if (mayAsk)
+        else if (mayAsk && site.CompleteTime != _askedEnd)
         {
             _isShowRemainTime = false;
+            _askedEnd = site.CompleteTime;
             NetworkSender.GetResourceData(LandId, FieldId);
             NetworkSender.RequestPeopleData(PeopleData.PeopleJob.MINER);
         }

@@ -106,8 +106,9 @@ public sealed partial class LandManager : Node
         await Until(() => Garden.IsLandUpdated || Game.Time.UnscaledNow > deadline);
         if (!Garden.IsLandUpdated)
         {
-            NetworkManager.Instance.GiveUp();
-            return;
+            // A garden that has come in time may still be waiting in the queue.
+            NetworkManager.Instance.GiveUpUnless(() => Garden.IsLandUpdated);
+            await Until(() => Garden.IsLandUpdated);
         }
 
         _tileManager.CreateMap(Garden, Garden.Row, Garden.Col);
