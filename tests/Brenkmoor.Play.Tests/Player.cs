@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Brenkmoor.Client;
+using com.game.qv.protogen;
 using Farm = Brenkmoor.LocalServer.Rules.Farm;
 
 namespace Brenkmoor.Play.Tests;
@@ -122,6 +123,35 @@ internal sealed partial class Player : IDisposable
         {
             socket.ReceiveMessage = deliver;
             held.ForEach(deliver);
+        }
+
+        Settle();
+    }
+
+    /// <summary>
+    /// Answers as another server might while the player acts: each message that the game is given goes through
+    /// <paramref name="instead"/>, which may keep it, put another in its place or drop it (null).
+    /// </summary>
+    public void Rewriting(Func<XGameMessage, XGameMessage?> instead, Action act)
+    {
+        var socket = Network.Socket!;
+        var deliver = socket.ReceiveMessage!;
+        Action<Received> rewrite = received =>
+        {
+            if (received.Message is not XGameMessage message)
+            {
+                deliver(received);
+            }
+            else if (instead(message) is { } other)
+            {
+                deliver(received with { Message = other });
+            }
+        };
+        socket.ReceiveMessage = rewrite;
+        act();
+        if (socket.ReceiveMessage == rewrite)
+        {
+            socket.ReceiveMessage = deliver;
         }
 
         Settle();

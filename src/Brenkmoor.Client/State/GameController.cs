@@ -46,8 +46,8 @@ public sealed partial class GameController : Singleton<GameController>
         }
         finally
         {
-            // Also a reply that couldn't be read has settled the tap that waited for it.
-            HeldTaps.Instance.Heard(message);
+            // Also a reply that couldn't be read has settled the wait for it.
+            PendingRequests.Instance.Heard(message);
         }
     }
 
