@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Brenkmoor.Client;
+using Brenkmoor.Protocol;
 using com.game.qv.protogen;
 using Farm = Brenkmoor.LocalServer.Rules.Farm;
 
@@ -127,6 +128,11 @@ internal sealed partial class Player : IDisposable
 
         Settle();
     }
+
+    /// <summary>A refusal as a server sends it, which names nothing of what it refuses.</summary>
+    public static XGameMessage Toast(string text) => new XGameObject()
+        .WithText(DataKey.STR_MSG, text).WithInt(DataKey.INT_POSITION, 1)
+        .ToMessage(CommandKey.SHOW_TOAST);
 
     /// <summary>
     /// Answers as another server might while the player acts: each message that the game is given goes through

@@ -5,7 +5,6 @@ using Brenkmoor.Client.World;
 using Brenkmoor.LocalServer.Data;
 using Brenkmoor.LocalServer.Rules;
 using Brenkmoor.Protocol;
-using com.game.qv.protogen;
 
 namespace Brenkmoor.Play.Tests;
 
@@ -59,8 +58,7 @@ public sealed class TutorialMishapTests
         player.OnServer(farm => farm.State.Tokens = 0);
         player.Rewriting(
             message => message.Cmd != CommandKey.BUILDING ? message
-                : answer == "a toast" ? new XGameObject().WithText(DataKey.STR_MSG, "Not now").WithInt(DataKey.INT_POSITION, 1)
-                    .ToMessage(CommandKey.SHOW_TOAST)
+                : answer == "a toast" ? Player.Toast("Not now")
                 : null,
             () =>
             {

@@ -2,6 +2,7 @@ using Brenkmoor.Client.Screens.Production;
 using Brenkmoor.Client.Screens.Social;
 using Brenkmoor.LocalServer.Data;
 using Brenkmoor.LocalServer.Rules;
+using Brenkmoor.Protocol;
 
 namespace Brenkmoor.Play.Tests.Screens;
 
@@ -139,6 +140,23 @@ public sealed class MailboxTests
 
         Assert.Equal(2, lists);
         player.Tap<CloseButton>();
+    }
+
+    [Fact]
+    public void A_tab_whose_list_is_refused_frees_the_game_and_shows_no_other_tab_s_letters()
+    {
+        using var player = Player.SignedIn();
+        player.Tap("Mail");
+        player.Sees(Welcome);
+        player.Rewriting(
+            message => message.Cmd == CommandKey.MAIL ? Player.Toast("Not now") : message,
+            () => player.Tap("News"));
+
+        Assert.False(PopupManager.Instance.IsBlockTouch());
+        player.DoesNotSee(Welcome);
+        player.Sees("No letters here");
+        player.Tap("General");
+        player.Sees(Welcome);
     }
 
     [Fact]

@@ -13,7 +13,8 @@ public sealed class ListWait
     private object? _wait;
 
     /// <summary>Holds the block until the server has answered the request that is sent next in this frame.</summary>
-    public void Hold()
+    /// <param name="refused">What the popup shows when the list won't come.</param>
+    public void Hold(Action? refused = null)
     {
         if (_wait is not null)
         {
@@ -30,6 +31,11 @@ public sealed class ListWait
                 if (answer != Answer.Forgotten)
                 {
                     TouchBlock.Release();
+                }
+
+                if (answer == Answer.Refused)
+                {
+                    refused?.Invoke();
                 }
             }
         });

@@ -69,7 +69,8 @@ public sealed partial class PopupMail : FarmPopup
 
     private void RequestMailList()
     {
-        _listWait.Hold();
+        // The request empties the tab's list, which stays empty if the server turns it down.
+        _listWait.Hold(refused: () => ShowTab());
         NetworkSender.GetListMail(LastToggleIndex);
     }
 
