@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 using Brenkmoor.Client;
+using Brenkmoor.Protocol;
+using com.game.qv.protogen;
 using Farm = Brenkmoor.LocalServer.Rules.Farm;
 
 namespace Brenkmoor.Play.Tests;
@@ -122,6 +124,40 @@ internal sealed partial class Player : IDisposable
         {
             socket.ReceiveMessage = deliver;
             held.ForEach(deliver);
+        }
+
+        Settle();
+    }
+
+    /// <summary>A refusal as a server sends it, which names nothing of what it refuses.</summary>
+    public static XGameMessage Toast(string text) => new XGameObject()
+        .WithText(DataKey.STR_MSG, text).WithInt(DataKey.INT_POSITION, 1)
+        .ToMessage(CommandKey.SHOW_TOAST);
+
+    /// <summary>
+    /// Answers as another server might while the player acts: each message that the game is given goes through
+    /// <paramref name="instead"/>, which may keep it, put another in its place or drop it (null).
+    /// </summary>
+    public void Rewriting(Func<XGameMessage, XGameMessage?> instead, Action act)
+    {
+        var socket = Network.Socket!;
+        var deliver = socket.ReceiveMessage!;
+        Action<Received> rewrite = received =>
+        {
+            if (received.Message is not XGameMessage message)
+            {
+                deliver(received);
+            }
+            else if (instead(message) is { } other)
+            {
+                deliver(received with { Message = other });
+            }
+        };
+        socket.ReceiveMessage = rewrite;
+        act();
+        if (socket.ReceiveMessage == rewrite)
+        {
+            socket.ReceiveMessage = deliver;
         }
 
         Settle();

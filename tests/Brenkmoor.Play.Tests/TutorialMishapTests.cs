@@ -4,6 +4,7 @@ using Brenkmoor.Client.Tutorial;
 using Brenkmoor.Client.World;
 using Brenkmoor.LocalServer.Data;
 using Brenkmoor.LocalServer.Rules;
+using Brenkmoor.Protocol;
 
 namespace Brenkmoor.Play.Tests;
 
@@ -37,6 +38,41 @@ public sealed class TutorialMishapTests
             player.OnServer(mend);
             player.Wait(1);
         }
+    }
+
+    [Theory]
+    [InlineData("Cow Pen", "a toast")]
+    [InlineData("Cow Pen", "nothing")]
+    [InlineData("Bakery", "a toast")]
+    [InlineData("Bakery", "nothing")]
+    public void A_placement_that_is_refused_or_never_answered_is_offered_again(string building, string answer)
+    {
+        using var player = Player.SignedIn(FarmKind.New);
+        player.FollowTutorial(until: () => player.Hand is not null
+            && player.TutorialStep?.Target is BuildingCell cell && player.TextsIn(cell).Contains(building));
+        var words = player.TextsIn(player.Advice!);
+        player.FollowTutorialTo<Button>(button => button.Name == "put");
+
+        // The server turns the purchase down, in its own way rather than with the reply that ours sends.
+        var tokens = player.Data.MainPlayer.mKVX;
+        player.OnServer(farm => farm.State.Tokens = 0);
+        player.Rewriting(
+            message => message.Cmd != CommandKey.BUILDING ? message
+                : answer == "a toast" ? Player.Toast("Not now")
+                : null,
+            () =>
+            {
+                player.TapAt(player.Hand!.Tip);
+                player.WaitUntil(
+                    () => player.Hand is not null && player.TutorialStep?.Target is BuildingCell,
+                    seconds: (LandManager.PlacementTimeoutMs / 1000.0) + 2);
+            });
+        player.OnServer(farm => farm.State.Tokens = tokens);
+
+        Assert.Equal(words, player.TextsIn(player.Advice!));
+        player.Sees(building, within: (Node)player.TutorialStep!.Target!);
+        player.FollowTutorialTo<BaseBuilding>(placed => placed.AreaType == (building == "Bakery"
+            ? AreaData.Type.TYPE_MACHINE_BAKERY : AreaData.Type.TYPE_COW_FARM));
     }
 
     [Fact]

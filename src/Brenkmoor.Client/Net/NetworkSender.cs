@@ -136,7 +136,7 @@ public static partial class NetworkSender
     private static void Send(int command, XGameObject data)
     {
         var message = QuickCreateMessage(command, false, data);
-        HeldTaps.Instance.Sent(message);
+        PendingRequests.Instance.Sent(message);
         NetworkManager.Instance.Send(message);
     }
 }

@@ -71,8 +71,8 @@ public sealed partial class GameController : Singleton<GameController>
         }
         finally
         {
-            // Also a reply that couldn't be read has settled the tap that waited for it.
-            HeldTaps.Instance.Heard(message);
+            // Also a reply that couldn't be read has settled the wait for it.
+            PendingRequests.Instance.Heard(message);
             if (_awaitsLogin && message.Cmd is CommandKey.LOGIN or CommandKey.AUTO_LOGIN_FAIL)
             {
                 // A login reply that couldn't be read logs nobody in, and says so.

@@ -16,8 +16,17 @@ public abstract class BuildingTutorial<TStep>(AreaData.Type type, TStep atShop, 
     private Button _btnPutBuilding = null!;
     private IReadOnlyDictionary<int, BaseBuilding> _buildings = null!;
 
+    /// <summary>From the tap on the put button until the placement is answered or given up.</summary>
+    private bool _isPlacing;
+
     /// <summary>Null until it has been bought.</summary>
     protected BaseBuilding? Building => Built(type);
+
+    public override void Reset()
+    {
+        base.Reset();
+        _isPlacing = false;
+    }
 
     public void Show(
         Widget btnBuilding, InGameMainScene mainScene, Button btnPut, IReadOnlyDictionary<int, BaseBuilding> buildings)
@@ -30,6 +39,7 @@ public abstract class BuildingTutorial<TStep>(AreaData.Type type, TStep atShop, 
     {
         whileShown.Listen(MessageKey.Tutorial.GetBuildingPopup, GetBuildingPopup);
         whileShown.Listen(MessageKey.Building.ReceiveBuildingAdd, reply => PlaceNewBuildingAt(reply).Forget());
+        whileShown.Listen(MessageKey.Building.CanceBuilding, () => OfferShopAgain().Forget());
     }
 
     /// <summary>Points at the shop's button, unless the building was bought in an earlier visit.</summary>
@@ -82,7 +92,11 @@ public abstract class BuildingTutorial<TStep>(AreaData.Type type, TStep atShop, 
         Offer(_btnPutBuilding, next);
     }
 
-    protected Task Put() => Request(() => _btnPutBuilding.OnPointerClick(default));
+    protected Task Put()
+    {
+        _isPlacing = true;
+        return Request(() => _btnPutBuilding.OnPointerClick(default));
+    }
 
     protected async Task OfferBuilding(string text, TStep next)
     {
@@ -108,12 +122,27 @@ public abstract class BuildingTutorial<TStep>(AreaData.Type type, TStep atShop, 
     {
         if (reply.IsSuccess && Building is { } placed)
         {
+            _isPlacing = false;
             MessageSystem.TriggerEvent(MessageKey.Camera.MoveToBuilding, placed.WorldPosition);
             GoTo(atBuilding);
             return;
         }
 
-        // The edit mode has ended, and the shop is coming back.
+        await OfferShopAgain();
+    }
+
+    /// <summary>
+    /// The placement has been refused, or given up for want of an answer: the edit mode has ended, and the shop is
+    /// coming back.
+    /// </summary>
+    private async Task OfferShopAgain()
+    {
+        if (!_isPlacing)
+        {
+            return;
+        }
+
+        _isPlacing = false;
         CancelWaits();
         await Pause(0);
         CountRefusal();

@@ -82,6 +82,43 @@ public sealed class BuildingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("a harvest sent just before", true)]
+    [InlineData("a harvest that has had its answer", false)]
+    [InlineData("a harvest sent after the tap", false)]
+    [InlineData("a harvest long unanswered", false)]
+    public void A_refusal_settles_the_oldest_request_that_is_still_unanswered(string before, bool waitsOn)
+    {
+        var pen = Build(AreaType.TYPE_CHICKEN_FARM, CoopID);
+        var popups = PopupManager.Instance;
+        if (before != "a harvest sent after the tap")
+        {
+            NetworkSender.RequestHarvest(1, FieldID, 0);
+        }
+
+        switch (before)
+        {
+            case "a harvest that has had its answer":
+                // A sub-command that the farm's handler has no case for changes nothing.
+                _farm.Receive(-4, 1, At(FieldID));
+                break;
+            case "a harvest long unanswered":
+                _farm.Game.Run(3);
+                break;
+        }
+
+        pen.ListenerEventClick(default);
+        if (before == "a harvest sent after the tap")
+        {
+            NetworkSender.RequestHarvest(1, FieldID, 0);
+        }
+
+        _farm.Receive(-86, Obj((5, "The field is not ripe"), (82, 1)));
+        _farm.Game.Step(3);
+
+        Assert.Equal(waitsOn, popups.IsBlockTouch());
+    }
+
+    [Theory]
     [InlineData("Fifteen_letters", "en", "Fifteen_letters's Farm")]
     [InlineData("Sixteen__letters", "vi", "Trại Sixtee...etters")]
     public void The_name_tag_shortens_long_names_and_follows_the_language(string name, string language, string expected)

@@ -1,3 +1,4 @@
+using Brenkmoor.Client.Screens.Production;
 using Brenkmoor.Client.Screens.Social;
 using Brenkmoor.Engine.Drawing;
 using Brenkmoor.Engine.Text;
@@ -245,6 +246,21 @@ public sealed class ChatTests
 
         player.OpenChat("Map");
         Assert.Equal(open, tab.ScreenRect.Y, tolerance: 0.5f);
+    }
+
+    [Fact]
+    public void Escape_leaves_the_chat_open_while_a_tap_waits_for_its_popup()
+    {
+        using var player = Player.SignedIn();
+        player.OpenChat("Steward");
+        player.HoldingReplies(() =>
+        {
+            player.Tap(player.Find<BarUserExp>());
+            player.PressKey(Key.Escape);
+            player.Sees("Send");
+        });
+
+        player.Find<PopupLevelInfo>(popup => popup.IsOpen);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Brenkmoor.Client.Screens.Production;
 using Brenkmoor.Client.Screens.Social;
 using Brenkmoor.LocalServer.Data;
 using Brenkmoor.LocalServer.Rules;
+using Brenkmoor.Protocol;
 
 namespace Brenkmoor.Play.Tests.Screens;
 
@@ -34,6 +35,8 @@ public sealed class MailboxTests
         player.Tap(player.Text(LocalizeKey.Mail_Button_Claim_Mail));
         Assert.Equal(balance + 500, player.Data.MainPlayer.mKVX);
         player.PressKey(Key.Escape);
+        Assert.Same(panel, player.Find<PanelDetailMail>());
+        player.Tap<CloseButton>(panel);
         Assert.Empty(player.All<PanelDetailMail>());
         player.Picture($"mail{suffix}");
 
@@ -140,20 +143,66 @@ public sealed class MailboxTests
     }
 
     [Fact]
-    public void Leaving_a_letter_keeps_the_block_of_a_tap_whose_popup_is_still_to_come()
+    public void A_tab_whose_list_is_refused_frees_the_game_and_shows_no_other_tab_s_letters()
+    {
+        using var player = Player.SignedIn();
+        player.Tap("Mail");
+        player.Sees(Welcome);
+        player.Rewriting(
+            message => message.Cmd == CommandKey.MAIL ? Player.Toast("Not now") : message,
+            () => player.Tap("News"));
+
+        Assert.False(PopupManager.Instance.IsBlockTouch());
+        player.DoesNotSee(Welcome);
+        player.Sees("No letters here");
+        player.Tap("General");
+        player.Sees(Welcome);
+    }
+
+    [Fact]
+    public void Nothing_closes_while_a_tap_waits_for_its_popup()
     {
         using var player = Player.SignedIn();
         player.Tap("Mail");
         player.Tap(Welcome);
+        var letter = player.Find<PanelDetailMail>();
         player.HoldingReplies(() =>
         {
             player.Tap(player.Find<BarUserExp>());
             player.PressKey(Key.Escape);
-            Assert.Empty(player.All<PanelDetailMail>());
+            Assert.Same(letter, player.Find<PanelDetailMail>());
             Assert.True(PopupManager.Instance.IsBlockTouch());
         });
 
         player.Find<PopupLevelInfo>(popup => popup.IsOpen);
         Assert.False(PopupManager.Instance.IsBlockTouch());
+    }
+
+    [Fact]
+    public void An_open_letter_stays_while_the_mailbox_waits_for_a_list_that_another_letter_s_expiry_asked_for()
+    {
+        using var player = Player.SignedIn(prepare: farm => farm.Post(Letter.Repairs));
+        player.SkipTime(TimeSpan.FromHours(1));
+        player.OnServer(farm => farm.Post(Letter.Repairs));
+        player.Tap("Mail");
+        player.Tap("System");
+        player.SkipTime(new TimeSpan(22, 50, 0));
+        player.Sees("09 minutes left");
+        var newer = player.All<MailItem>().MaxBy(row => row.MailData.ExpireTime)!.MailData.Id;
+        player.Tap(player.All<MailItem>().Single(row => row.MailData.Id == newer));
+        var letter = player.Find<PanelDetailMail>();
+        player.Sees("01 hours left", letter);
+
+        player.HoldingReplies(() =>
+        {
+            player.SkipTime(TimeSpan.FromMinutes(10));
+            Assert.True(PopupManager.Instance.IsBlockTouch());
+            player.PressKey(Key.Escape);
+            Assert.Same(letter, player.Find<PanelDetailMail>());
+        });
+
+        Assert.False(PopupManager.Instance.IsBlockTouch());
+        player.Tap<CloseButton>(letter);
+        Assert.Equal(newer, Assert.Single(player.All<MailItem>()).MailData.Id);
     }
 }

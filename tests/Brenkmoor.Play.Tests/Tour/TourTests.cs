@@ -149,7 +149,7 @@ public sealed class TourTests
         player.Tap(player.Text(LocalizeKey.Mail_Toggle_New_And_Update));
         player.Tap<MailItem>();
         inspector.Inspect("mail-detail", player.Find<PanelDetailMail>());
-        Close(player);
+        player.Tap<CloseButton>(player.Find<PanelDetailMail>());
         InspectTabsAndClose(player, inspector, "mail");
 
         player.Tap(player.All<ChatBoxChannelUI>()[^1]);

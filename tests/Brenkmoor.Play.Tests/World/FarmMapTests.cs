@@ -90,9 +90,9 @@ public class FarmMapTests
         player.Hold(field);
         player.DragTo(field, row: 4, col: 5);
         player.TapNamed("put");
-        Assert.True(PopupManager.Instance.IsBlockTouch());
-        player.Wait(LandManager.PlacementTimeoutMs / 1000.0);
 
+        // The refusal is a toast, which undoes the move at once.
+        Assert.False(PopupManager.Instance.IsBlockTouch());
         Assert.Equal((home, false), (field.WorldPosition, player.IsEditing));
         player.OpenField();
     }

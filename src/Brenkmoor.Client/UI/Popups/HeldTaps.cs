@@ -1,9 +1,11 @@
+using static Brenkmoor.Client.Net.PendingRequests;
+
 namespace Brenkmoor.Client.UI;
 
 /// <summary>
-/// The taps that hold the touch block until the popup that they asked for opens. A server may turn such a tap down
-/// with a toast, a notice or a dialog, or answer it with a reply that opens nothing; either lets the tap go at once,
-/// and only a reply that never comes is left to the blocker's watchdog.
+/// The taps that hold the touch block until the popup that they asked for opens. The request that a tap sends settles
+/// it: a refusal lets it go at once, and a reply that opens nothing soon after. Only a reply that never comes is left
+/// to the blocker's watchdog.
 /// </summary>
 public sealed class HeldTaps : Singleton<HeldTaps>
 {
@@ -12,17 +14,14 @@ public sealed class HeldTaps : Singleton<HeldTaps>
     /// </summary>
     private const int OpeningFrames = 2;
 
-    private static readonly int[] Refusals =
-        [CommandKey.SHOW_TOAST, CommandKey.POPUP_MESSAGE, CommandKey.OPEN_YES_NO_DLG, CommandKey.OPEN_DLG];
-
-    private static readonly uint[] PlaceKeys = [DataKey.INT_SUB_CMD, DataKey.INT_LAND_ID, DataKey.INT_FIELD_ID];
-
-    private readonly List<Tap> _taps = [];
+    private readonly List<object> _taps = [];
 
     public void Hold()
     {
-        _taps.Add(new Tap(Game.Current.Time.Frame));
+        var tap = new object();
+        _taps.Add(tap);
         TouchBlock.Hold();
+        PendingRequests.Instance.Await(answer => Settle(tap, answer));
     }
 
     /// <summary>The popup that the oldest tap waited for has opened, or won't.</summary>
@@ -39,56 +38,29 @@ public sealed class HeldTaps : Singleton<HeldTaps>
     /// <summary>For a new scene, whose blocker starts afresh.</summary>
     public void Forget() => _taps.Clear();
 
-    /// <summary>A request that a tap sends in its own frame is the one whose reply it waits for.</summary>
-    public void Sent(XGameMessage request)
+    private void Settle(object tap, Answer answer)
     {
-        var frame = Game.Current.Time.Frame;
-        if (_taps.Find(tap => tap.Request is null && tap.Frame == frame) is { } tap)
+        if (answer == Answer.Refused)
         {
-            tap.Request = request;
+            LetGo(tap);
         }
-    }
-
-    /// <summary>Told of every server message once the controllers have had it, or have given up on it.</summary>
-    public void Heard(XGameMessage message)
-    {
-        if (Refusals.Contains(message.Cmd))
-        {
-            _taps.ForEach(_ => TouchBlock.Release());
-            _taps.Clear();
-            return;
-        }
-
-        foreach (var tap in _taps.Where(tap => tap.Request is { } request && Answers(message, request)))
+        else if (answer == Answer.Replied)
         {
             LetGoUnlessOpened(tap).Forget();
         }
     }
 
-    /// <summary>
-    /// Whether a message is the reply to a request: the same command and sub-command, for the same building where both
-    /// name one. Another building's reply leaves the tap waiting for its own.
-    /// </summary>
-    private static bool Answers(XGameMessage message, XGameMessage request) =>
-        message.Cmd == request.Cmd
-        && Array.TrueForAll(PlaceKeys, key =>
-            message.Data?.MapInt.TryGetValue(key, out var replied) != true
-            || !request.Data.MapInt.TryGetValue(key, out var asked)
-            || replied == asked);
-
-    private async Task LetGoUnlessOpened(Tap tap)
+    private async Task LetGoUnlessOpened(object tap)
     {
         await Wait.Frames(OpeningFrames);
+        LetGo(tap);
+    }
+
+    private void LetGo(object tap)
+    {
         if (_taps.Remove(tap))
         {
             TouchBlock.Release();
         }
-    }
-
-    private sealed class Tap(long frame)
-    {
-        public long Frame { get; } = frame;
-
-        public XGameMessage? Request { get; set; }
     }
 }

@@ -109,6 +109,7 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
         InitBtnShield(CurrentPopupShowing());
         _blockTouchTime = 0;
         HeldTaps.Instance.Forget();
+        PendingRequests.Instance.Forget();
         LiftBlocker();
     }
 

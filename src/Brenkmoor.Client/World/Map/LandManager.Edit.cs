@@ -4,8 +4,8 @@ namespace Brenkmoor.Client.World;
 public sealed partial class LandManager
 {
     /// <summary>
-    /// The server doesn't answer a move that it refuses, and may not answer an add, so after this long a moved
-    /// building is put back and a new one dropped.
+    /// A server may refuse a move or an add with a toast, or not answer it at all, so after a refusal or this long a
+    /// moved building is put back and a new one dropped.
     /// </summary>
     public const int PlacementTimeoutMs = 3000;
 
@@ -175,13 +175,13 @@ public sealed partial class LandManager
         TouchBlock.Hold();
         if (_isBuildingMode && _newBuildingData is { } item)
         {
+            AwaitAnswer(_request, () => _givenUpAdds.Add((land.LandId, anchor)));
             NetworkSender.CreateNewBuilding(land.LandId, (int)item.Type, item.IdBuilding, anchor);
-            GiveUpUnlessAnswered(_request, () => _givenUpAdds.Add((land.LandId, anchor))).Forget();
         }
         else
         {
+            AwaitAnswer(_request, () => _givenUp.Add(building));
             NetworkSender.MoveBuildingToNewPosition(building.LandId, land.LandId, building.FieldId, anchor);
-            GiveUpUnlessAnswered(_request, () => _givenUp.Add(building)).Forget();
         }
     }
 
@@ -295,9 +295,28 @@ public sealed partial class LandManager
         });
     }
 
+    /// <summary>Gives the request that is about to be sent up when the server refuses it, or keeps silent too long.</summary>
+    /// <param name="noteGivenUp">Keeps what is needed to follow a reply that was only slow.</param>
+    private void AwaitAnswer(object request, Action noteGivenUp)
+    {
+        PendingRequests.Instance.Await(answer =>
+        {
+            if (answer == PendingRequests.Answer.Refused)
+            {
+                GiveUp(request, noteGivenUp);
+            }
+        });
+        GiveUpUnlessAnswered(request, noteGivenUp).Forget();
+    }
+
     private async Task GiveUpUnlessAnswered(object request, Action noteGivenUp)
     {
         await UnscaledDelay(PlacementTimeoutMs);
+        GiveUp(request, noteGivenUp);
+    }
+
+    private void GiveUp(object request, Action noteGivenUp)
+    {
         if (_request == request && EndRequest())
         {
             noteGivenUp();

@@ -99,7 +99,6 @@ public sealed partial class PopupBuildingItem : FarmPopup
     /// <summary>Draws the current tab's list from its start.</summary>
     private void CheckTab()
     {
-        _listWait.Release();
         _comingSoonObj.Active = _items.Count == 0;
         CowFarm = Bakery = null;
         _list.SetCount(_items.Count);

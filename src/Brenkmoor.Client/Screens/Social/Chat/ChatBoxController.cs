@@ -69,8 +69,10 @@ public sealed partial class ChatBoxController : Widget
 
     protected override void OnUpdate()
     {
-        // The field keeps the keyboard when the key only ended an input method's composition.
-        if (_isShowing && Game.Input.WasPressed(Key.Escape) && !_inputField.IsFocused)
+        // The field keeps the keyboard when the key only ended an input method's composition. Nothing closes while the
+        // game waits for the server.
+        if (_isShowing && Game.Input.WasPressed(Key.Escape) && !_inputField.IsFocused
+            && !PopupManager.Instance.IsBlockTouch())
         {
             OnButtonShowHidePressed();
         }

@@ -6,10 +6,9 @@ public sealed partial class PopupMail : FarmPopup
     /// <summary>Expired mails already asked about. A server whose clock is behind goes on listing them.</summary>
     private readonly HashSet<string> _expired = [];
 
-    private Dictionary<MailType, List<MailData>> _dictMailData = [];
-    private bool _wasOnTop;
-
     private readonly ListWait _listWait = new();
+
+    private Dictionary<MailType, List<MailData>> _dictMailData = [];
 
     public PopupMail() => HaveShield = true;
 
@@ -22,8 +21,6 @@ public sealed partial class PopupMail : FarmPopup
 
     public void Show(Dictionary<MailType, List<MailData>> allMailData)
     {
-        // A new scene has started the blocker afresh since the mailbox last waited.
-        _listWait.Forget();
         UpdateData(allMailData);
         ShowPopup();
     }
@@ -54,17 +51,6 @@ public sealed partial class PopupMail : FarmPopup
         _loopListViewMail.SetUp(0, GetMailItemByIndex);
     }
 
-    // Goes by the last frame's stack, so that one press doesn't close both a popup above the mailbox and the letter.
-    protected override void OnLateUpdate()
-    {
-        if (_wasOnTop && _panelDetailMail.Active && Game.Input.WasPressed(Key.Escape))
-        {
-            _panelDetailMail.OnButtonClosePressed();
-        }
-
-        _wasOnTop = PopupManager.Instance.CurrentPopupShowing() == this;
-    }
-
     // An open letter lies over the mailbox.
     protected override void ShowCovered()
     {
@@ -83,16 +69,14 @@ public sealed partial class PopupMail : FarmPopup
 
     private void RequestMailList()
     {
-        _listWait.Hold();
-
+        // The request empties the tab's list, which stays empty if the server turns it down.
+        _listWait.Hold(refused: () => ShowTab());
         NetworkSender.GetListMail(LastToggleIndex);
     }
 
     /// <param name="keepPosition">For the way back from a letter, which should lead to where its row was.</param>
     private void ShowTab(bool keepPosition = false)
     {
-        _listWait.Release();
-
         _loopListViewMail.SetCount(CurrentMail.Count, keepPosition);
         _emptyNotice.Active = CurrentMail.Count == 0;
     }

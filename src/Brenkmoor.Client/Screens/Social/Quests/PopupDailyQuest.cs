@@ -105,7 +105,6 @@ public sealed partial class PopupDailyQuest : FarmPopup
 
     private void ShowTab()
     {
-        _listWait.Release();
         var isDaily = LastTootleIndex == DailyTab;
         _dailyPage.Active = isDaily;
         _loopViewAchievementQuest.Active = !isDaily;
