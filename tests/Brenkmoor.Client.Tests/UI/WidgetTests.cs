@@ -175,6 +175,29 @@ public sealed class WidgetTests : UiGame
         Assert.Null(Shown("Wheat"));
     }
 
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("a pad")]
+    public void A_hold_after_a_tooltip_shows_the_tooltip_only_of_what_it_holds_and_keeps_its_click(string held)
+    {
+        var icon = Screen.Add(new ItemIcon(120, hasToolTip: true).At(Anchor.Left));
+        icon.Show("Wheat", PartType.TREE);
+        var pad = Screen.Add(new Pad(() => _count++).Size(200, 200).At(Anchor.Right));
+        Test.Press(icon.ScreenRect.Center);
+        Test.Run(0.6);
+        Test.Release(icon.ScreenRect.Center);
+        Test.Run(0.5);
+        Assert.Null(Shown("Wheat"));
+
+        var point = held == "nothing" ? Test.Game.Screen.Size / 2 : pad.ScreenRect.Center;
+        Test.Press(point);
+        Test.Run(1);
+        Assert.Null(Shown("Wheat"));
+        Test.Release(point);
+
+        Assert.Equal(held == "nothing" ? 0 : 1, _count);
+    }
+
     [Fact]
     public void A_ribbon_widens_to_its_title_as_far_as_the_close_button_lets_it_before_it_shrinks()
     {
@@ -301,4 +324,10 @@ public sealed class WidgetTests : UiGame
     [InlineData(90_060, "25h 01min")]
     public void A_countdown_keeps_its_whole_days(long seconds, string text) =>
         Assert.Equal(text, Formats.Countdown(seconds));
+
+    /// <summary>Takes clicks without being selectable, as a plot or a shield does.</summary>
+    private sealed class Pad(Action clicked) : Widget, IPointerClickHandler
+    {
+        public void OnPointerClick(PointerEvent pointer) => clicked();
+    }
 }

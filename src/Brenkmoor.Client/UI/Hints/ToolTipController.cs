@@ -1,6 +1,6 @@
 namespace Brenkmoor.Client.UI;
 
-/// <summary>Shows the tooltip of the pressed element while the pointer is held on it.</summary>
+/// <summary>Shows the tooltip of the held element while the pointer is held on it.</summary>
 public sealed class ToolTipController : Canvas
 {
     private const float ThresHoldTime = 0.5f;
@@ -60,7 +60,7 @@ public sealed class ToolTipController : Canvas
             _holdingTime += DeltaTime;
 
             // A hold that has told what an icon is doesn't press the button that holds the icon as well.
-            if (_holdingTime > ThresHoldTime && ActiveHold() && touches is [var touch, ..])
+            if (_holdingTime > ThresHoldTime && touches is [var touch, ..] && ActiveHold(touch.Id))
             {
                 Game.UI.ForgoClick(touch.Id);
             }
@@ -75,10 +75,10 @@ public sealed class ToolTipController : Canvas
         }
     }
 
-    /// <summary>Gives whether a tooltip shows.</summary>
-    private bool ActiveHold()
+    /// <summary>Gives whether a tooltip shows, which it does only for what the held press began on.</summary>
+    private bool ActiveHold(int touch)
     {
-        if (Game.UI.Selected is not { ActiveInHierarchy: true } selected
+        if (Game.UI.HeldSelectable(touch) is not { ActiveInHierarchy: true } selected
             || selected.Get<IToolTip>() is not { } source
             || source.GetContent() is not { Length: > 0 } content)
         {
