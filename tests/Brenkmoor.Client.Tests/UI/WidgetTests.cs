@@ -175,6 +175,22 @@ public sealed class WidgetTests : UiGame
         Assert.Null(Shown("Wheat"));
     }
 
+    [Fact]
+    public void A_tooltip_keeps_off_the_title_of_the_popup_that_holds_its_item()
+    {
+        var icon = new ItemIcon(120, hasToolTip: true);
+        var dialog = Screen.Add(Theme.Dialog(LocalizeKey.Storage_Title, new(1200, 800), Column(icon, Spacer(0).Fill())));
+        icon.Show("Wheat", PartType.TREE);
+
+        Test.Press(icon.ScreenRect.Center);
+        Test.Run(0.6);
+        var panel = Shown("Wheat")!.FindAbove<ToolTipUi>()!.ScreenRect;
+
+        Assert.False(panel.Overlaps(dialog.Title.ScreenRect), $"{panel} covers the title at {dialog.Title.ScreenRect}");
+        Assert.False(panel.Overlaps(icon.ScreenRect));
+        Test.Release(icon.ScreenRect.Center);
+    }
+
     [Theory]
     [InlineData("nothing")]
     [InlineData("a pad")]

@@ -92,10 +92,26 @@ public sealed class ToolTipController : Canvas
         var half = panel.Size / 2;
         var room = Vector2.Max(Vector2.Zero, (Size / 2) - half - new Vector2(FromEdges));
 
-        // Just above what it explains, or below it where there is no room above, and never over it.
-        var above = top.Y + Gap + half.Y;
-        var y = above <= room.Y ? above : bottom.Y - Gap - half.Y;
-        panel.AnchoredPosition = Vector2.Clamp(new Vector2(top.X, y), -room, room);
+        // Just above what it explains, or below it where there is no room above or a popup's title lies there, and
+        // never over what it explains.
+        var above = Vector2.Clamp(new Vector2(top.X, top.Y + Gap + half.Y), -room, room);
+        var below = Vector2.Clamp(new Vector2(top.X, bottom.Y - Gap - half.Y), -room, room);
+        var isRoomAbove = top.Y + Gap + half.Y <= room.Y;
+        panel.AnchoredPosition = isRoomAbove && !CoversATitle(Rect.Around(above, panel.Size)) ? above : below;
         return true;
+    }
+
+    private bool CoversATitle(Rect panel)
+    {
+        foreach (var canvas in Game.UI.Canvases)
+        {
+            if (canvas.SortingOrder < SortingOrder && canvas.FindAll<Image>().Any(image =>
+                    image.Name == Theme.RibbonName && WorldToLocal(image.WorldRect).Overlaps(panel)))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }
