@@ -59,7 +59,7 @@ public sealed class StewardTests
 
             player.WaitUntil(() => !advice.IsTweening(), seconds: 1);
             AssertStewardStandsOnTheSheet(player, advice);
-            foreach (var (thing, area) in Kept(player, advice))
+            foreach (var (thing, area) in Kept(player, advice).Concat(Read(player)))
             {
                 foreach (var part in (Rect[])[advice.Sheet.ScreenRect, OnScreen(player, advice.Figure)])
                 {
@@ -120,6 +120,44 @@ public sealed class StewardTests
             {
                 yield return ($"{thing.Name}, of which it speaks", AreaOf(player, thing));
             }
+        }
+    }
+
+    /// <summary>
+    /// What the popup on top shows to be read: its words that are not on a button, and its cards, such as recipes, the
+    /// orders that there are and quests, and not what a list that has opened over them hides. The words in a machine's
+    /// room belong to its picture. Its room, its tools and
+    /// the hint above its recipes leave the box no other place than over some of the recipes.
+    /// </summary>
+    private static IEnumerable<(string Thing, Rect Area)> Read(Player player)
+    {
+        if (PopupManager.Instance.CurrentPopupShowing() is not { } popup)
+        {
+            yield break;
+        }
+
+        var room = (popup as PopupMachine)?.Shelves.Parent;
+        var lists = player.All<Widget>(popup).Where(list => list.Name == "Character list").ToList();
+        foreach (var label in player.All<Label>(popup).Where(label => label.PlainText.Trim().Length > 0
+                     && label.FindAbove<Button>() is null && (room is null || !label.IsBelow(room))
+                     && !lists.Exists(list => list.ScreenRect.Contains(label.ScreenRect.Center))))
+        {
+            yield return ($"\"{label.PlainText}\"", label.ScreenRect);
+        }
+
+        if (room is not null)
+        {
+            yield break;
+        }
+
+        IEnumerable<Widget> cards =
+        [
+            .. player.All<OrderItemUI>(popup).Where(order => order.FindAll<Button>().Skip(1).Any()),
+            .. player.All<DailyQuestViewItem>(popup),
+        ];
+        foreach (var card in cards)
+        {
+            yield return ($"the card {card.Name}", card.ScreenRect);
         }
     }
 

@@ -89,7 +89,7 @@ public sealed class TutorialTests
 
     /// <summary>
     /// The text leaves the middle of each control of the popup on top in view, and covers any other button whole or not
-    /// at all. A card that holds controls, or one of a list, may be covered where what the text speaks of leaves no
+    /// at all. A button that takes no tap is only a picture. A card that holds controls, or one of a list, may be covered where what the text speaks of leaves no
     /// other room.
     /// </summary>
     private static void AssertAdviceLeavesButtonsWhole(Player player)
@@ -101,7 +101,8 @@ public sealed class TutorialTests
 
         var popup = PopupManager.Instance.CurrentPopupShowing();
         var window = new Rect(default, player.Game.Game.Screen.Size);
-        foreach (var button in player.All<Button>().Where(button => !button.IsBelow(player.Advice.Parent!)))
+        foreach (var button in player.All<Button>()
+                     .Where(button => button.Interactable && !button.IsBelow(player.Advice.Parent!)))
         {
             var drawn = player.All<Widget>(button)
                 .Where(part => part is Image { Sprite: not null } or Label { Text.Length: > 0 })

@@ -36,6 +36,9 @@ public abstract class BasePeopleController : Node
     /// <inheritdoc cref="Row"/>
     public int Col { get; set; } = -1;
 
+    /// <summary>Whether it stands anywhere on the map: at a building or on a cell of a land.</summary>
+    public bool HasPlace => IsWork || Row >= 0;
+
     /// <summary>Whether the last walk is over, so that the next may be planned.</summary>
     public bool IsStopMove { get; set; }
 

@@ -158,7 +158,7 @@ public sealed partial class PeopleManager
     {
         foreach (var figure in _peopleController.Values)
         {
-            figure.Active = isShown;
+            figure.Active = isShown && figure.HasPlace;
             var walk = _peopleSeq.GetValueOrDefault(figure);
             _ = isShown ? walk?.Play() : walk?.Pause();
         }

@@ -101,14 +101,16 @@ public sealed partial class PeopleManager : MonoSingleton<PeopleManager>
         var newcomers = 0;
         foreach (var character in people.Values)
         {
+            // A figure shows once a land or a building has given it a place; a garden without lands gives none.
             if (_peopleController.TryGetValue(character.ItemCode, out var figure))
             {
-                figure.Active = true;
+                figure.Active = figure.HasPlace;
                 continue;
             }
 
             figure = CreateCharacter(character);
             figure.WorldPosition = new(WaitingPlaceGap * ++newcomers, 0);
+            figure.Active = false;
             if (figure is NFTPeopleController bought)
             {
                 queue.Add((character, bought));

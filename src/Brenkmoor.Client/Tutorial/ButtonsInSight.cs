@@ -1,10 +1,10 @@
 namespace Brenkmoor.Client.Tutorial;
 
 /// <summary>
-/// The buttons that show beneath the tutorial, on its layer, sorted by what the steward's text may do to them. It
-/// leaves the controls of the popup on top uncovered, hides as little as it can of the cards that hold them or fill
-/// its lists, and covers any other button whole or not at all, so that no stub of one peeks out. Of places that do as
-/// well, it takes the one that hides least of the popup's words.
+/// The buttons and words that show beneath the tutorial, on its layer, sorted by what the steward's text may do to them.
+/// It hides as little as it can of what the popup on top shows to be read, its words and the cards that hold buttons or
+/// fill its lists, then of the popup's other controls, and covers any other button whole or not at all, so that no stub
+/// of one peeks out.
 /// </summary>
 public sealed class ButtonsInSight
 {
@@ -39,8 +39,9 @@ public sealed class ButtonsInSight
             foreach (var button in canvas.FindAll<Button>())
             {
                 // A button as large as the screen, such as the shield that closes a popup, lies beneath all else.
+                // Nor is a button that takes no tap, whose looks are all that it has to show.
                 var drawn = Drawn(layer, button);
-                if (!Shows(button) || (drawn.Width >= layer.Width && drawn.Height >= layer.Height))
+                if (!Shows(button) || !button.Interactable || (drawn.Width >= layer.Width && drawn.Height >= layer.Height))
                 {
                     continue;
                 }
@@ -57,7 +58,8 @@ public sealed class ButtonsInSight
             Titles.AddRange(popup.FindAll<Image>().Where(image => image.Name == Theme.RibbonName && Shows(image))
                 .Select(ribbon => layer.WorldToLocal(ribbon.WorldRect)));
             Words.AddRange(popup.FindAll<Label>()
-                .Where(label => label.Text.Length > 0 && label.FindAbove<Button>() is null && Shows(label))
+                .Where(label => label.Text.Length > 0 && label.FindAbove<Button>() is null && Shows(label)
+                    && !IsCovered(label, popup))
                 .Select(label => layer.WorldToLocal(label.WorldRect)));
         }
     }
@@ -75,6 +77,25 @@ public sealed class ButtonsInSight
         }
 
         return area.Width > 0 && area.Height > 0;
+    }
+
+    /// <summary>Whether a picture drawn later within the popup, such as a list that has opened over it, hides a text.</summary>
+    private static bool IsCovered(Label label, Node popup)
+    {
+        var middle = label.WorldRect.Center;
+        for (Node each = label; each != popup && each.Parent is { } parent; each = parent)
+        {
+            for (var i = each.SiblingIndex + 1; i < parent.Children.Count; i++)
+            {
+                if (parent.Children[i] is Image { Sprite: not null, ActiveInHierarchy: true } cover
+                    && cover.WorldRect.Contains(middle) && Shows(cover))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>What a button draws, on the layer: a caption may stand out below, a slot may be empty.</summary>

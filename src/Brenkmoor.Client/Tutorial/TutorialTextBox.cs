@@ -154,17 +154,20 @@ public sealed class TutorialTextBox : Widget
             return kept.Sum(each => Hidden(parts, each));
         }
 
-        // Covering what has to stay in view is worst, and then hiding a control of the popup, a stub of another
-        // button or a card. Only to spare those does the box change its width; the popup's words come after.
-        // Of places that do as well, the mirrors of the wanted one come first, and then the nearest.
+        // Covering what has to stay in view is worst, and then the middle of a control of the popup, which a tap
+        // could no longer reach, and then hiding what the popup shows to be read: its words, then its cards, which a
+        // list can bring back. The rest of its controls come next, then a stub of another button. Only to spare those
+        // does the box change its width. Of places that do as well, the mirrors of the wanted one come first, and then
+        // the nearest.
         Harm HarmAt(Vector2 at, Vector2 size, int width, int rank, Vector2 wanted = default)
         {
+            var parts = PartsAt(at, size);
             var box = Rect.Around(at, size);
-            var damage = (KeptHidden(at, size), buttons.Controls.Sum(button => Hidden(box, button)),
-                buttons.Others.Count(button => Overlap(box, button) > 0 && !Holds(box, button)),
-                buttons.Cards.Sum(card => Hidden(box, card)));
-            var words = buttons.Words.Sum(each => Hidden(box, each));
-            return new(damage, width, words, Math.Min(rank, Mirrors.Length), Vector2.Distance(at, wanted));
+            var damage = (KeptHidden(at, size), buttons.Controls.Count(button => box.Contains(button.Center)),
+                buttons.Words.Sum(each => Hidden(parts, each)), buttons.Cards.Sum(card => Hidden(parts, card)),
+                buttons.Controls.Sum(button => Hidden(box, button)),
+                buttons.Others.Count(button => Overlap(box, button) > 0 && !Holds(box, button)));
+            return new(damage, width, Math.Min(rank, Mirrors.Length), Vector2.Distance(at, wanted));
         }
     }
 
@@ -197,11 +200,11 @@ public sealed class TutorialTextBox : Widget
 
     /// <summary>What a place would hide, worst first, then how narrow it is, and how far from the wanted one.</summary>
     private readonly record struct Harm(
-        (float Kept, float Controls, int Stubs, float Cards) Damage, int Width, float Words, int Rank,
-        float Distance) : IComparable<Harm>
+        (float Kept, int Middles, float Words, float Cards, float Controls, int Stubs) Damage, int Width, int Rank,
+        float Distance)
+        : IComparable<Harm>
     {
         public int CompareTo(Harm other) =>
-            (Damage, Width, Words, Rank, Distance)
-                .CompareTo((other.Damage, other.Width, other.Words, other.Rank, other.Distance));
+            (Damage, Width, Rank, Distance).CompareTo((other.Damage, other.Width, other.Rank, other.Distance));
     }
 }

@@ -9,6 +9,10 @@ public static class Formats
     public static string Number(long value) =>
         value < ShortFormFrom ? value.FormatStringWithDot() : ((double)value).ToMKB();
 
+    /// <summary>A count in full, and beyond a million either way in the short form, so that it fits a bar.</summary>
+    public static string Count(long value) =>
+        Math.Abs((double)value) < ShortFormFrom ? $"{value}" : (value < 0 ? "-" : "") + Math.Abs((double)value).ToMKB();
+
     public static string Tokens(long value) => $"{Number(value)}<sprite name=gold>";
 
     /// <summary>A sum in full and without groups, as a cost or a refund is written.</summary>

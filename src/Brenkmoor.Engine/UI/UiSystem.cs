@@ -23,6 +23,13 @@ public sealed class UiSystem
     /// <summary>Whether a widget lay under a finger or the mouse when this frame began.</summary>
     public bool IsPointerOverUi(int id = Touch.MouseId) => _pointers.GetValueOrDefault(id)?.Over is not null;
 
+    /// <summary>
+    /// The <see cref="ISelectable"/> on which the present press of a finger or the mouse began; none when it began on
+    /// something else, whatever was selected before.
+    /// </summary>
+    public Node? HeldSelectable(int id = Touch.MouseId) =>
+        PointerTracker.Nearest<ISelectable>(_pointers.GetValueOrDefault(id)?.PressedOn);
+
     /// <summary>Lets the present press of a finger or the mouse end without a click.</summary>
     public void ForgoClick(int id = Touch.MouseId) => _pointers.GetValueOrDefault(id)?.ForgoClick();
 

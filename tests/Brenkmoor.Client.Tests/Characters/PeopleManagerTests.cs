@@ -97,7 +97,10 @@ public sealed class PeopleManagerTests : IDisposable
         Hands.Own(Hands.Starting(1), Hands.Bought(2));
         _game.Run(1);
 
-        Assert.True(starting.IsDestroyed && sold.IsDestroyed && kept.Active && Figure(1).IsInitialize);
+        // The kept figure waits, unseen, for a land to give it a place.
+        Assert.True(starting.IsDestroyed && sold.IsDestroyed && Figure(1).IsInitialize);
+        Assert.Same(kept, Figure(2));
+        Assert.False(kept.IsDestroyed || kept.Active || Figure(1).Active);
         Assert.Null(_manager.GetPeopleUIByCode(3));
         Assert.Empty(_server.Requests);
         var cache = Path.Combine(_game.Platform.DataDirectory, "Skin");

@@ -61,6 +61,25 @@ public sealed class TopBarTests : HudGame
         Assert.Equal(text, labels.Select(label => label.Text).SingleOrDefault(shown => shown.StartsWith('+')));
     }
 
+    [Theory]
+    [InlineData(int.MinValue, 30)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(24, int.MinValue)]
+    public void The_bars_keep_any_energy_and_experience_whole_inside_themselves(int value, int max)
+    {
+        (Player.Energy, Player.MaxEnergy, Player.MaxExp) = (value, max, max);
+        MessageSystem.TriggerEvent(MessageKey.UpdatePoint.Energy, Player);
+        SetExp(value);
+        Test.Run(1.1);
+
+        Assert.All(Find<TopBarCanvas>().FindAll<XProgressBar>(), meter =>
+        {
+            var (text, bar) = (meter.Text.ScreenRect, meter.ScreenRect);
+            Assert.True(bar.Contains(text.Min) && bar.Contains(text.Max), $"{text} leaves {bar}");
+            Assert.True(meter.Text.Fit.IsWhole, meter.Text.Text);
+        });
+    }
+
     [Fact]
     public void The_bars_stay_away_in_edit_mode_and_until_the_last_popup_has_closed()
     {

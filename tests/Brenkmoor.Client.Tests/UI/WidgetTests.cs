@@ -176,6 +176,45 @@ public sealed class WidgetTests : UiGame
     }
 
     [Fact]
+    public void A_tooltip_keeps_off_the_title_of_the_popup_that_holds_its_item()
+    {
+        var icon = new ItemIcon(120, hasToolTip: true);
+        var dialog = Screen.Add(Theme.Dialog(LocalizeKey.Storage_Title, new(1200, 800), Column(icon, Spacer(0).Fill())));
+        icon.Show("Wheat", PartType.TREE);
+
+        Test.Press(icon.ScreenRect.Center);
+        Test.Run(0.6);
+        var panel = Shown("Wheat")!.FindAbove<ToolTipUi>()!.ScreenRect;
+
+        Assert.False(panel.Overlaps(dialog.Title.ScreenRect), $"{panel} covers the title at {dialog.Title.ScreenRect}");
+        Assert.False(panel.Overlaps(icon.ScreenRect));
+        Test.Release(icon.ScreenRect.Center);
+    }
+
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("a pad")]
+    public void A_hold_after_a_tooltip_shows_the_tooltip_only_of_what_it_holds_and_keeps_its_click(string held)
+    {
+        var icon = Screen.Add(new ItemIcon(120, hasToolTip: true).At(Anchor.Left));
+        icon.Show("Wheat", PartType.TREE);
+        var pad = Screen.Add(new Pad(() => _count++).Size(200, 200).At(Anchor.Right));
+        Test.Press(icon.ScreenRect.Center);
+        Test.Run(0.6);
+        Test.Release(icon.ScreenRect.Center);
+        Test.Run(0.5);
+        Assert.Null(Shown("Wheat"));
+
+        var point = held == "nothing" ? Test.Game.Screen.Size / 2 : pad.ScreenRect.Center;
+        Test.Press(point);
+        Test.Run(1);
+        Assert.Null(Shown("Wheat"));
+        Test.Release(point);
+
+        Assert.Equal(held == "nothing" ? 0 : 1, _count);
+    }
+
+    [Fact]
     public void A_ribbon_widens_to_its_title_as_far_as_the_close_button_lets_it_before_it_shrinks()
     {
         var (closable, answerable) = (Theme.Dialog(null, new(700, 0)), Theme.Dialog(null, new(700, 0)).WithoutClose());
@@ -301,4 +340,10 @@ public sealed class WidgetTests : UiGame
     [InlineData(90_060, "25h 01min")]
     public void A_countdown_keeps_its_whole_days(long seconds, string text) =>
         Assert.Equal(text, Formats.Countdown(seconds));
+
+    /// <summary>Takes clicks without being selectable, as a plot or a shield does.</summary>
+    private sealed class Pad(Action clicked) : Widget, IPointerClickHandler
+    {
+        public void OnPointerClick(PointerEvent pointer) => clicked();
+    }
 }

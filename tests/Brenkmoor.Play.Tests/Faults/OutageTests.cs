@@ -82,6 +82,7 @@ public sealed class OutageTests
         player.Picture("garden-without-lands");
         Assert.True(player.IsOnTheFarm);
         Assert.NotEmpty(player.Game.Game.Scenes.Root.FindAll<TileLayer>().SelectMany(map => map.Tiles));
+        Assert.Empty(player.Game.Game.Scenes.Root.FindAll<BasePeopleController>());
         player.AssertTheFarmIsFree();
 
         line.Tamper = null;

@@ -45,6 +45,28 @@ public sealed class MachineTests
     }
 
     [Fact]
+    public void A_recipe_looks_usable_exactly_while_a_tap_on_it_makes_it()
+    {
+        using var player = Player.SignedIn(prepare: farm => farm.State.Stock.Remove(Catalogue.Item("Bread")));
+        player.OpenMachine();
+        var bread = player.Recipe("Bread");
+        var face = (Widget)player.Find<Label>(label => label.PlainText == "Make", bread).Parent!;
+        player.Make("Bread");
+
+        // A press while it rests is dropped, however long it is held.
+        Assert.Equal((true, 1f), (bread.IsResting, face.Grey));
+        player.Hold(face, seconds: 1.2);
+        Assert.Equal([Bread, Free], Queue(player));
+
+        player.Make("Bread");
+        player.Wait(1.2);
+        Assert.Equal([Bread, Bread], Queue(player));
+        Assert.Equal((false, 1f), (bread.IsResting, face.Grey));
+        player.WaitUntil(() => Queue(player)[1] == Free && !bread.IsResting);
+        Assert.Equal(0, face.Grey);
+    }
+
+    [Fact]
     public void Holding_an_ingredient_of_a_recipe_names_it_and_makes_nothing()
     {
         using var player = Player.SignedIn();

@@ -41,6 +41,25 @@ public sealed class StorageAndOrderTests
     }
 
     [Fact]
+    public void A_tab_that_holds_nothing_says_so()
+    {
+        using var player = Player.SignedIn(prepare: farm =>
+            farm.State.Stock = new() { [Catalogue.Item("Wheat")] = 5 });
+        var empty = player.Text(LocalizeKey.Storage_Text_Empty);
+        player.Tap(player.Find<StorageBuilding>());
+        player.DoesNotSee(empty);
+
+        player.Tap("Materials");
+        player.Sees(empty);
+        Assert.Empty(player.All<StorageItemUI>());
+        player.Picture("storage-materials-empty");
+
+        player.Tap("Crops");
+        player.DoesNotSee(empty);
+        Assert.Contains(player.All<StorageItemUI>(), cell => cell.ItemData?.CodeName == "Wheat");
+    }
+
+    [Fact]
     public void A_full_storage_has_places_only_for_the_lines_in_view_and_shows_every_item_as_it_is_scrolled()
     {
         LocalServer.Data.Item[] stocked = [.. Catalogue.Crops, .. Catalogue.Goods.Take(40)];

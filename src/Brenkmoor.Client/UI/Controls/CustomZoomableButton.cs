@@ -18,6 +18,9 @@ public class CustomZoomableButton(params ReadOnlySpan<Node> look)
     private bool _isHolding;
     private bool _allowClick = true;
 
+    /// <summary>A press that began while the button looked resting ends without a click, whenever it ends.</summary>
+    private bool _isPressedWhileResting;
+
     /// <summary>Raised for each click, unlike <see cref="Button.Clicked"/> also while the button is disabled.</summary>
     public event Action? Callback;
 
@@ -70,6 +73,7 @@ public class CustomZoomableButton(params ReadOnlySpan<Node> look)
 
     public virtual void OnPointerDown(PointerEvent pointer)
     {
+        _isPressedWhileResting = !_allowClick;
         if (Interactable && _allowClick)
         {
             _isHolding = true;
@@ -101,7 +105,9 @@ public class CustomZoomableButton(params ReadOnlySpan<Node> look)
 
     public override void OnPointerClick(PointerEvent pointer)
     {
-        if (_allowClick)
+        var isDropped = _isPressedWhileResting || !_allowClick;
+        _isPressedWhileResting = false;
+        if (!isDropped)
         {
             StartCooldown();
             if (StaysPressedWhileResting)

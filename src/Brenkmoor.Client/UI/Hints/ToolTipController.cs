@@ -1,6 +1,6 @@
 namespace Brenkmoor.Client.UI;
 
-/// <summary>Shows the tooltip of the pressed element while the pointer is held on it.</summary>
+/// <summary>Shows the tooltip of the held element while the pointer is held on it.</summary>
 public sealed class ToolTipController : Canvas
 {
     private const float ThresHoldTime = 0.5f;
@@ -60,7 +60,7 @@ public sealed class ToolTipController : Canvas
             _holdingTime += DeltaTime;
 
             // A hold that has told what an icon is doesn't press the button that holds the icon as well.
-            if (_holdingTime > ThresHoldTime && ActiveHold() && touches is [var touch, ..])
+            if (_holdingTime > ThresHoldTime && touches is [var touch, ..] && ActiveHold(touch.Id))
             {
                 Game.UI.ForgoClick(touch.Id);
             }
@@ -75,10 +75,10 @@ public sealed class ToolTipController : Canvas
         }
     }
 
-    /// <summary>Gives whether a tooltip shows.</summary>
-    private bool ActiveHold()
+    /// <summary>Gives whether a tooltip shows, which it does only for what the held press began on.</summary>
+    private bool ActiveHold(int touch)
     {
-        if (Game.UI.Selected is not { ActiveInHierarchy: true } selected
+        if (Game.UI.HeldSelectable(touch) is not { ActiveInHierarchy: true } selected
             || selected.Get<IToolTip>() is not { } source
             || source.GetContent() is not { Length: > 0 } content)
         {
@@ -92,10 +92,26 @@ public sealed class ToolTipController : Canvas
         var half = panel.Size / 2;
         var room = Vector2.Max(Vector2.Zero, (Size / 2) - half - new Vector2(FromEdges));
 
-        // Just above what it explains, or below it where there is no room above, and never over it.
-        var above = top.Y + Gap + half.Y;
-        var y = above <= room.Y ? above : bottom.Y - Gap - half.Y;
-        panel.AnchoredPosition = Vector2.Clamp(new Vector2(top.X, y), -room, room);
+        // Just above what it explains, or below it where there is no room above or a popup's title lies there, and
+        // never over what it explains.
+        var above = Vector2.Clamp(new Vector2(top.X, top.Y + Gap + half.Y), -room, room);
+        var below = Vector2.Clamp(new Vector2(top.X, bottom.Y - Gap - half.Y), -room, room);
+        var isRoomAbove = top.Y + Gap + half.Y <= room.Y;
+        panel.AnchoredPosition = isRoomAbove && !CoversATitle(Rect.Around(above, panel.Size)) ? above : below;
         return true;
+    }
+
+    private bool CoversATitle(Rect panel)
+    {
+        foreach (var canvas in Game.UI.Canvases)
+        {
+            if (canvas.SortingOrder < SortingOrder && canvas.FindAll<Image>().Any(image =>
+                    image.Name == Theme.RibbonName && WorldToLocal(image.WorldRect).Overlaps(panel)))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

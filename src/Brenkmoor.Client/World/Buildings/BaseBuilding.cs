@@ -153,6 +153,7 @@ public abstract class BaseBuilding : Node
     private async Task TakeWorker(BasePeopleController people)
     {
         _peoplePosition.Add(people).Position = Vector2.Zero;
+        people.Active = true;
         await people.Work();
         CheckPeopleStatus();
     }

@@ -33,6 +33,9 @@ public sealed class MachineItemUI : CustomZoomableButton
 
     public MachineQueueData? Data { get; private set; }
 
+    /// <summary>Whether the machine would take an order of the recipe now, by the rule that its popup applies.</summary>
+    public Func<MachineQueueData, bool> CanMake { get; set; } = recipe => recipe.HasIngredients;
+
     public void ResetUI()
     {
         StartCooldown();
@@ -71,8 +74,8 @@ public sealed class MachineItemUI : CustomZoomableButton
         }
     }
 
-    // Grey while it takes no click, as every button that can't be used now is, so that a dropped one doesn't look like
-    // a miss.
+    // Grey while a tap on it would be dropped or refused, as every button that can't be used now is, so that a dropped
+    // one doesn't look like a miss, nor a refused one like a slip.
     protected override void OnUpdate() =>
-        _groupNormal.Grey = Data is { HasIngredients: true } && Interactable && !IsResting ? 0 : 1;
+        _groupNormal.Grey = Data is { } recipe && CanMake(recipe) && Interactable && !IsResting ? 0 : 1;
 }

@@ -132,6 +132,7 @@ public sealed partial class PopupMachine : JobPopup
     {
         cell.ResetUI();
         cell.SetDelayClick(DelayTimeSeeding);
+        cell.CanMake = recipe => RefusalOf(recipe) is null;
         cell.UpdateData(_machineData.MachineQueueDatas[index]);
     }
 
@@ -199,13 +200,9 @@ public sealed partial class PopupMachine : JobPopup
 
     private void OnAddWorkingItem(MachineQueueData recipe)
     {
-        if (!_machineData.MachineWorkingDatas.Exists(slot => slot.CodeName.Length == 0))
+        if (RefusalOf(recipe) is { } refusal)
         {
-            Toast.Show(LocalizeKey.Error_Machine_Machine_Not_Enough_Queue);
-        }
-        else if (!recipe.HasIngredients)
-        {
-            Toast.Show(LocalizeKey.Error_Not_Enough_Resource);
+            Toast.Show(refusal);
         }
         else
         {
@@ -213,6 +210,13 @@ public sealed partial class PopupMachine : JobPopup
             NetworkSender.RequestAddMachineItem(LandID, FieldID, product.ItemID, product.PartType);
         }
     }
+
+    /// <summary>Why a recipe can't be ordered now, or null when it can: the one rule for the tap and the look.</summary>
+    private string? RefusalOf(MachineQueueData recipe) =>
+        !_machineData.MachineWorkingDatas.Exists(slot => slot.CodeName.Length == 0)
+            ? LocalizeKey.Error_Machine_Machine_Not_Enough_Queue
+            : !recipe.HasIngredients ? LocalizeKey.Error_Not_Enough_Resource
+            : null;
 
     private void OnCollectItem(int index)
     {

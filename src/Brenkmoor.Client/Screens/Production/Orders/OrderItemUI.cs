@@ -27,6 +27,9 @@ public sealed partial class OrderItemUI : Button
     {
         Deselect();
         (_data, IDX, IsEmpty) = (data, data.Index, data.IsEmpty);
+
+        // A slot without an order takes no tap, and so is no control to keep in view.
+        Interactable = !IsEmpty;
         _secondsLeft = !IsEmpty && data.ReloadingTime > 0 ? data.ReloadingTime : null;
         if (Enum.IsDefined(data.Type))
         {

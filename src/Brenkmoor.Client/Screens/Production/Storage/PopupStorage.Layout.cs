@@ -13,6 +13,7 @@ public sealed partial class PopupStorage
     private TextButton _btnUpgrade = null!;
     private Widget _panelRequirements = null!;
     private Widget _panelMaxLevel = null!;
+    private Widget _emptyNotice = null!;
 
     protected override Widget Build() => Theme.Dialog(LocalizeKey.Storage_Title, size: new(1600, 856), Row(gap: 32,
         Column(gap: 16,
@@ -25,7 +26,8 @@ public sealed partial class PopupStorage
                     _btnUpgrade = Theme.PrimaryButton(null, OnButtonUpgradeStoragePressed)),
                 _panelMaxLevel = Theme.Text(LocalizeKey.Storage_Text_Max_Level, Theme.Heading)).Height(288)).Width(560),
         Theme.Tabbed(Tabs(),
-            _lines = VerticalList(PlaceGap).WithItems(NewLine, FillLine).BarBeside())));
+            _lines = VerticalList(PlaceGap).WithItems(NewLine, FillLine).BarBeside(),
+            _emptyNotice = Theme.Text(LocalizeKey.Storage_Text_Empty, Theme.Heading.OnWell()))));
 
     /// <summary>A line of places. Only the lines in view have them, as a full storage holds hundreds of items.</summary>
     private static Grid NewLine()

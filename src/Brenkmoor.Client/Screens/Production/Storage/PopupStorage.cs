@@ -90,8 +90,9 @@ public sealed partial class PopupStorage : FarmPopup
         Log.Info($"ShowItems {_currentTab}");
         _shown = GameData.PlayerBagData.SlotDatas.FindAll(IsOnCurrentTab);
 
-        // Empty places fill the view, or else the last line.
-        _lines.SetCount(Math.Max(PlacesInView, _shown.Count + Columns - 1) / Columns, keepPosition);
+        // Empty places fill the view, or else the last line; a tab that holds nothing says so instead.
+        _emptyNotice.Active = _shown.Count == 0;
+        _lines.SetCount(_shown.Count == 0 ? 0 : Math.Max(PlacesInView, _shown.Count + Columns - 1) / Columns, keepPosition);
     }
 
     private void FillLine(Grid line, int index)

@@ -40,7 +40,7 @@ public sealed class BarUserEnergy : Widget
 
         this.TweenCount(_oldEnergy, player.Energy, player.Energy == _oldEnergy ? 0 : CountSeconds, energy =>
         {
-            _progress.Text.Text = $"{energy}/{player.MaxEnergy} <sprite name=energy>";
+            _progress.Text.Text = $"{Formats.Count(energy)}/{Formats.Count(player.MaxEnergy)} <sprite name=energy>";
             _oldEnergy = (int)energy;
         });
         _progress.TweenFill(BarUserExp.Fraction(player.Energy, player.MaxEnergy), CountSeconds);

@@ -24,7 +24,7 @@ public sealed class BarUserExp : Button
     /// <summary>How full the bar is, from 0 to 1.</summary>
     public static float Fraction(int exp, int maxExp) => maxExp > 0 ? Math.Min((float)exp / maxExp, 1) : 0;
 
-    public static string ProgressText(long exp, int maxExp) => $"{exp} / {maxExp}";
+    public static string ProgressText(long exp, int maxExp) => $"{Formats.Count(exp)} / {Formats.Count(maxExp)}";
 
     public void ShowAtOnce(PlayerData player) => Show(player, player.Exp);
 
