@@ -1,4 +1,5 @@
 using System.Text;
+using Brenkmoor.LocalServer.Handlers;
 using Brenkmoor.LocalServer.Rules;
 using Brenkmoor.LocalServer.Storage;
 using Brenkmoor.LocalServer.Tests.Support;
@@ -134,7 +135,7 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public async Task Failed_logins_make_the_account_wait_longer_each_time_and_the_right_password_works_after()
+    public async Task Failed_logins_make_the_connection_wait_longer_each_time_and_the_right_password_works_after()
     {
         _server.Server.AddAccount(Name, TestServer.Password, FarmKind.Starter);
         var guesser = await _server.ConnectAsync();
@@ -143,20 +144,80 @@ public sealed class AccountTests : IDisposable
             Assert.Equal("That username and password don't match.", await RefusalAsync(guesser, "wrong"));
         }
 
-        var owner = await _server.ConnectAsync();
         foreach (var seconds in (int[])[1, 2, 4, 8])
         {
             Assert.Equal("That username and password don't match.", await RefusalAsync(guesser, "wrong"));
             var wait = $"Too many failed logins. Try again in {seconds} seconds.";
             Assert.Equal(wait, await RefusalAsync(guesser, "wrong"));
-            Assert.Equal(wait, await RefusalAsync(owner, TestServer.Password));
+            Assert.Equal(wait, await RefusalAsync(guesser, TestServer.Password));
             _server.Wait(seconds);
         }
 
-        (await owner.LogInAsync(Name)).One(LOGIN);
+        (await guesser.LogInAsync(Name)).One(LOGIN);
         var stranger = await _server.ConnectAsync();
         Assert.Equal("That username and password don't match.", await RefusalAsync(stranger, "wrong"));
         (await (await _server.ConnectAsync()).LogInAsync(Name)).One(LOGIN);
+    }
+
+    [Fact]
+    public async Task Wrong_tries_from_elsewhere_never_keep_the_owner_out()
+    {
+        _server.Server.AddAccount(Name, TestServer.Password, FarmKind.Starter);
+        for (var i = 0; i < 8; i++)
+        {
+            // One wrong try as soon as each wait is over, on a fresh connection each time.
+            Assert.Equal("That username and password don't match.", await GuessAsync());
+            _server.Wait(LoginFailures.LongestWait.TotalSeconds);
+        }
+
+        Assert.Equal("That username and password don't match.", await GuessAsync());
+        var owner = await _server.ConnectAsync();
+        await owner.SendAsync(WireClient.Login(Name));
+        _server.Wait(Gatekeeper.NamePace.TotalSeconds);
+
+        (await owner.DrainAsync()).One(LOGIN);
+
+        async Task<string> GuessAsync() => await RefusalAsync(await _server.ConnectAsync(), "wrong");
+    }
+
+    [Theory]
+    [InlineData(Name)]
+    [InlineData("Nobody")]
+    public async Task A_wrong_password_is_checked_and_answered_alike_whether_or_not_the_name_exists(string name)
+    {
+        var checks = 0;
+        using var server = new TestServer(beforePasswordCheck: () =>
+        {
+            Interlocked.Increment(ref checks);
+            return Task.CompletedTask;
+        });
+        server.Server.AddAccount(Name, TestServer.Password, FarmKind.Starter);
+
+        var refusal = await RefusalAsync(await server.ConnectAsync(), "wrong", name);
+
+        Assert.Equal("That username and password don't match.", refusal);
+        Assert.Equal(1, checks);
+    }
+
+    [Fact]
+    public async Task Only_the_right_sign_up_code_costs_a_hash()
+    {
+        var hashes = 0;
+        using var server = new TestServer(beforePasswordCheck: () =>
+        {
+            Interlocked.Increment(ref hashes);
+            return Task.CompletedTask;
+        });
+        var client = await server.ConnectAsync();
+        var code = await AskForCodeAsync(client);
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.False(await ConfirmAsync(client, "wrong!"));
+        }
+
+        Assert.Equal(0, hashes);
+        Assert.True(await ConfirmAsync(client, code));
+        Assert.Equal(1, hashes);
     }
 
     [Fact]
