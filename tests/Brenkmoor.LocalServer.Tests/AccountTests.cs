@@ -54,7 +54,13 @@ public sealed class AccountTests : IDisposable
 
         _server.Wait(30);
         code = await AskForCodeAsync(client, REGISTER_RESEND_CODE);
-        _server.Wait(11 * 60);
+        for (var i = 0; i < 11 * 3; i++)
+        {
+            // A client pings every 20 seconds while its player fills in the form.
+            _server.Wait(20);
+            Assert.Empty(await client.DrainAsync());
+        }
+
         Assert.False(await ConfirmAsync(client, code));
         Assert.True(await ConfirmAsync(client, await AskForCodeAsync(client, REGISTER_RESEND_CODE)));
     }

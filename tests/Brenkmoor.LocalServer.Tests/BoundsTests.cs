@@ -1,5 +1,9 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using Brenkmoor.LocalServer.Handlers;
+using Brenkmoor.LocalServer.Hosting;
+using Brenkmoor.LocalServer.Rules;
 using Brenkmoor.LocalServer.Tests.Support;
 using static Brenkmoor.Protocol.CommandKey;
 
@@ -63,29 +67,66 @@ public sealed class BoundsTests : IDisposable
     }
 
     [Fact]
-    public async Task A_connection_on_which_nobody_logs_in_in_time_is_closed()
+    public async Task A_connection_on_which_nobody_logs_in_is_closed_once_it_has_said_nothing_for_a_while()
     {
         var player = await _server.PlayerAsync();
         var idler = await _server.ConnectAsync();
-        _server.Wait(Dispatcher.TimeToLogIn.TotalSeconds - 1);
-        Assert.Empty(await idler.DrainAsync());
+        var silence = _server.Options.TimeToLogIn.TotalSeconds;
+        for (var i = 0; i < 3; i++)
+        {
+            // Each drain ends with a ping, as the client's pings keep a login form's connection open.
+            _server.Wait(silence - 1);
+            Assert.Empty(await idler.DrainAsync());
+        }
 
-        _server.Wait(1);
+        _server.Wait(silence);
 
         await Assert.ThrowsAsync<WebSocketException>(idler.DrainAsync);
+        _server.Wait(silence);
         Assert.Empty(await player.DrainAsync());
     }
 
     [Fact]
-    public async Task A_connection_beyond_the_most_is_refused()
+    public async Task Connections_that_never_log_in_leave_room_for_a_player()
     {
-        for (var i = 0; i < Dispatcher.MostConnections; i++)
+        var raw = new List<Socket>();
+        for (var i = 0; i < WebHost.MostWaiting + 100; i++)
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            await socket.ConnectAsync(IPAddress.Loopback, _server.Server.ConfigUrl.Port);
+            raw.Add(socket);
+        }
+
+        for (var i = 0; i < WebHost.MostUnnamed + 20; i++)
         {
             await _server.ConnectAsync();
         }
 
-        var refusal = await Assert.ThrowsAsync<WebSocketException>(_server.ConnectAsync);
-        Assert.Contains("503", refusal.Message, StringComparison.Ordinal);
+        try
+        {
+            (await (await _server.PlayerAsync()).DrainAsync()).Clear();
+            Assert.Contains(_server.Server.Connections, line => line.UserName == "Marigold");
+        }
+        finally
+        {
+            raw.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    [Fact]
+    public async Task A_login_beyond_the_most_games_is_refused()
+    {
+        for (var i = 0; i < Dispatcher.MostGames; i++)
+        {
+            await _server.PlayerAsync(name: $"Player{i}");
+        }
+
+        _server.Server.AddAccount("Latecomer", TestServer.Password, FarmKind.Starter);
+        var latecomer = await _server.ConnectAsync();
+        var refusal = (await latecomer.LogInAsync("Latecomer")).One(AUTO_LOGIN_FAIL).Text(DataKey.STR_CONTENT);
+
+        Assert.Equal("The server has as many players as it can take. Try again later.", refusal);
+        (await latecomer.LogInAsync("Player0")).One(LOGIN);
     }
 
     private static async Task Until(Func<bool> condition)

@@ -9,11 +9,8 @@ namespace Brenkmoor.LocalServer.Handlers;
 /// <summary>Takes the requests of all connections one at a time, so that no handler has to think of threads.</summary>
 internal sealed class Dispatcher
 {
-    /// <summary>Several games on one machine may share a server; a connection beyond these is refused.</summary>
-    public const int MostConnections = 100;
-
-    /// <summary>Longer than a sign-up code lives, so that a player who fills in a form slowly isn't cut off.</summary>
-    public static readonly TimeSpan TimeToLogIn = TimeSpan.FromMinutes(15);
+    /// <summary>Several games on one machine may share a server; a login beyond these is refused.</summary>
+    public const int MostGames = 100;
 
     /// <summary>
     /// No request of the game's holds a list of objects, so this leaves room for one of the longest that the payload
@@ -45,21 +42,24 @@ internal sealed class Dispatcher
         }
     }
 
-    /// <summary>Null when <see cref="MostConnections"/> are open.</summary>
-    public Session? Connect()
+    /// <summary>Whoever connects is let in: what bounds the connections on which nobody has logged in is the host.</summary>
+    public Session Connect()
     {
         lock (_gate)
         {
-            if (_sessions.Count >= MostConnections)
-            {
-                return null;
-            }
-
             var session = new Session();
             session.LoginTimer = _options.Clock.CreateTimer(
-                _ => CloseUnlessLoggedIn(session), null, TimeToLogIn, Timeout.InfiniteTimeSpan);
+                _ => CloseUnlessLoggedIn(session), null, _options.TimeToLogIn, Timeout.InfiniteTimeSpan);
             _sessions.Add(session);
             return session;
+        }
+    }
+
+    public bool IsLoggedIn(Session session)
+    {
+        lock (_gate)
+        {
+            return session.Login is not null;
         }
     }
 
@@ -83,6 +83,12 @@ internal sealed class Dispatcher
         lock (_gate)
         {
             var login = session.Login;
+            if (login is null)
+            {
+                // A client pings while its player fills in a form, and one that says nothing goes.
+                session.LoginTimer?.Change(_options.TimeToLogIn, Timeout.InfiniteTimeSpan);
+            }
+
             try
             {
                 (session.CheckedPassword, session.NewSecret) = (password, secret);
