@@ -39,6 +39,22 @@ public sealed class BoundsTests : IDisposable
     }
 
     [Fact]
+    public async Task A_frame_of_empty_objects_under_the_bound_is_read_only_as_the_connection_can_pay_for_it()
+    {
+        var bomb = WireClient.Frame(PING, new XGameObject().WithObjects(
+            DataKey.LIST_OBJ, Enumerable.Repeat(new XGameObject(), PayloadLimits.LongestList - 1)));
+        var client = await _server.ConnectAsync();
+
+        Assert.Empty(await client.AskAsync(bomb));
+
+        Assert.Contains(_server.Log, line => line == "dropped a request that would cost too much to read");
+        var small = WireClient.Frame(PING, new XGameObject().WithObjects(
+            DataKey.LIST_OBJ, Enumerable.Repeat(new XGameObject(), 20)));
+        await client.SendAsync(small);
+        Assert.Equal(PING, (await client.ReceiveAsync()).Cmd);
+    }
+
+    [Fact]
     public async Task A_client_that_stops_reading_is_dropped_once_its_answers_pass_the_bound()
     {
         var player = await _server.PlayerAsync();

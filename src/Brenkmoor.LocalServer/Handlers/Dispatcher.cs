@@ -77,7 +77,7 @@ internal sealed class Dispatcher
     public async Task HandleAsync(Session session, byte[] frame)
     {
         // Reading and checking a password take time, but touch no one else's state, so others needn't wait for them.
-        var message = Parse(frame);
+        var message = await ReadAsync(session, frame);
         var password = message is { Cmd: CommandKey.LOGIN } ? await _gatekeeper.CheckAsync(session, message) : null;
         var secret = message is { Cmd: CommandKey.REGISTER } ? await _gatekeeper.HashAsync(session, message) : null;
         lock (_gate)
@@ -138,11 +138,31 @@ internal sealed class Dispatcher
     public void Visit(string name, Action<Farm> visit) => Run(new XGameMessage(), exchange =>
         visit(exchange.FarmOf(_accounts.IdOf(name) ?? throw new ServerException($"No account is named {name}."))!));
 
-    private XGameMessage? Parse(byte[] frame)
+    /// <summary>Parses a frame once the connection's budget can pay for it.</summary>
+    private async Task<XGameMessage?> ReadAsync(Session session, byte[] frame)
     {
         try
         {
-            return PayloadLimits.Parse(Framing.Unprefix(frame).ToArray(), MostObjectsInRequest);
+            var bytes = Framing.Unprefix(frame).ToArray();
+            var cost = ParseBudget.CostOf(bytes.Length, PayloadLimits.CountObjects(bytes, MostObjectsInRequest));
+            TimeSpan? wait;
+            lock (_gate)
+            {
+                wait = session.Budget.Spend(cost, session.Login is not null, _options.Clock.GetUtcNow());
+            }
+
+            if (wait is not { } delay)
+            {
+                _options.Log?.Invoke("dropped a request that would cost too much to read");
+                return null;
+            }
+
+            if (delay > TimeSpan.Zero)
+            {
+                await Task.Delay(delay, _options.Clock);
+            }
+
+            return PayloadLimits.Parse(bytes, MostObjectsInRequest);
         }
         catch (Exception failure) when (failure is InvalidDataException or InvalidProtocolBufferException)
         {

@@ -40,6 +40,9 @@ internal sealed class Session
     /// <summary>Closes the connection if nobody logs in on it in time.</summary>
     public ITimer? LoginTimer { get; set; }
 
+    /// <summary>What the connection may still have the server read.</summary>
+    public ParseBudget Budget { get; } = new();
+
     /// <summary>The tries and the wait of failed logins on this connection, whatever their names.</summary>
     public LoginFailures Failures { get; } = new();
 
