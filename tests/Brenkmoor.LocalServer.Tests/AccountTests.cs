@@ -65,6 +65,37 @@ public sealed class AccountTests : IDisposable
         Assert.True(await ConfirmAsync(client, await AskForCodeAsync(client, REGISTER_RESEND_CODE)));
     }
 
+    [Fact]
+    public async Task Sign_ups_are_rationed_whoever_asks()
+    {
+        var made = new List<bool>();
+        for (var i = 0; i <= SignUpRation.AtOnce; i++)
+        {
+            made.Add(await SignUpAsync($"Newcomer{i}"));
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(true, SignUpRation.AtOnce), false], made);
+        _server.Wait(SignUpRation.Every.TotalSeconds);
+        Assert.True(await SignUpAsync("Latecomer"));
+        Assert.False(await SignUpAsync("Latecomer2"));
+
+        async Task<bool> SignUpAsync(string name)
+        {
+            var client = await _server.ConnectAsync();
+            var asked = await client.AskAsync(REGISTER, Form(REGISTER_REQUEST, name));
+            if (!asked.One(REGISTER).Bool(DataKey.BOOL_VALUE))
+            {
+                Assert.Equal("Many accounts were made here lately. Try again in a few minutes.",
+                    asked.One(REGISTER).Text(DataKey.STR_CONTENT));
+                return false;
+            }
+
+            var code = asked.One(POPUP_MESSAGE).Text(DataKey.STR_MSG)[^6..];
+            var confirm = Form(REGISTER_CONFIRM_CODE, name).WithText(DataKey.STR_CODE, code);
+            return (await client.AskAsync(REGISTER, confirm)).One(REGISTER).Bool(DataKey.BOOL_VALUE);
+        }
+    }
+
     [Theory]
     [InlineData("MARIGOLD")]
     [InlineData("short")]

@@ -24,6 +24,7 @@ internal sealed class Dispatcher
     private readonly ServerOptions _options;
     private readonly AccountStore _accounts;
     private readonly Gatekeeper _gatekeeper;
+    private readonly SignUpRation _signUps = new();
 
     public Dispatcher(ServerOptions options, AccountStore accounts)
     {
@@ -217,7 +218,7 @@ internal sealed class Dispatcher
     {
         lock (_gate)
         {
-            new Exchange(_options, _accounts, _routes, _sessions, message).Run(work);
+            new Exchange(_options, _accounts, _routes, _sessions, message, _signUps).Run(work);
         }
     }
 }
