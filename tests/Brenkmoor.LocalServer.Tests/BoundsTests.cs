@@ -103,6 +103,26 @@ public sealed class BoundsTests : IDisposable
     }
 
     [Fact]
+    public async Task A_login_that_waits_for_its_check_is_not_taken_for_silence()
+    {
+        var (checking, checkMayEnd) = (new TaskCompletionSource(), new TaskCompletionSource());
+        using var server = new TestServer(beforePasswordCheck: () =>
+        {
+            checking.TrySetResult();
+            return checkMayEnd.Task;
+        });
+        server.Server.AddAccount("Marigold", TestServer.Password, FarmKind.Starter);
+        var client = await server.ConnectAsync();
+
+        await client.SendAsync(WireClient.Login("Marigold"));
+        await checking.Task.WaitAsync(TimeSpan.FromMinutes(1));
+        server.Wait(server.Options.TimeToLogIn.TotalSeconds + 1);
+        checkMayEnd.SetResult();
+
+        (await client.DrainAsync()).One(LOGIN);
+    }
+
+    [Fact]
     public async Task Connections_that_never_log_in_leave_room_for_a_player()
     {
         var raw = new List<Socket>();

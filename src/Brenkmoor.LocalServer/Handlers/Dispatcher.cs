@@ -21,6 +21,9 @@ internal sealed class Dispatcher
     private readonly Lock _gate = new();
     private readonly Routes _routes = new();
     private readonly List<Session> _sessions = [];
+
+    /// <summary>The connections of the requests that are being handled, which aren't silent, only waiting.</summary>
+    private readonly HashSet<Session> _inHand = [];
     private readonly ServerOptions _options;
     private readonly AccountStore _accounts;
     private readonly Gatekeeper _gatekeeper;
@@ -69,6 +72,7 @@ internal sealed class Dispatcher
         lock (_gate)
         {
             _sessions.Remove(session);
+            _inHand.Remove(session);
             session.LoginTimer?.Dispose();
             session.Close();
         }
@@ -77,6 +81,11 @@ internal sealed class Dispatcher
     /// <summary>Handles one frame from a client. Whatever it holds, the server goes on.</summary>
     public async Task HandleAsync(Session session, byte[] frame)
     {
+        lock (_gate)
+        {
+            _inHand.Add(session);
+        }
+
         // Reading and checking a password take time, but touch no one else's state, so others needn't wait for them.
         var message = await ReadAsync(session, frame);
         var password = message is { Cmd: CommandKey.LOGIN } ? await _gatekeeper.CheckAsync(session, message) : null;
@@ -84,12 +93,6 @@ internal sealed class Dispatcher
         lock (_gate)
         {
             var login = session.Login;
-            if (login is null)
-            {
-                // A client pings while its player fills in a form, and one that says nothing goes.
-                session.LoginTimer?.Change(_options.TimeToLogIn, Timeout.InfiniteTimeSpan);
-            }
-
             try
             {
                 (session.CheckedPassword, session.NewSecret) = (password, secret);
@@ -120,6 +123,12 @@ internal sealed class Dispatcher
             }
 
             session.Handled++;
+            _inHand.Remove(session);
+            if (session.Login is null)
+            {
+                // A client pings while its player fills in a form, and one that says nothing goes.
+                session.LoginTimer?.Change(_options.TimeToLogIn, Timeout.InfiniteTimeSpan);
+            }
         }
     }
 
@@ -176,7 +185,7 @@ internal sealed class Dispatcher
     {
         lock (_gate)
         {
-            if (session.Login is null)
+            if (session.Login is null && !_inHand.Contains(session))
             {
                 _options.Log?.Invoke("closed a connection on which nobody logged in");
                 session.Close();
