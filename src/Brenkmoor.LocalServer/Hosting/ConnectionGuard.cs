@@ -31,11 +31,14 @@ internal sealed class ConnectionGuard(int mostWaiting, int mostUnnamed)
     public ConnectionDelegate Guard(ConnectionDelegate next) => async connection =>
     {
         var entry = new Entry(connection);
+        Entry? victim;
         lock (_lock)
         {
             _entries[connection.ConnectionId] = entry;
-            MoveTo(entry, _waiting, isBusy: false);
+            victim = MoveTo(entry, _waiting, isBusy: false);
         }
+
+        Close(victim);
 
         try
         {
@@ -45,8 +48,10 @@ internal sealed class ConnectionGuard(int mostWaiting, int mostUnnamed)
         {
             lock (_lock)
             {
-                _entries.Remove(connection.ConnectionId);
-                MoveTo(entry, null, isBusy: false);
+                if (_entries.Remove(connection.ConnectionId))
+                {
+                    MoveTo(entry, null, isBusy: false);
+                }
             }
         }
     };
@@ -65,32 +70,42 @@ internal sealed class ConnectionGuard(int mostWaiting, int mostUnnamed)
 
     private void Change(string connection, Func<Entry, LinkedList<Entry>?> pool, bool isBusy)
     {
+        Entry? victim = null;
         lock (_lock)
         {
             if (_entries.TryGetValue(connection, out var entry))
             {
-                MoveTo(entry, pool(entry), isBusy);
+                victim = MoveTo(entry, pool(entry), isBusy);
             }
         }
+
+        Close(victim);
     }
 
-    private void MoveTo(Entry entry, LinkedList<Entry>? pool, bool isBusy)
+    /// <summary>Returns the connection that has to make room, which the caller closes once it has let go of the lock.</summary>
+    private Entry? MoveTo(Entry entry, LinkedList<Entry>? pool, bool isBusy)
     {
         entry.Pool?.Remove(entry.Node);
         (entry.Pool, entry.IsBusy) = (pool, isBusy);
         if (pool is null)
         {
-            return;
+            return null;
         }
 
         pool.AddLast(entry.Node);
-        if (pool.Count > (pool == _waiting ? mostWaiting : mostUnnamed))
+        if (pool.Count <= (pool == _waiting ? mostWaiting : mostUnnamed))
         {
-            var victim = Oldest(pool, entry);
-            MoveTo(victim, null, isBusy: false);
-            victim.Connection.Abort(new ConnectionAbortedException("Too many connections wait."));
+            return null;
         }
+
+        var victim = Oldest(pool, entry);
+        _entries.Remove(victim.Connection.ConnectionId);
+        MoveTo(victim, null, isBusy: false);
+        return victim;
     }
+
+    private static void Close(Entry? victim) =>
+        victim?.Connection.Abort(new ConnectionAbortedException("Too many connections wait."));
 
     /// <summary>The least lately active that is not busy, or else the least lately active of all; never the one given.</summary>
     private static Entry Oldest(LinkedList<Entry> pool, Entry spared)
