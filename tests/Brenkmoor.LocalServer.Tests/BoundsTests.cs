@@ -43,15 +43,18 @@ public sealed class BoundsTests : IDisposable
     {
         var bomb = WireClient.Frame(PING, new XGameObject().WithObjects(
             DataKey.LIST_OBJ, Enumerable.Repeat(new XGameObject(), PayloadLimits.LongestList - 1)));
-        var client = await _server.ConnectAsync();
+        var player = await _server.PlayerAsync();
+        var stranger = await _server.ConnectAsync();
 
-        Assert.Empty(await client.AskAsync(bomb));
+        await Assert.ThrowsAsync<WebSocketException>(() => stranger.AskAsync(bomb));
+        Assert.Empty(await player.AskAsync(bomb));
 
+        Assert.Contains(_server.Log, line => line == "closed a connection that sent more than a login needs");
         Assert.Contains(_server.Log, line => line == "dropped a request that would cost too much to read");
         var small = WireClient.Frame(PING, new XGameObject().WithObjects(
             DataKey.LIST_OBJ, Enumerable.Repeat(new XGameObject(), 20)));
-        await client.SendAsync(small);
-        Assert.Equal(PING, (await client.ReceiveAsync()).Cmd);
+        await player.SendAsync(small);
+        Assert.Equal(PING, (await player.ReceiveAsync()).Cmd);
     }
 
     [Fact]

@@ -81,13 +81,15 @@ internal sealed class Dispatcher
     /// <summary>Handles one frame from a client. Whatever it holds, the server goes on.</summary>
     public async Task HandleAsync(Session session, byte[] frame)
     {
+        bool isLoggedIn;
         lock (_gate)
         {
             _inHand.Add(session);
+            isLoggedIn = session.Login is not null;
         }
 
         // Reading and checking a password take time, but touch no one else's state, so others needn't wait for them.
-        var message = await ReadAsync(session, frame);
+        var message = await ReadAsync(session, frame, isLoggedIn);
         var password = message is { Cmd: CommandKey.LOGIN } ? await _gatekeeper.CheckAsync(session, message) : null;
         var secret = message is { Cmd: CommandKey.REGISTER } ? await _gatekeeper.HashAsync(session, message) : null;
         lock (_gate)
@@ -149,21 +151,29 @@ internal sealed class Dispatcher
         visit(exchange.FarmOf(_accounts.IdOf(name) ?? throw new ServerException($"No account is named {name}."))!));
 
     /// <summary>Parses a frame once the connection's budget can pay for it.</summary>
-    private async Task<XGameMessage?> ReadAsync(Session session, byte[] frame)
+    /// <remarks>
+    /// The budget is the connection's own, and its requests are read one at a time, so it needs no lock. A connection
+    /// that sends before a login what no login form does is closed, rather than let go on for nothing.
+    /// </remarks>
+    private async Task<XGameMessage?> ReadAsync(Session session, byte[] frame, bool isLoggedIn)
     {
         try
         {
             var bytes = Framing.Unprefix(frame).ToArray();
             var cost = ParseBudget.CostOf(bytes.Length, PayloadLimits.CountObjects(bytes, MostObjectsInRequest));
-            TimeSpan? wait;
-            lock (_gate)
+            if (session.Budget.Spend(cost, isLoggedIn, _options.Clock.GetUtcNow()) is not { } delay)
             {
-                wait = session.Budget.Spend(cost, session.Login is not null, _options.Clock.GetUtcNow());
-            }
+                _options.Log?.Invoke(isLoggedIn
+                    ? "dropped a request that would cost too much to read"
+                    : "closed a connection that sent more than a login needs");
+                if (!isLoggedIn)
+                {
+                    lock (_gate)
+                    {
+                        session.Close();
+                    }
+                }
 
-            if (wait is not { } delay)
-            {
-                _options.Log?.Invoke("dropped a request that would cost too much to read");
                 return null;
             }
 

@@ -6,7 +6,7 @@ namespace Brenkmoor.LocalServer.Handlers;
 /// one request read at a time; what it costs beyond that, its bytes and the objects in its lists, is paid from a budget
 /// that fills at a steady rate up to a cap, much lower before a login than after. A request that the budget can't yet
 /// pay for waits until it can, and so does whatever the connection sends after it; one that costs more than the cap
-/// is dropped unread.
+/// is never read.
 /// </summary>
 internal sealed class ParseBudget
 {

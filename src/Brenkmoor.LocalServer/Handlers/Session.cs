@@ -40,7 +40,7 @@ internal sealed class Session
     /// <summary>Closes the connection if nobody logs in on it in time.</summary>
     public ITimer? LoginTimer { get; set; }
 
-    /// <summary>What the connection may still have the server read.</summary>
+    /// <summary>What the connection may still have the server read. Only the reading of its requests uses it.</summary>
     public ParseBudget Budget { get; } = new();
 
     /// <summary>The tries and the wait of failed logins on this connection, whatever their names.</summary>
