@@ -78,8 +78,11 @@ internal sealed class Dispatcher
         }
     }
 
-    /// <summary>Handles one frame from a client. Whatever it holds, the server goes on.</summary>
-    public async Task HandleAsync(Session session, byte[] frame)
+    /// <summary>
+    /// Handles one frame from a client. Whatever it holds, the server goes on; false if the connection is to read no
+    /// more.
+    /// </summary>
+    public async Task<bool> HandleAsync(Session session, byte[] frame)
     {
         bool isLoggedIn;
         lock (_gate)
@@ -89,7 +92,7 @@ internal sealed class Dispatcher
         }
 
         // Reading and checking a password take time, but touch no one else's state, so others needn't wait for them.
-        var message = await ReadAsync(session, frame, isLoggedIn);
+        var (message, goesOn) = await ReadAsync(session, frame, isLoggedIn);
         var password = message is { Cmd: CommandKey.LOGIN } ? await _gatekeeper.CheckAsync(session, message) : null;
         var secret = message is { Cmd: CommandKey.REGISTER } ? await _gatekeeper.HashAsync(session, message) : null;
         lock (_gate)
@@ -132,6 +135,8 @@ internal sealed class Dispatcher
                 session.LoginTimer?.Change(_options.TimeToLogIn, Timeout.InfiniteTimeSpan);
             }
         }
+
+        return goesOn;
     }
 
     public void AddAccount(string name, string password, FarmKind farm)
@@ -155,7 +160,7 @@ internal sealed class Dispatcher
     /// The budget is the connection's own, and its requests are read one at a time, so it needs no lock. A connection
     /// that sends before a login what no login form does is closed, rather than let go on for nothing.
     /// </remarks>
-    private async Task<XGameMessage?> ReadAsync(Session session, byte[] frame, bool isLoggedIn)
+    private async Task<(XGameMessage? Message, bool GoesOn)> ReadAsync(Session session, byte[] frame, bool isLoggedIn)
     {
         try
         {
@@ -174,7 +179,7 @@ internal sealed class Dispatcher
                     }
                 }
 
-                return null;
+                return (null, isLoggedIn);
             }
 
             if (delay > TimeSpan.Zero)
@@ -182,12 +187,12 @@ internal sealed class Dispatcher
                 await Task.Delay(delay, _options.Clock);
             }
 
-            return PayloadLimits.Parse(bytes, MostObjectsInRequest);
+            return (PayloadLimits.Parse(bytes, MostObjectsInRequest), true);
         }
         catch (Exception failure) when (failure is InvalidDataException or InvalidProtocolBufferException)
         {
             _options.Log?.Invoke($"dropped a malformed request: {failure.Message}");
-            return null;
+            return (null, true);
         }
     }
 

@@ -67,7 +67,11 @@ internal sealed class SocketPump(
             if (piece.EndOfMessage)
             {
                 guard.Busy(connection);
-                await dispatcher.HandleAsync(session, buffer[..length]);
+                if (!await dispatcher.HandleAsync(session, buffer[..length]))
+                {
+                    return;
+                }
+
                 if (dispatcher.IsLoggedIn(session))
                 {
                     guard.Playing(connection);

@@ -36,12 +36,6 @@ internal sealed class WebHost : IDisposable
     /// <summary>A TLS handshake, the headers of a request and the wait for the next request take at most this.</summary>
     public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(5);
 
-    /// <summary>
-    /// A WebSocket that answers none of the server's pings within this long of one is closed, logged in or not.
-    /// A client's WebSocket answers them by itself whenever it reads.
-    /// </summary>
-    public static readonly TimeSpan PingTimeout = TimeSpan.FromSeconds(30);
-
     private readonly ConnectionGuard _guard = new(MostWaiting, MostUnnamed);
 
     private readonly WebApplication _application;
@@ -156,11 +150,7 @@ internal sealed class WebHost : IDisposable
                 var session = _dispatcher.Connect();
                 try
                 {
-                    using var socket = await context.WebSockets.AcceptWebSocketAsync(new WebSocketAcceptContext
-                    {
-                        KeepAliveInterval = PingTimeout,
-                        KeepAliveTimeout = PingTimeout,
-                    });
+                    using var socket = await context.WebSockets.AcceptWebSocketAsync();
                     await new SocketPump(socket, _dispatcher, session, _guard, context.Connection.Id)
                         .RunAsync(context.RequestAborted);
                 }
