@@ -1,4 +1,6 @@
+using System.Net;
 using System.Net.Security;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
@@ -10,7 +12,7 @@ using Google.Protobuf;
 namespace Brenkmoor.Benchmarks;
 
 /// <summary>
-/// Four attacks on a served local server, over real sockets from another process, while a player on a grand farm
+/// Attacks on a served local server, over real sockets from another process, while a player on a grand farm
 /// pings it. For each: the player's ping (median and worst) and the server's resident memory before, at its highest
 /// during, and some seconds after the attackers have gone.
 /// </summary>
@@ -19,6 +21,7 @@ internal static class ServerAbuse
     private const string Password = "barley-and-rye";
     private const double Megabyte = 1 << 20;
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     public static void Measure() => MeasureAsync().GetAwaiter().GetResult();
 
@@ -35,6 +38,9 @@ internal static class ServerAbuse
         await Trial(server, player, "objects", () => EmptyObjectsAsync(server, lists: 1));
         await Trial(server, player, "objects_in_lists", () => EmptyObjectsAsync(server, lists: 16));
         await Trial(server, player, "idle", () => IdleConnectionsAsync(server, connections: 8_000));
+        await Trial(server, player, "held", () => HeldConnectionsAsync(server));
+        await Trial(server, player, "bombs", () => BombsAsync(server, connections: 50, TimeSpan.FromSeconds(15)));
+        await Trial(server, player, "hashing", () => HashingFloodAsync(server, connections: 30));
     }
 
     private static async Task Trial(Served server, Peer player, string name, Func<Task> attack)
@@ -47,7 +53,8 @@ internal static class ServerAbuse
         {
             while (!done.IsCancellationRequested)
             {
-                pings.Add(await player.PingAsync());
+                // A ping that is never answered counts as the patience.
+                pings.Add(await player.PingAsync(Patience));
                 highest = Math.Max(highest, server.Megabytes());
                 await Task.Delay(50);
             }
@@ -145,6 +152,152 @@ internal static class ServerAbuse
         peers.ForEach(peer => peer.Dispose());
     }
 
+    /// <summary>
+    /// 400 raw TCP sockets that send nothing and 400 that end their TLS handshake and send no request, each opened
+    /// again as soon as it is closed, and 2,000 WebSockets that never log in, while a player logs in on a fresh
+    /// connection 20 times: how many of those logins succeed within 2 s, and the slowest.
+    /// </summary>
+    private static async Task HeldConnectionsAsync(Served server)
+    {
+        using var stop = new CancellationTokenSource();
+        var holders = Enumerable.Range(0, 400).SelectMany(_ => (Task[])
+            [HoldAsync(server, tls: false, stop.Token), HoldAsync(server, tls: true, stop.Token)]).ToList();
+        var sockets = new List<Peer>();
+        var opening = Task.Run(async () =>
+        {
+            for (var i = 0; i < 2_000 && !stop.IsCancellationRequested; i++)
+            {
+                try
+                {
+                    sockets.Add(await Peer.ConnectAsync(server));
+                }
+                catch (Exception failure) when (failure is WebSocketException or HttpRequestException or IOException)
+                {
+                }
+            }
+        });
+        var times = await LoginsAsync(server, count: 20, TimeSpan.FromSeconds(2));
+        await stop.CancelAsync();
+        await Task.WhenAll([.. holders, opening]);
+        sockets.ForEach(peer => peer.Dispose());
+        Report("held_login_success", times.Count(time => time < 2_000) / (double)times.Count);
+        Report("held_login_max_ms", times.Max());
+    }
+
+    /// <summary>Keeps a socket open against the server, and opens another whenever it is closed.</summary>
+    private static async Task HoldAsync(Served server, bool tls, CancellationToken stop)
+    {
+        var buffer = new byte[16];
+        while (!stop.IsCancellationRequested)
+        {
+            try
+            {
+                using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                await socket.ConnectAsync(IPAddress.Loopback, server.ConfigUrl.Port, stop);
+                await using var stream = new NetworkStream(socket, ownsSocket: false);
+                Stream held = stream;
+                if (tls)
+                {
+                    var secure = new SslStream(stream);
+                    await secure.AuthenticateAsClientAsync(server.Tls, stop);
+                    held = secure;
+                }
+
+                while (await held.ReadAsync(buffer, stop) > 0)
+                {
+                }
+            }
+            catch (Exception failure) when (failure is IOException or SocketException or OperationCanceledException
+                or System.Security.Authentication.AuthenticationException)
+            {
+            }
+        }
+    }
+
+    /// <summary>Logs in to a starter farm on a fresh connection, every half second; the times in ms, or the patience.</summary>
+    private static async Task<List<double>> LoginsAsync(Served server, int count, TimeSpan patience)
+    {
+        var times = new List<double>();
+        for (var i = 0; i < count; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            using var waiting = new CancellationTokenSource(patience * 5);
+            try
+            {
+                using var peer = await Peer.ConnectAsync(server, waiting.Token);
+                await peer.LogInAsync("Honest", Password, waiting.Token);
+                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+            catch (Exception failure)
+                when (failure is WebSocketException or HttpRequestException or IOException or OperationCanceledException)
+            {
+                times.Add(patience.TotalMilliseconds * 5);
+            }
+
+            await Task.Delay(500);
+        }
+
+        return times;
+    }
+
+    /// <summary>Frames of 1,999 empty objects, just under the bounds, back to back from each connection.</summary>
+    private static Task BombsAsync(Served server, int connections, TimeSpan lasting)
+    {
+        var frame = Peer.Frame(CommandKey.PING, new XGameObject().WithObjects(
+            DataKey.LIST_OBJ, Enumerable.Range(0, PayloadLimits.LongestList - 1).Select(_ => new XGameObject())));
+        var end = Stopwatch.GetTimestamp() + (long)(lasting.TotalSeconds * Stopwatch.Frequency);
+        return Task.WhenAll(Enumerable.Range(0, connections).Select(async _ =>
+        {
+            // A connection that the server closes is opened again.
+            while (Stopwatch.GetTimestamp() < end)
+            {
+                using var peer = await Peer.ConnectAsync(server);
+                while (Stopwatch.GetTimestamp() < end && await peer.TrySendAsync(frame))
+                {
+                }
+            }
+        }));
+    }
+
+    /// <summary>
+    /// Connections that ask for sign-up codes and confirm them with wrong ones, and as many that log in to their own
+    /// account again and again, each on a fresh connection, while a player logs in on a fresh connection 20 times: the slowest of those logins.
+    /// </summary>
+    private static async Task HashingFloodAsync(Served server, int connections)
+    {
+        using var stop = new CancellationTokenSource();
+        var flood = Enumerable.Range(0, connections).SelectMany(index => (Task[])
+        [
+            Task.Run(async () =>
+            {
+                using var peer = await Peer.ConnectAsync(server);
+                while (!stop.IsCancellationRequested && await peer.TrySignUpWrongAsync($"Stranger{index:D3}"))
+                {
+                }
+            }),
+            Task.Run(async () =>
+            {
+                // A connection on which someone is logged in ignores another login, so each is made afresh.
+                while (!stop.IsCancellationRequested)
+                {
+                    try
+                    {
+                        using var peer = await Peer.ConnectAsync(server);
+                        await peer.TryLogInAsync("Intruder", Password);
+                    }
+                    catch (Exception failure) when (failure is WebSocketException or HttpRequestException)
+                    {
+                    }
+                }
+            }),
+        ]).ToList();
+        var times = await LoginsAsync(server, count: 20, TimeSpan.FromSeconds(2));
+        await stop.CancelAsync();
+        await Task.WhenAll(flood);
+        Report("hashing_login_max_ms", times.Max());
+        Report("hashing_login_median_ms", Median(times));
+    }
+
     /// <summary>The server's own program, in a process of its own, on a fresh data folder.</summary>
     private sealed class Served : IDisposable
     {
@@ -161,11 +314,24 @@ internal static class ServerAbuse
 
         public X509Certificate2 Trust { get; }
 
+        public SslClientAuthenticationOptions Tls => new()
+        {
+            TargetHost = ConfigUrl.Host,
+            CertificateChainPolicy = new X509ChainPolicy
+            {
+                TrustMode = X509ChainTrustMode.CustomRootTrust,
+                RevocationMode = X509RevocationMode.NoCheck,
+                CustomTrustStore = { Trust },
+            },
+        };
+
         public static Served Start(string folder)
         {
             var data = Path.Combine(folder, "server");
             Run("add-account", "Player", "--farm", "grand", "--data-dir", data).WaitForExit();
             Run("add-account", "Target", "--farm", "new", "--data-dir", data).WaitForExit();
+            Run("add-account", "Honest", "--farm", "starter", "--data-dir", data).WaitForExit();
+            Run("add-account", "Intruder", "--farm", "new", "--data-dir", data).WaitForExit();
             var process = Run("serve", "--data-dir", data);
             while (process.StandardOutput.ReadLine() is { } line)
             {
@@ -214,25 +380,13 @@ internal static class ServerAbuse
     {
         private byte[] _buffer = [];
 
-        public static async Task<Peer> ConnectAsync(Served server)
+        public static async Task<Peer> ConnectAsync(Served server, CancellationToken cancellation = default)
         {
             var socket = new ClientWebSocket();
-            using var http = new HttpMessageInvoker(new SocketsHttpHandler
-            {
-                UseProxy = false,
-                SslOptions = new SslClientAuthenticationOptions
-                {
-                    CertificateChainPolicy = new X509ChainPolicy
-                    {
-                        TrustMode = X509ChainTrustMode.CustomRootTrust,
-                        RevocationMode = X509RevocationMode.NoCheck,
-                        CustomTrustStore = { server.Trust },
-                    },
-                },
-            });
+            using var http = new HttpMessageInvoker(new SocketsHttpHandler { UseProxy = false, SslOptions = server.Tls });
             try
             {
-                await socket.ConnectAsync(new Uri($"wss://{server.ConfigUrl.Authority}/game"), http, default);
+                await socket.ConnectAsync(new Uri($"wss://{server.ConfigUrl.Authority}/game"), http, cancellation);
                 return new Peer(socket);
             }
             catch
@@ -245,21 +399,26 @@ internal static class ServerAbuse
         public static byte[] Frame(int command, XGameObject payload) =>
             Framing.Prefix(payload.ToMessage(command).ToByteArray());
 
-        public async Task LogInAsync(string name, string password)
+        public async Task LogInAsync(string name, string password, CancellationToken cancellation = default)
         {
             await SendAsync(Login(name, password));
-            while (await ReceiveAsync() is { Cmd: not CommandKey.GET_GARDEN_DATA })
+            while (await ReceiveAsync(cancellation) is { Cmd: not CommandKey.GET_GARDEN_DATA } message)
             {
+                if (message.Cmd == CommandKey.AUTO_LOGIN_FAIL)
+                {
+                    throw new WebSocketException("The login was refused.");
+                }
             }
         }
 
         /// <summary>Whether the login was answered, and the connection is still open for another.</summary>
         public async Task<bool> TryLogInAsync(string name, string password)
         {
+            using var waiting = new CancellationTokenSource(Patience * 3);
             try
             {
                 await SendAsync(Login(name, password));
-                while (await ReceiveAsync() is { Cmd: not CommandKey.AUTO_LOGIN_FAIL })
+                while (await ReceiveAsync(waiting.Token) is { Cmd: not (CommandKey.AUTO_LOGIN_FAIL or CommandKey.LOGIN) })
                 {
                 }
 
@@ -271,16 +430,13 @@ internal static class ServerAbuse
             }
         }
 
-        /// <summary>The time until the answer, in milliseconds.</summary>
-        public async Task<double> PingAsync()
+        /// <summary>The time until the answer, in milliseconds, and at most the patience.</summary>
+        public async Task<double> PingAsync(TimeSpan patience)
         {
             var start = Stopwatch.GetTimestamp();
-            await SendAsync(Frame(CommandKey.PING, new XGameObject()));
-            while (await ReceiveAsync() is { Cmd: not CommandKey.PING })
-            {
-            }
-
-            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            return await TryPingAsync(patience)
+                ? Stopwatch.GetElapsedTime(start).TotalMilliseconds
+                : patience.TotalMilliseconds;
         }
 
         public async Task<bool> TryPingAsync(TimeSpan patience)
@@ -291,6 +447,32 @@ internal static class ServerAbuse
                 await SendAsync(Frame(CommandKey.PING, new XGameObject()));
                 while (await ReceiveAsync(waiting.Token) is { Cmd: not CommandKey.PING })
                 {
+                }
+
+                return true;
+            }
+            catch (Exception failure) when (failure is WebSocketException or OperationCanceledException)
+            {
+                return false;
+            }
+        }
+
+        /// <summary>Asks for a sign-up code and gives it five wrong ones: whether the connection is still open.</summary>
+        public async Task<bool> TrySignUpWrongAsync(string name)
+        {
+            try
+            {
+                await SendAsync(Frame(CommandKey.REGISTER, SignUp(CommandKey.REGISTER_SUB.REGISTER_REQUEST, name)));
+                var confirm = SignUp(CommandKey.REGISTER_SUB.REGISTER_CONFIRM_CODE, name)
+                    .WithText(DataKey.STR_CODE, "000000");
+                for (var i = 0; i < 5; i++)
+                {
+                    await SendAsync(Frame(CommandKey.REGISTER, confirm));
+                }
+
+                for (var answers = 0; answers < 6;)
+                {
+                    answers += await ReceiveAsync() is { Cmd: CommandKey.REGISTER } ? 1 : 0;
                 }
 
                 return true;
@@ -332,6 +514,11 @@ internal static class ServerAbuse
             .WithText(DataKey.STR_NAME, name)
             .WithText(DataKey.STR_PASS, Convert.ToHexString(MD5.HashData(Encoding.ASCII.GetBytes(password))))
             .WithText(DataKey.STR_CODE, "en"));
+
+        private static XGameObject SignUp(int sub, string name) => Payload.Sub(sub)
+            .WithText(DataKey.STR_NAME, name)
+            .WithText(DataKey.STR_PASS, Convert.ToHexString(MD5.HashData(Encoding.ASCII.GetBytes(Password))))
+            .WithText(DataKey.STR_MAIL, "stranger@example.com");
 
         private Task SendAsync(byte[] frame) => socket.SendAsync(frame, WebSocketMessageType.Binary, true, default);
 

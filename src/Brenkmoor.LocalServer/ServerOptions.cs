@@ -18,6 +18,19 @@ public sealed record ServerOptions(string DataDirectory)
     /// <summary>The cost of hashing a new password. Only tests have a reason to lower it.</summary>
     public int PasswordIterations { get; init; } = 600_000;
 
+    /// <summary>
+    /// A connection on which nobody has logged in is closed after this long without a message from it. The game's
+    /// client pings every 20 seconds when it hears nothing.
+    /// </summary>
+    public TimeSpan TimeToLogIn { get; init; } = TimeSpan.FromMinutes(1);
+
+    /// <summary>
+    /// A connection on which a player has logged in is closed after this long without a message from it. The client
+    /// pings whenever it has heard nothing for 20 seconds, also while its window is hidden, so only a game that is left
+    /// alone while something reaches it at least that often meets this.
+    /// </summary>
+    public TimeSpan TimeToStaySilent { get; init; } = TimeSpan.FromMinutes(10);
+
     /// <summary>Awaited on the hashing side just before a login's password is checked, so that a test can hold one.</summary>
     internal Func<Task>? BeforePasswordCheck { get; init; }
 

@@ -31,7 +31,8 @@ public static class PayloadLimits
     /// a list that is too long is found before any of it is parsed. The count only walks the bytes: a message that it
     /// lets through is then read, and judged, in full.
     /// </summary>
-    private static void CountObjects(byte[] message, int mostObjects)
+    /// <exception cref="InvalidDataException">A list is too long, or there are more objects than the bound.</exception>
+    public static int CountObjects(byte[] message, int mostObjects = MostObjects)
     {
         List<Range> objects = [];
         for (var data = new NestedFields(message, .., XGameMessage.DataFieldNumber); data.Next(out var body);)
@@ -64,6 +65,8 @@ public static class PayloadLimits
                 }
             }
         }
+
+        return objects.Count;
     }
 
     // Indexed loops, and maps looked into only when they hold something, since each enumerator is an allocation.

@@ -55,9 +55,46 @@ public sealed class AccountTests : IDisposable
 
         _server.Wait(30);
         code = await AskForCodeAsync(client, REGISTER_RESEND_CODE);
-        _server.Wait(11 * 60);
+        for (var i = 0; i < 11 * 3; i++)
+        {
+            // A client pings every 20 seconds while its player fills in the form.
+            _server.Wait(20);
+            Assert.Empty(await client.DrainAsync());
+        }
+
         Assert.False(await ConfirmAsync(client, code));
         Assert.True(await ConfirmAsync(client, await AskForCodeAsync(client, REGISTER_RESEND_CODE)));
+    }
+
+    [Fact]
+    public async Task Sign_ups_are_rationed_whoever_asks()
+    {
+        var made = new List<bool>();
+        for (var i = 0; i <= SignUpRation.AtOnce; i++)
+        {
+            made.Add(await SignUpAsync($"Newcomer{i}"));
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(true, SignUpRation.AtOnce), false], made);
+        _server.Wait(SignUpRation.Every.TotalSeconds);
+        Assert.True(await SignUpAsync("Latecomer"));
+        Assert.False(await SignUpAsync("Latecomer2"));
+
+        async Task<bool> SignUpAsync(string name)
+        {
+            var client = await _server.ConnectAsync();
+            var asked = await client.AskAsync(REGISTER, Form(REGISTER_REQUEST, name));
+            if (!asked.One(REGISTER).Bool(DataKey.BOOL_VALUE))
+            {
+                Assert.Equal("Many accounts were made here lately. Try again in a few minutes.",
+                    asked.One(REGISTER).Text(DataKey.STR_CONTENT));
+                return false;
+            }
+
+            var code = asked.One(POPUP_MESSAGE).Text(DataKey.STR_MSG)[^6..];
+            var confirm = Form(REGISTER_CONFIRM_CODE, name).WithText(DataKey.STR_CODE, code);
+            return (await client.AskAsync(REGISTER, confirm)).One(REGISTER).Bool(DataKey.BOOL_VALUE);
+        }
     }
 
     [Theory]
@@ -184,7 +221,7 @@ public sealed class AccountTests : IDisposable
     public void All_that_a_request_may_set_on_a_connection_is_undone_when_it_fails()
     {
         // The language is the client's whatever becomes of a request; the rest are the dispatcher's, outside requests.
-        string[] kept = [nameof(Session.Language), nameof(Session.Handled), nameof(Session.LoginTimer),
+        string[] kept = [nameof(Session.Language), nameof(Session.Handled), nameof(Session.SilenceTimer),
             nameof(Session.CheckedPassword), nameof(Session.NewSecret)];
         var settable = typeof(Session).GetProperties().Concat(typeof(Login).GetProperties())
             .Where(property => property.SetMethod is { IsPublic: true })
@@ -197,7 +234,7 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public async Task Failed_logins_make_the_account_wait_longer_each_time_and_the_right_password_works_after()
+    public async Task Failed_logins_make_the_connection_wait_longer_each_time_and_the_right_password_works_after()
     {
         _server.Server.AddAccount(Name, TestServer.Password, FarmKind.Starter);
         var guesser = await _server.ConnectAsync();
@@ -206,20 +243,80 @@ public sealed class AccountTests : IDisposable
             Assert.Equal("That username and password don't match.", await RefusalAsync(guesser, "wrong"));
         }
 
-        var owner = await _server.ConnectAsync();
         foreach (var seconds in (int[])[1, 2, 4, 8])
         {
             Assert.Equal("That username and password don't match.", await RefusalAsync(guesser, "wrong"));
             var wait = $"Too many failed logins. Try again in {seconds} seconds.";
             Assert.Equal(wait, await RefusalAsync(guesser, "wrong"));
-            Assert.Equal(wait, await RefusalAsync(owner, TestServer.Password));
+            Assert.Equal(wait, await RefusalAsync(guesser, TestServer.Password));
             _server.Wait(seconds);
         }
 
-        (await owner.LogInAsync(Name)).One(LOGIN);
+        (await guesser.LogInAsync(Name)).One(LOGIN);
         var stranger = await _server.ConnectAsync();
         Assert.Equal("That username and password don't match.", await RefusalAsync(stranger, "wrong"));
         (await (await _server.ConnectAsync()).LogInAsync(Name)).One(LOGIN);
+    }
+
+    [Fact]
+    public async Task Wrong_tries_from_elsewhere_never_keep_the_owner_out()
+    {
+        _server.Server.AddAccount(Name, TestServer.Password, FarmKind.Starter);
+        for (var i = 0; i < 8; i++)
+        {
+            // One wrong try as soon as each wait is over, on a fresh connection each time.
+            Assert.Equal("That username and password don't match.", await GuessAsync());
+            _server.Wait(LoginFailures.LongestWait.TotalSeconds);
+        }
+
+        Assert.Equal("That username and password don't match.", await GuessAsync());
+        var owner = await _server.ConnectAsync();
+        await owner.SendAsync(WireClient.Login(Name));
+        _server.Wait(Gatekeeper.NamePace.TotalSeconds);
+
+        (await owner.DrainAsync()).One(LOGIN);
+
+        async Task<string> GuessAsync() => await RefusalAsync(await _server.ConnectAsync(), "wrong");
+    }
+
+    [Theory]
+    [InlineData(Name)]
+    [InlineData("Nobody")]
+    public async Task A_wrong_password_is_checked_and_answered_alike_whether_or_not_the_name_exists(string name)
+    {
+        var checks = 0;
+        using var server = new TestServer(beforePasswordCheck: () =>
+        {
+            Interlocked.Increment(ref checks);
+            return Task.CompletedTask;
+        });
+        server.Server.AddAccount(Name, TestServer.Password, FarmKind.Starter);
+
+        var refusal = await RefusalAsync(await server.ConnectAsync(), "wrong", name);
+
+        Assert.Equal("That username and password don't match.", refusal);
+        Assert.Equal(1, checks);
+    }
+
+    [Fact]
+    public async Task Only_the_right_sign_up_code_costs_a_hash()
+    {
+        var hashes = 0;
+        using var server = new TestServer(beforePasswordCheck: () =>
+        {
+            Interlocked.Increment(ref hashes);
+            return Task.CompletedTask;
+        });
+        var client = await server.ConnectAsync();
+        var code = await AskForCodeAsync(client);
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.False(await ConfirmAsync(client, "wrong!"));
+        }
+
+        Assert.Equal(0, hashes);
+        Assert.True(await ConfirmAsync(client, code));
+        Assert.Equal(1, hashes);
     }
 
     [Fact]

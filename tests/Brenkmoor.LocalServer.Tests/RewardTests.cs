@@ -159,6 +159,34 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
+    public async Task A_code_brings_gifts_for_only_a_few_friends_a_day()
+    {
+        _server.Server.AddAccount("Hazel", TestServer.Password, FarmKind.New);
+        var code = _server.Read(farm => farm.State.ReferralCode, "Hazel");
+        var friends = new List<WireClient>();
+        for (var i = 0; i <= GiftRules.MostReferralsADay; i++)
+        {
+            friends.Add(await _server.PlayerAsync(name: $"Friend{i}"));
+        }
+
+        var verdicts = new List<string>();
+        foreach (var friend in friends)
+        {
+            verdicts.Add((await SubmitAsync(friend)).Text(DataKey.STR_MSG));
+            _server.Wait(60 * 60);
+        }
+
+        Assert.Equal([.. Enumerable.Repeat("", GiftRules.MostReferralsADay),
+            "That code has brought as many friends as it may today. Try it again tomorrow."], verdicts);
+        Assert.Equal(GiftRules.MostReferralsADay, _server.Read(farm => farm.State.ReferralGifts.Count, "Hazel"));
+        _server.Wait(21 * 60 * 60);
+        Assert.True((await SubmitAsync(friends[^1])).Bool(DataKey.BOOL_VALUE));
+
+        async Task<XGameObject> SubmitAsync(WireClient friend) => (await friend.AskAsync(REFERRAL_CODE,
+            Payload.Sub(REFERRAL_CODE_SUBMIT).WithText(DataKey.STR_REFERRAL_CODE, code))).One(REFERRAL_CODE, REFERRAL_CODE_SUBMIT);
+    }
+
+    [Fact]
     public async Task A_friend_s_code_counts_once_and_leaves_a_gift_for_each_of_the_two()
     {
         _server.Server.AddAccount("Hazel", TestServer.Password, FarmKind.New);

@@ -24,7 +24,15 @@ internal sealed class PlayServer : IDisposable
 
     public PlayServer(bool dev)
     {
-        _options = new(_folder.Path) { Clock = Clock, Dev = dev, PasswordIterations = 1, OnFault = OnFault };
+        // Tests move the clock on by hours at a stroke, in which a game would have pinged all along.
+        _options = new(_folder.Path)
+        {
+            Clock = Clock,
+            Dev = dev,
+            PasswordIterations = 1,
+            OnFault = OnFault,
+            TimeToStaySilent = Timeout.InfiniteTimeSpan,
+        };
 
         // Below the ports that the system hands to the connections of other tests, one of which could otherwise take
         // this server's while it is stopped.

@@ -44,6 +44,14 @@ internal static class AccountHandlers
             return;
         }
 
+        // A second login of an account takes the place of the first.
+        var games = exchange.LoggedIn.Select(other => other.Login!.Id).ToList();
+        if (!games.Contains(id) && games.Count >= Dispatcher.MostGames)
+        {
+            RefuseLogin(request, Texts.Get("Login_Full"));
+            return;
+        }
+
         Farm farm;
         try
         {

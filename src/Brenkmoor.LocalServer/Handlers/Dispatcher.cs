@@ -12,11 +12,8 @@ namespace Brenkmoor.LocalServer.Handlers;
 /// </summary>
 internal sealed class Dispatcher : IDisposable
 {
-    /// <summary>Several games on one machine may share a server; a connection beyond these is refused.</summary>
-    public const int MostConnections = 100;
-
-    /// <summary>Longer than a sign-up code lives, so that a player who fills in a form slowly isn't cut off.</summary>
-    public static readonly TimeSpan TimeToLogIn = TimeSpan.FromMinutes(15);
+    /// <summary>Several games on one machine may share a server; a login beyond these is refused.</summary>
+    public const int MostGames = 100;
 
     /// <summary>
     /// No request of the game's holds a list of objects, so this leaves room for one of the longest that the payload
@@ -27,9 +24,13 @@ internal sealed class Dispatcher : IDisposable
     private readonly Lock _gate = new();
     private readonly Routes _routes = new();
     private readonly List<Session> _sessions = [];
+
+    /// <summary>The connections of the requests that are being handled, which aren't silent, only waiting.</summary>
+    private readonly HashSet<Session> _inHand = [];
     private readonly ServerOptions _options;
     private readonly AccountStore _accounts;
     private readonly Gatekeeper _gatekeeper;
+    private readonly SignUpRation _signUps = new();
     private volatile bool _isClosed;
 
     public Dispatcher(ServerOptions options, AccountStore accounts)
@@ -49,21 +50,24 @@ internal sealed class Dispatcher : IDisposable
         }
     }
 
-    /// <summary>Null when <see cref="MostConnections"/> are open.</summary>
-    public Session? Connect()
+    /// <summary>Whoever connects is let in: what bounds the connections on which nobody has logged in is the host.</summary>
+    public Session Connect()
     {
         lock (_gate)
         {
-            if (_sessions.Count >= MostConnections)
-            {
-                return null;
-            }
-
             var session = new Session();
-            session.LoginTimer = _options.Clock.CreateTimer(
-                _ => CloseUnlessLoggedIn(session), null, TimeToLogIn, Timeout.InfiniteTimeSpan);
+            session.SilenceTimer = _options.Clock.CreateTimer(
+                _ => CloseIfSilent(session), null, _options.TimeToLogIn, Timeout.InfiniteTimeSpan);
             _sessions.Add(session);
             return session;
+        }
+    }
+
+    public bool IsLoggedIn(Session session)
+    {
+        lock (_gate)
+        {
+            return session.Login is not null;
         }
     }
 
@@ -72,16 +76,27 @@ internal sealed class Dispatcher : IDisposable
         lock (_gate)
         {
             _sessions.Remove(session);
-            session.LoginTimer?.Dispose();
+            _inHand.Remove(session);
+            session.SilenceTimer?.Dispose();
             session.Close();
         }
     }
 
-    /// <summary>Handles one frame from a client. Whatever it holds, the server goes on.</summary>
-    public async Task HandleAsync(Session session, byte[] frame)
+    /// <summary>
+    /// Handles one frame from a client. Whatever it holds, the server goes on; false if the connection is to read no
+    /// more.
+    /// </summary>
+    public async Task<bool> HandleAsync(Session session, byte[] frame)
     {
+        bool isLoggedIn;
+        lock (_gate)
+        {
+            _inHand.Add(session);
+            isLoggedIn = session.Login is not null;
+        }
+
         // Reading and checking a password take time, but touch no one else's state, so others needn't wait for them.
-        var message = Parse(frame);
+        var (message, goesOn) = await ReadAsync(session, frame, isLoggedIn);
         PasswordCheck? password;
         Secret? secret;
         try
@@ -92,14 +107,14 @@ internal sealed class Dispatcher : IDisposable
         catch (Exception) when (_isClosed)
         {
             // The store closed while the password was being checked.
-            return;
+            return false;
         }
 
         lock (_gate)
         {
             if (_isClosed)
             {
-                return;
+                return false;
             }
 
             try
@@ -136,7 +151,14 @@ internal sealed class Dispatcher : IDisposable
             }
 
             session.Handled++;
+            _inHand.Remove(session);
+            // A client pings whenever it has heard nothing for a while, and one that says nothing goes: soon while
+            // nobody has logged in on it, as it holds no game, and in time when it holds one.
+            var silence = session.Login is null ? _options.TimeToLogIn : _options.TimeToStaySilent;
+            session.SilenceTimer?.Change(silence, Timeout.InfiniteTimeSpan);
         }
+
+        return goesOn;
     }
 
     public void AddAccount(string name, string password, FarmKind farm)
@@ -155,26 +177,57 @@ internal sealed class Dispatcher : IDisposable
     public void Visit(string name, Action<Farm> visit) => Run(new XGameMessage(), exchange =>
         visit(exchange.FarmOf(_accounts.IdOf(name) ?? throw new ServerException($"No account is named {name}."))!));
 
-    private XGameMessage? Parse(byte[] frame)
+    /// <summary>Parses a frame once the connection's budget can pay for it.</summary>
+    /// <remarks>
+    /// The budget is the connection's own, and its requests are read one at a time, so it needs no lock. A connection
+    /// that sends before a login what no login form does is closed, rather than let go on for nothing.
+    /// </remarks>
+    private async Task<(XGameMessage? Message, bool GoesOn)> ReadAsync(Session session, byte[] frame, bool isLoggedIn)
     {
         try
         {
-            return PayloadLimits.Parse(Framing.Unprefix(frame).ToArray(), MostObjectsInRequest);
+            var bytes = Framing.Unprefix(frame).ToArray();
+            var cost = ParseBudget.CostOf(bytes.Length, PayloadLimits.CountObjects(bytes, MostObjectsInRequest));
+            if (session.Budget.Spend(cost, isLoggedIn, _options.Clock.GetUtcNow()) is not { } delay)
+            {
+                _options.Log?.Invoke(isLoggedIn
+                    ? "dropped a request that would cost too much to read"
+                    : "closed a connection that sent more than a login needs");
+                if (!isLoggedIn)
+                {
+                    lock (_gate)
+                    {
+                        session.Close();
+                    }
+                }
+
+                return (null, isLoggedIn);
+            }
+
+            if (delay > TimeSpan.Zero)
+            {
+                await Task.Delay(delay, _options.Clock);
+            }
+
+            return (PayloadLimits.Parse(bytes, MostObjectsInRequest), true);
         }
         catch (Exception failure) when (failure is InvalidDataException or InvalidProtocolBufferException)
         {
             _options.Log?.Invoke($"dropped a malformed request: {failure.Message}");
-            return null;
+            return (null, true);
         }
     }
 
-    private void CloseUnlessLoggedIn(Session session)
+    /// <summary>Closes a connection that has sent nothing for as long as its silence timer ran, unless it waits for us.</summary>
+    private void CloseIfSilent(Session session)
     {
         lock (_gate)
         {
-            if (session.Login is null)
+            if (!_inHand.Contains(session))
             {
-                _options.Log?.Invoke("closed a connection on which nobody logged in");
+                _options.Log?.Invoke(session.Login is null
+                    ? "closed a connection on which nobody logged in"
+                    : "closed a connection whose game had said nothing for a long time");
                 session.Close();
             }
         }
@@ -225,7 +278,7 @@ internal sealed class Dispatcher : IDisposable
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_isClosed, this);
-            new Exchange(_options, _accounts, _routes, _sessions, message).Run(work);
+            new Exchange(_options, _accounts, _routes, _sessions, message, _signUps).Run(work);
         }
     }
 }

@@ -6,8 +6,14 @@ namespace Brenkmoor.LocalServer.Handlers;
 /// <summary>
 /// All that one request changes and says, held back so that it is stored whole before it is sent, or not at all.
 /// </summary>
+/// <param name="signUps">Shared by every request, as the server's own.</param>
 internal sealed class Exchange(
-    ServerOptions options, AccountStore accounts, Routes routes, IReadOnlyList<Session> sessions, XGameMessage message)
+    ServerOptions options,
+    AccountStore accounts,
+    Routes routes,
+    IReadOnlyList<Session> sessions,
+    XGameMessage message,
+    SignUpRation signUps)
 {
     private readonly OrderedDictionary<int, Farm> _farms = [];
     private readonly List<(Session To, XGameMessage? Message, Written? Written, bool OnlyIfChanged)> _outgoing = [];
@@ -17,6 +23,8 @@ internal sealed class Exchange(
     public AccountStore Accounts { get; } = accounts;
 
     public Routes Routes { get; } = routes;
+
+    public SignUpRation SignUps { get; } = signUps;
 
     public XGameMessage Message { get; } = message;
 

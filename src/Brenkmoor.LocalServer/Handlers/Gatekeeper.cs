@@ -43,15 +43,22 @@ internal sealed class LoginFailures
 
 /// <summary>
 /// Checks a login's password before the request is handled, outside the dispatcher's lock: the hash is slow on
-/// purpose, and would otherwise hold up every player. Failures make the next try wait, both for the account and for
-/// the connection, and a try that comes too soon is refused without a look at its password.
+/// purpose, and would otherwise hold up every player. Failures make the connection wait, and a try on it that comes
+/// too soon is refused without a look at its password. Failures for a name, from whatever connection, only pace the
+/// checks of that name, so that nobody's wrong tries can keep its owner out. A name that belongs to nobody is
+/// checked against a stand-in secret of the same cost, so that the time of the answer doesn't tell which names exist.
 /// </summary>
 internal sealed class Gatekeeper(ServerOptions options, AccountStore accounts, Lock gate)
 {
-    /// <summary>Leaves most of the processor to the players, however many try at once.</summary>
-    private readonly SemaphoreSlim _hashing = new(Math.Max(1, Environment.ProcessorCount / 4));
+    /// <summary>Once a name has failed more than the free tries, its checks come at most this often.</summary>
+    public static readonly TimeSpan NamePace = TimeSpan.FromSeconds(1);
 
-    private readonly Dictionary<int, LoginFailures> _accounts = [];
+    /// <summary>Names beyond this many are forgotten unless they have failed past the free tries.</summary>
+    private const int NamesKept = 4096;
+
+    private readonly HashingQueue _hashing = new(options.Clock, HashingQueue.DefaultThreads);
+    private readonly Dictionary<string, LoginFailures> _names = [];
+    private readonly Lazy<Secret> _standIn = new(() => Secret.Of(Secret.DigestOf(""), options.PasswordIterations));
 
     /// <summary>Null when there is nothing to check: the request lacks a key, or someone is logged in.</summary>
     public async Task<PasswordCheck?> CheckAsync(Session session, XGameMessage message)
@@ -62,8 +69,9 @@ internal sealed class Gatekeeper(ServerOptions options, AccountStore accounts, L
         }
 
         var (name, digest) = (data.Text(DataKey.STR_NAME), data.Text(DataKey.STR_PASS));
+        var lane = name.ToUpperInvariant();
         Secret secret;
-        int id;
+        int? id;
         lock (gate)
         {
             if (session.Login is not null)
@@ -71,105 +79,100 @@ internal sealed class Gatekeeper(ServerOptions options, AccountStore accounts, L
                 return null;
             }
 
-            var account = accounts.IdOf(name);
-            if (Refusal(session, account) is { } refusal)
+            id = accounts.IdOf(name);
+            if (session.Failures.WaitAt(options.Clock.GetUtcNow()) is { Ticks: > 0 } wait)
             {
-                return refusal;
+                return new PasswordCheck(id, Matches: false, wait);
             }
 
-            if (account is null)
-            {
-                session.Failures.Fail(options.Clock.GetUtcNow());
-                return new PasswordCheck(null, Matches: false, TimeSpan.Zero);
-            }
-
-            (id, secret) = (account.Value, accounts.SecretOf(account.Value));
+            secret = id is { } known ? accounts.SecretOf(known) : _standIn.Value;
         }
 
-        await _hashing.WaitAsync();
-        try
+        var matches = await _hashing.RunAsync(lane, async () =>
         {
-            // Those who queued up with this one may have failed meanwhile.
-            lock (gate)
-            {
-                if (Refusal(session, id) is { } refusal)
-                {
-                    return refusal;
-                }
-            }
-
             if (options.BeforePasswordCheck is { } hold)
             {
                 await hold();
             }
 
-            var matches = secret.Matches(digest);
-            lock (gate)
-            {
-                Record(session, id, matches);
-            }
-
-            return new PasswordCheck(id, matches, TimeSpan.Zero);
-        }
-        finally
+            return secret.Matches(digest);
+        }) && id is not null;
+        lock (gate)
         {
-            _hashing.Release();
+            Record(session, lane, matches);
         }
+
+        return new PasswordCheck(id, matches, TimeSpan.Zero);
     }
 
     /// <summary>
-    /// The secret of a sign-up's password, if the request may confirm one: the code is checked later, with the rest.
+    /// The secret of a sign-up's password, if the request confirms one with the right code: a wrong code costs no hash.
+    /// The code is checked again later, with the rest.
     /// </summary>
     public async Task<Secret?> HashAsync(Session session, XGameMessage message)
     {
+        string digest;
         lock (gate)
         {
-            if (message.Data is not { } data || session.SignUp is not { TriesLeft: > 0 } || !data.HasText(DataKey.STR_PASS)
+            if (message.Data is not { } data || session.SignUp is not { TriesLeft: > 0 } signUp
+                || !data.HasText(DataKey.STR_PASS) || !data.HasText(DataKey.STR_CODE)
+                || data.Text(DataKey.STR_CODE) != signUp.Code
                 || Session.SubjectOf(message).Sub != CommandKey.REGISTER_SUB.REGISTER_CONFIRM_CODE)
             {
                 return null;
             }
+
+            digest = data.Text(DataKey.STR_PASS);
         }
 
-        await _hashing.WaitAsync();
-        try
+        return await _hashing.RunAsync(session, async () =>
         {
-            return Secret.Of(message.Data.Text(DataKey.STR_PASS), options.PasswordIterations);
-        }
-        finally
-        {
-            _hashing.Release();
-        }
+            if (options.BeforePasswordCheck is { } hold)
+            {
+                await hold();
+            }
+
+            return Secret.Of(digest, options.PasswordIterations);
+        });
     }
 
-    private PasswordCheck? Refusal(Session session, int? id)
-    {
-        var now = options.Clock.GetUtcNow();
-        var wait = session.Failures.WaitAt(now);
-        if (id is { } account && _accounts.TryGetValue(account, out var failures) && failures.WaitAt(now) > wait)
-        {
-            wait = failures.WaitAt(now);
-        }
-
-        return wait > TimeSpan.Zero ? new PasswordCheck(id, Matches: false, wait) : null;
-    }
-
-    private void Record(Session session, int id, bool matches)
+    private void Record(Session session, string lane, bool matches)
     {
         if (matches)
         {
             session.Failures.Forget();
-            _accounts.Remove(id);
+            _names.Remove(lane);
+            _hashing.HoldUntil(lane, default);
             return;
         }
 
         var now = options.Clock.GetUtcNow();
         session.Failures.Fail(now);
-        if (!_accounts.TryGetValue(id, out var failures))
+        if (!_names.TryGetValue(lane, out var failures))
         {
-            _accounts[id] = failures = new LoginFailures();
+            Forget(now);
+            _names[lane] = failures = new LoginFailures();
         }
 
         failures.Fail(now);
+        if (failures.WaitAt(now) > TimeSpan.Zero)
+        {
+            _hashing.HoldUntil(lane, now + NamePace);
+        }
+    }
+
+    /// <summary>Keeps the names that a flood of made-up ones leaves few.</summary>
+    private void Forget(DateTimeOffset now)
+    {
+        if (_names.Count >= NamesKept)
+        {
+            foreach (var (name, failures) in _names.ToList())
+            {
+                if (failures.WaitAt(now) == TimeSpan.Zero)
+                {
+                    _names.Remove(name);
+                }
+            }
+        }
     }
 }

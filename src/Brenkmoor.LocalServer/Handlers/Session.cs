@@ -37,8 +37,11 @@ internal sealed class Session
     /// <summary>Cancelled when the client has let too much wait: the connection ends without a farewell.</summary>
     public CancellationToken Dropped => _dropped.Token;
 
-    /// <summary>Closes the connection if nobody logs in on it in time.</summary>
-    public ITimer? LoginTimer { get; set; }
+    /// <summary>Closes the connection if it sends nothing for too long: not even a login, or, after one, a ping.</summary>
+    public ITimer? SilenceTimer { get; set; }
+
+    /// <summary>What the connection may still have the server read. Only the reading of its requests uses it.</summary>
+    public ParseBudget Budget { get; } = new();
 
     /// <summary>The tries and the wait of failed logins on this connection, whatever their names.</summary>
     public LoginFailures Failures { get; } = new();

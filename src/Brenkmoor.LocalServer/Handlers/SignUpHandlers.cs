@@ -36,7 +36,7 @@ internal static class SignUpHandlers
 
         // The client's own cool-down runs on its frames, and may end a moment before ours.
         var isTooSoon = isResend && now < session.SignUp?.SentAt.AddSeconds(ResendSeconds - 2);
-        var fault = FaultOfForm(request) ?? (isTooSoon ? "SignUp_TooSoon" : null);
+        var fault = FaultOfForm(request) ?? (isTooSoon ? "SignUp_TooSoon" : null) ?? FaultOfRation(request);
         request.Reply(Verdict(request, fault).WithInt(DataKey.INT_NUMBER, ResendSeconds));
         if (fault is null)
         {
@@ -48,10 +48,11 @@ internal static class SignUpHandlers
     private static void Confirm(Request request)
     {
         var (name, digest) = (request.Text(DataKey.STR_NAME), request.Text(DataKey.STR_PASS));
-        var fault = FaultOfForm(request) ?? FaultOfCode(request, name);
+        var fault = FaultOfForm(request) ?? FaultOfRation(request) ?? FaultOfCode(request, name);
         var id = 0;
         if (fault is null)
         {
+            request.Exchange.SignUps.Take(request.Exchange.Now);
             // Hashed before, outside the lock, unless there was no sign-up to confirm then.
             var secret = request.Session.NewSecret ?? Secret.Of(digest, request.Exchange.Options.PasswordIterations);
             id = AddAccount(request.Exchange, name, secret, FarmKind.New);
@@ -72,6 +73,9 @@ internal static class SignUpHandlers
 
         return request.Exchange.Accounts.IdOf(name) is null ? null : "SignUp_NameTaken";
     }
+
+    private static string? FaultOfRation(Request request) =>
+        request.Exchange.SignUps.IsOpen(request.Exchange.Now) ? null : "SignUp_Busy";
 
     private static string? FaultOfCode(Request request, string name)
     {

@@ -4,9 +4,12 @@ using Brenkmoor.LocalServer.Handlers;
 namespace Brenkmoor.LocalServer.Hosting;
 
 /// <summary>Carries one connection's messages between its WebSocket and its session.</summary>
-internal sealed class SocketPump(WebSocket socket, Dispatcher dispatcher, Session session)
+/// <param name="connection">The id by which <paramref name="guard"/> knows the connection.</param>
+internal sealed class SocketPump(
+    WebSocket socket, Dispatcher dispatcher, Session session, ConnectionGuard guard, string connection)
 {
     private const int LargestRequest = 64 * 1024;
+    private const int SmallRequest = 1024;
     private static readonly TimeSpan TimeToPart = TimeSpan.FromSeconds(5);
 
     private WebSocketCloseStatus _closeStatus = WebSocketCloseStatus.NormalClosure;
@@ -36,10 +39,24 @@ internal sealed class SocketPump(WebSocket socket, Dispatcher dispatcher, Sessio
 
     private async Task ReceiveAsync(CancellationToken ending)
     {
-        var buffer = new byte[LargestRequest];
+        guard.Unnamed(connection);
+
+        // Most requests are small, and a connection that waits should hold little.
+        var buffer = new byte[SmallRequest];
         var length = 0;
-        while (length < buffer.Length)
+        while (true)
         {
+            if (length == buffer.Length)
+            {
+                if (length == LargestRequest)
+                {
+                    _closeStatus = WebSocketCloseStatus.MessageTooBig;
+                    return;
+                }
+
+                Array.Resize(ref buffer, Math.Min(buffer.Length * 4, LargestRequest));
+            }
+
             var piece = await socket.ReceiveAsync(buffer.AsMemory(length), ending);
             if (piece.MessageType == WebSocketMessageType.Close)
             {
@@ -49,12 +66,23 @@ internal sealed class SocketPump(WebSocket socket, Dispatcher dispatcher, Sessio
             length += piece.Count;
             if (piece.EndOfMessage)
             {
-                await dispatcher.HandleAsync(session, buffer[..length]);
-                length = 0;
+                guard.Busy(connection);
+                if (!await dispatcher.HandleAsync(session, buffer[..length]))
+                {
+                    return;
+                }
+
+                if (dispatcher.IsLoggedIn(session))
+                {
+                    guard.Playing(connection);
+                }
+                else
+                {
+                    guard.Unnamed(connection);
+                }
+                (length, buffer) = (0, buffer.Length > SmallRequest ? new byte[SmallRequest] : buffer);
             }
         }
-
-        _closeStatus = WebSocketCloseStatus.MessageTooBig;
     }
 
     private async Task SendAsync(CancellationToken ending)

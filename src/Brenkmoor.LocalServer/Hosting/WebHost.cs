@@ -7,6 +7,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Https;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.FileProviders;
 using Microsoft.Extensions.Hosting;
@@ -21,8 +22,21 @@ internal sealed class WebHost : IDisposable
     private const string EchoPath = "/ip";
     private const string ContentPath = "/remote";
 
-    /// <summary>Each game fetches its content over a few connections besides its WebSocket.</summary>
-    private const int MostConnections = Dispatcher.MostConnections * 4;
+    /// <summary>
+    /// Connections that wait for a request, or for their TLS handshake, and the game's WebSockets on which nobody has
+    /// logged in. Each pool makes room for a newcomer by closing the one that was active least lately.
+    /// </summary>
+    public const int MostWaiting = 2_000;
+
+    public const int MostUnnamed = 500;
+
+    /// <summary>What nothing else bounds, such as downloads in progress, is kept below this.</summary>
+    private const int MostConnections = 8_192;
+
+    /// <summary>A TLS handshake, the headers of a request and the wait for the next request take at most this.</summary>
+    public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(5);
+
+    private readonly ConnectionGuard _guard = new(MostWaiting, MostUnnamed);
 
     private readonly WebApplication _application;
     private readonly Dispatcher _dispatcher;
@@ -35,13 +49,32 @@ internal sealed class WebHost : IDisposable
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.Limits.MaxConcurrentConnections = MostConnections;
+            kestrel.Limits.KeepAliveTimeout = RequestTimeout;
+            kestrel.Limits.RequestHeadersTimeout = RequestTimeout;
             kestrel.Listen(IPAddress.Loopback, options.Port, listener =>
             {
                 listener.Protocols = HttpProtocols.Http1;
-                listener.UseHttps(certificate);
+                listener.Use(_guard.Guard);
+                listener.UseHttps(new HttpsConnectionAdapterOptions
+                {
+                    ServerCertificate = certificate,
+                    HandshakeTimeout = RequestTimeout,
+                });
             });
         });
         _application = builder.Build();
+        _application.Use(async (context, next) =>
+        {
+            _guard.Busy(context.Connection.Id);
+            try
+            {
+                await next(context);
+            }
+            finally
+            {
+                _guard.Waiting(context.Connection.Id);
+            }
+        });
         _application.UseWebSockets();
         ServeContent(Path.GetFullPath(Path.Combine(options.ContentDirectory, "remote")));
         _application.Run(AnswerAsync);
@@ -114,16 +147,12 @@ internal sealed class WebHost : IDisposable
         switch (context.Request.Path.Value)
         {
             case GamePath when context.WebSockets.IsWebSocketRequest:
-                if (_dispatcher.Connect() is not { } session)
-                {
-                    context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
-                    break;
-                }
-
+                var session = _dispatcher.Connect();
                 try
                 {
                     using var socket = await context.WebSockets.AcceptWebSocketAsync();
-                    await new SocketPump(socket, _dispatcher, session).RunAsync(context.RequestAborted);
+                    await new SocketPump(socket, _dispatcher, session, _guard, context.Connection.Id)
+                        .RunAsync(context.RequestAborted);
                 }
                 finally
                 {

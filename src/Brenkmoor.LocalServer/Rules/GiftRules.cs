@@ -15,6 +15,9 @@ public sealed record Payback(long Tokens, Dictionary<BuildingType, int> Building
 /// <summary>Referral gifts and payback. Each claim leaves a receipt in the mailbox.</summary>
 public static class GiftRules
 {
+    /// <summary>A code brings its owner a gift for at most this many friends in any 24 hours.</summary>
+    public const int MostReferralsADay = 3;
+
     /// <summary>Returns why not, or null once both players' gifts are waiting.</summary>
     public static Text? AcceptReferrer(this Farm farm, Farm? referrer)
     {
@@ -28,6 +31,14 @@ public static class GiftRules
             return Texts.Get(referrer is null ? "Referral_Unknown" : "Referral_Own");
         }
 
+        var referrals = referrer.State.ReferredAt;
+        referrals.RemoveAll(time => farm.Now - time >= TimeSpan.FromDays(1));
+        if (referrals.Count >= MostReferralsADay)
+        {
+            return Texts.Get("Referral_Spent");
+        }
+
+        referrals.Add(farm.Now);
         farm.State.ReferrerName = referrer.State.Name;
         farm.State.ReferralGifts.Add(new(farm.NewId(), referrer.State.Name, IsForReferrer: false));
         referrer.State.ReferralGifts.Add(new(referrer.NewId(), farm.State.Name, IsForReferrer: true));

@@ -34,6 +34,9 @@ public sealed class PlayerState
 
     public string ReferrerName { get; set; } = "";
 
+    /// <summary>When others entered this player's code, over the last day.</summary>
+    public List<DateTimeOffset> ReferredAt { get; set; } = [];
+
     public int LoginDays { get; set; }
 
     public DateOnly LastLoginDay { get; set; }

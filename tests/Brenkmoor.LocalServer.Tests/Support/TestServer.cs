@@ -18,7 +18,15 @@ internal sealed class TestServer : IDisposable
 
     /// <param name="passwordIterations">The cost of hashing a password, which tests keep low unless it matters.</param>
     /// <param name="beforePasswordCheck">Awaited before a login's password is checked.</param>
-    public TestServer(bool dev = false, int passwordIterations = 1, Func<Task>? beforePasswordCheck = null)
+    /// <param name="isSilenceBounded">
+    /// Whether a logged-in connection that sends nothing is closed in time. Tests that move the clock on by hours at a
+    /// stroke speak for clients that would have pinged all along, so only those of the bound itself keep it.
+    /// </param>
+    public TestServer(
+        bool dev = false,
+        int passwordIterations = 1,
+        Func<Task>? beforePasswordCheck = null,
+        bool isSilenceBounded = false)
     {
         Directory.CreateDirectory(Path.Combine(Folder.Path, "content", "remote"));
         Options = new ServerOptions(Path.Combine(Folder.Path, "data"))
@@ -38,6 +46,7 @@ internal sealed class TestServer : IDisposable
             Log = Log.Enqueue,
             OnFault = _faults.Enqueue,
         };
+        Options = isSilenceBounded ? Options : Options with { TimeToStaySilent = Timeout.InfiniteTimeSpan };
         Server = GameServer.Start(Options);
     }
 
