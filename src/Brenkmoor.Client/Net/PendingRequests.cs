@@ -25,6 +25,9 @@ public sealed class PendingRequests : Singleton<PendingRequests>
 
     private static readonly uint[] PlaceKeys = [DataKey.INT_LAND_ID, DataKey.INT_FIELD_ID];
 
+    /// <summary>What a data reply that a wait is for names the same as its request.</summary>
+    private static readonly uint[] ReplyKeys = [DataKey.INT_SUB_CMD, DataKey.INT_TYPE, .. PlaceKeys];
+
     private readonly List<Pending> _pending = [];
     private readonly List<Waiter> _unsent = [];
     private long _sent;
@@ -52,10 +55,20 @@ public sealed class PendingRequests : Singleton<PendingRequests>
     public void Sent(XGameMessage request)
     {
         var time = Game.Current.Time;
-        _unsent.RemoveAll(waiter => waiter.Frame != time.Frame);
-        var waiter = _unsent.FirstOrDefault();
-        if (waiter is not null)
+
+        // A wait of an earlier frame had no request of its own.
+        for (var i = _unsent.Count - 1; i >= 0; i--)
         {
+            if (_unsent[i].Frame != time.Frame)
+            {
+                _unsent.RemoveAt(i);
+            }
+        }
+
+        Waiter? waiter = null;
+        if (_unsent.Count > 0)
+        {
+            waiter = _unsent[0];
             _unsent.RemoveAt(0);
         }
 
@@ -65,17 +78,41 @@ public sealed class PendingRequests : Singleton<PendingRequests>
     /// <summary>Told of every server message once the controllers have had it, or have given up on it.</summary>
     public void Heard(XGameMessage message)
     {
+        // Every message comes this way, so this takes nothing from the heap.
         var now = Game.Current.Time.UnscaledNow;
-        _pending.RemoveAll(each => each.Waiter is null && now - each.SentAt > SilenceSeconds);
-        var isRefusal = Refusals.Contains(message.Cmd);
-        var answered = isRefusal ? _pending.FirstOrDefault() : _pending.Find(each => Answers(message, each));
+        for (var i = _pending.Count - 1; i >= 0; i--)
+        {
+            if (_pending[i].Waiter is null && now - _pending[i].SentAt > SilenceSeconds)
+            {
+                _pending.RemoveAt(i);
+            }
+        }
+
+        var isRefusal = Array.IndexOf(Refusals, message.Cmd) >= 0;
+        var answered = isRefusal && _pending.Count > 0 ? _pending[0] : null;
+        foreach (var each in _pending)
+        {
+            if (!isRefusal && answered is null && Answers(message, each))
+            {
+                answered = each;
+            }
+        }
+
         if (answered is null)
         {
             return;
         }
 
         // What nothing waits for and was asked before has had whatever answer it gets. A wait waits for its own.
-        _pending.RemoveAll(each => each == answered || (each.Waiter is null && each.Order < answered.Order));
+        for (var i = _pending.Count - 1; i >= 0; i--)
+        {
+            var each = _pending[i];
+            if (each == answered || (each.Waiter is null && each.Order < answered.Order))
+            {
+                _pending.RemoveAt(i);
+            }
+        }
+
         answered.Waiter?.Settled(isRefusal ? Answer.Refused : Answer.Replied);
     }
 
@@ -96,11 +133,22 @@ public sealed class PendingRequests : Singleton<PendingRequests>
     private static bool Answers(XGameMessage message, Pending pending)
     {
         var request = pending.Request;
-        return message.Cmd == request.Cmd
-            && (pending.Waiter is null ? PlaceKeys : [DataKey.INT_SUB_CMD, DataKey.INT_TYPE, .. PlaceKeys]).All(key =>
-                message.Data?.MapInt.TryGetValue(key, out var replied) != true
-                || !request.Data.MapInt.TryGetValue(key, out var asked)
-                || replied == asked);
+        if (message.Cmd != request.Cmd)
+        {
+            return false;
+        }
+
+        foreach (var key in pending.Waiter is null ? PlaceKeys : ReplyKeys)
+        {
+            if (message.Data?.MapInt.TryGetValue(key, out var replied) == true
+                && request.Data.MapInt.TryGetValue(key, out var asked)
+                && replied != asked)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private sealed record Waiter(long Frame, Action<Answer> Settled);
