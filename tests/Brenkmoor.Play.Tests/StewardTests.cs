@@ -124,10 +124,9 @@ public sealed class StewardTests
     }
 
     /// <summary>
-    /// What the popup on top shows to be read: its words that are not on a button, and its cards, such as recipes, the
-    /// orders that there are and quests, and not what a list that has opened over them hides. The words in a machine's
-    /// room belong to its picture. Its room, its tools and
-    /// the hint above its recipes leave the box no other place than over some of the recipes.
+    /// What the popup on top shows to be read: its words that are not on a button, those in a machine's room among
+    /// them, and its cards, such as recipes, the orders that there are and quests, as far as their list shows them, and
+    /// not what a list that has opened over them hides.
     /// </summary>
     private static IEnumerable<(string Thing, Rect Area)> Read(Player player)
     {
@@ -136,28 +135,28 @@ public sealed class StewardTests
             yield break;
         }
 
-        var room = (popup as PopupMachine)?.Shelves.Parent;
         var lists = player.All<Widget>(popup).Where(list => list.Name == "Character list").ToList();
+        bool IsUnderList(Rect area) => lists.Exists(list => list.ScreenRect.Contains(area.Center));
         foreach (var label in player.All<Label>(popup).Where(label => label.PlainText.Trim().Length > 0
-                     && label.FindAbove<Button>() is null && (room is null || !label.IsBelow(room))
-                     && !lists.Exists(list => list.ScreenRect.Contains(label.ScreenRect.Center))))
+                     && label.FindAbove<Button>() is null && !IsUnderList(label.ScreenRect)))
         {
             yield return ($"\"{label.PlainText}\"", label.ScreenRect);
-        }
-
-        if (room is not null)
-        {
-            yield break;
         }
 
         IEnumerable<Widget> cards =
         [
             .. player.All<OrderItemUI>(popup).Where(order => order.FindAll<Button>().Skip(1).Any()),
             .. player.All<DailyQuestViewItem>(popup),
+            .. player.All<MachineItemUI>(popup),
         ];
         foreach (var card in cards)
         {
-            yield return ($"the card {card.Name}", card.ScreenRect);
+            var shown = card.FindAbove<ListView>() is { } list ? card.ScreenRect.Intersect(list.ScreenRect)
+                : card.ScreenRect;
+            if (!shown.IsEmpty && !IsUnderList(shown))
+            {
+                yield return ($"the card {card.Name}", shown);
+            }
         }
     }
 

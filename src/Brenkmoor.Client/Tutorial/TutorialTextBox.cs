@@ -93,11 +93,11 @@ public sealed class TutorialTextBox : Widget
     /// popup and what the words speak of.</param>
     public void KeepClearOf(IReadOnlyList<Rect> kept, ButtonsInSight buttons)
     {
-        // On a very wide screen the box stays near the middle, where the player is looking, and goes farther out only
-        // where nothing nearer is as clear.
+        // On a very wide screen the box stays near the middle, where the player is looking, and off the window's edges,
+        // and goes farther out, up to the top or the bottom of the window too, only where nothing nearer is as clear.
         var margins = new Vector2(48, 64);
         var stage = new Vector2(Canvas.DesignWidth, ((Widget)Parent!).Height) - margins;
-        var screen = Vector2.Max(stage, ((Widget)Parent).Size - margins);
+        var screen = Vector2.Max(stage, ((Widget)Parent).Size - (margins with { Y = 8 }));
         var (harm, place, width) = Enumerable.Range(0, Widths.Length).Select(Best).MinBy(best => best.Harm);
 
         // A window of another shape may have left the box outside the stage, where it hides nothing.

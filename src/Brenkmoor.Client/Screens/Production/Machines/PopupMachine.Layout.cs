@@ -14,11 +14,13 @@ public sealed partial class PopupMachine
     private const int WaitingPlaces = 5;
 
     private static readonly Vector2 RoomSize = new(1424, 456);
+    private static readonly Vector2 FrameSize = new(496, 539);
 
     private readonly SkeletonGraphic _building = new() { FitToRect = true };
     private readonly Label _txtLevel = Label(Theme.Strong).SingleLine();
     private readonly Image _wall = Image();
-    private readonly Image _frameMachine = Image().Size(496, 539);
+    private readonly Image _frameMachine = Image().Size(FrameSize);
+    private readonly Widget _body = Overlay().Stretch();
     private readonly Column _rtContainerBonusEffect = Column(gap: 4);
     private readonly MachineWorkingSlotUI _workingSlotUI = new();
     private readonly ExpandQueueSlotItemUI _expandWorkingSlotUI = new();
@@ -71,6 +73,7 @@ public sealed partial class PopupMachine
                 Theme.DarkPanel(_txtShelves.SingleLine()).Padded(20, 2).At(Anchor.TopRight, -40, 32))
             .Padded(new Insets(20, 20, 24, 26)).Size(876, 230);
 
+        _frameMachine.Add(_body);
         return Overlay(
             _wall.Drawn(ImageMode.Stretched).Stretch(),
             Overlay(Standing(_frameMachine, ProductionX - 5, BeltTop - 5)).Stretch(5).Clipped(),
@@ -80,7 +83,7 @@ public sealed partial class PopupMachine
             _containerQueue.Holding(_listEmptySlot),
             Standing(_expandWorkingSlotUI.Size(156, 160), RoomSize.X - 104, 56),
             Standing(_workingSlotUI.Size(280, 52), ProductionX, 4),
-            Standing(_notice, ProductionX, 280),
+            Standing(_notice, ProductionX, 112),
             _imgProduct.At(Anchor.BottomLeft).Pivoted(Anchor.Center).Hidden()).Size(RoomSize);
     }
 
@@ -90,6 +93,10 @@ public sealed partial class PopupMachine
         var kind = _isMachineRobot ? "robot" : "food";
         _wall.Sprite = Game.Content.Sprite($"ui/machine/room_{kind}");
         _frameMachine.Sprite = Game.Content.Sprite($"ui/machine/frame_{kind}");
+
+        // The hood over an oven, the pots that hang from it and the shelf beneath them are only the kitchen's; a
+        // robot's head is its own.
+        _body.Margin = new Insets(0, FrameSize.Y * (_isMachineRobot ? 124f : 256f) / 404, 0, 0);
         BuildingSpineManager.Instance.UpgradeBuildingSpine(_building, type);
         FitToDevice();
         CalculateSize();

@@ -18,8 +18,8 @@ public sealed partial class PopupMachine : JobPopup
 
     public Button BtnBack => ButtonBack()!;
 
-    /// <summary>The picture of the machine that makes the goods.</summary>
-    public Widget Machine => _frameMachine;
+    /// <summary>The machine that makes the goods, in its picture, and not the kitchen around it.</summary>
+    public Widget Machine => _body;
 
     /// <summary>The cupboard of finished goods.</summary>
     public Widget Shelves => _shelves;
