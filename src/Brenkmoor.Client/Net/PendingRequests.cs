@@ -151,7 +151,22 @@ public sealed class PendingRequests : Singleton<PendingRequests>
         return true;
     }
 
-    private sealed record Waiter(long Frame, Action<Answer> Settled);
+    // Both are told apart by who they are: a record's equality would compare the requests, message by message.
+    private sealed class Waiter(long frame, Action<Answer> settled)
+    {
+        public long Frame { get; } = frame;
 
-    private sealed record Pending(XGameMessage Request, Waiter? Waiter, double SentAt, long Order);
+        public Action<Answer> Settled { get; } = settled;
+    }
+
+    private sealed class Pending(XGameMessage request, Waiter? waiter, double sentAt, long order)
+    {
+        public XGameMessage Request { get; } = request;
+
+        public Waiter? Waiter { get; } = waiter;
+
+        public double SentAt { get; } = sentAt;
+
+        public long Order { get; } = order;
+    }
 }
