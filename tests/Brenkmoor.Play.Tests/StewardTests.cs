@@ -52,21 +52,9 @@ public sealed class StewardTests
         HashSet<string> seen = [];
         player.FollowTutorial(eachTurn: () =>
         {
-            if (player.Advice is not { } advice || player.TutorialStep is not { } step)
+            if (!AssertHeHidesNothing(player, $"at {width}x{height} in {language}") || player.TutorialStep is not { } step)
             {
                 return false;
-            }
-
-            player.WaitUntil(() => !advice.IsTweening(), seconds: 1);
-            AssertStewardStandsOnTheSheet(player, advice);
-            foreach (var (thing, area) in Kept(player, advice).Concat(Read(player)))
-            {
-                foreach (var part in (Rect[])[advice.Sheet.ScreenRect, OnScreen(player, advice.Figure)])
-                {
-                    Assert.False(
-                        part.Intersect(area) is { IsEmpty: false } both && both.Width * both.Height > 1,
-                        $"The steward of {step} at {width}x{height} in {language} hides {thing} at {area}");
-                }
             }
 
             if (pictures is not null && seen.Add(SubStep(step)))
@@ -76,6 +64,31 @@ public sealed class StewardTests
 
             return false;
         });
+    }
+
+    /// <summary>
+    /// Checks where the steward and his words stand, once they have come to rest; false if he has nothing to say.
+    /// </summary>
+    internal static bool AssertHeHidesNothing(Player player, string view)
+    {
+        if (player.Advice is not { } advice || player.TutorialStep is not { } step)
+        {
+            return false;
+        }
+
+        player.WaitUntil(() => !advice.IsTweening(), seconds: 1);
+        AssertStewardStandsOnTheSheet(player, advice);
+        foreach (var (thing, area) in Kept(player, advice).Concat(Read(player)))
+        {
+            foreach (var part in (Rect[])[advice.Sheet.ScreenRect, OnScreen(player, advice.Figure)])
+            {
+                Assert.False(
+                    part.Intersect(area) is { IsEmpty: false } both && both.Width * both.Height > 1,
+                    $"The steward of {step} {view} hides {thing} at {area}");
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Such as "4-3" for the third sub-step of step 4.</summary>

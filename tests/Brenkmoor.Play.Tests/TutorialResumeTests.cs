@@ -1,6 +1,9 @@
 namespace Brenkmoor.Play.Tests;
 
-/// <summary>The player is thrown out in each sub-step: as it begins, and after its first tap.</summary>
+/// <summary>
+/// The player is thrown out in each sub-step: as it begins, and after its first tap. The steward hides nothing before
+/// or after.
+/// </summary>
 public abstract class TutorialResumeTests
 {
     [Fact]
@@ -13,6 +16,8 @@ public abstract class TutorialResumeTests
         string? lastTapped = null;
         player.FollowTutorial(eachTurn: () =>
         {
+            // A step that is taken up again shows its words where they hide nothing, as when it first came.
+            StewardTests.AssertHeHidesNothing(player, "after the game was left and taken up again");
             var subStep = player.TutorialStep?.ToString();
             if (subStep is null || !left.Add((subStep, subStep == lastTapped && player.Hand is not null)))
             {
